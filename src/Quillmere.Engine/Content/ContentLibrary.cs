@@ -1,0 +1,45 @@
+using System.Reflection;
+
+namespace Quillmere.Engine.Content;
+
+/// <summary>A stage's content: its files, the types that they may name, and what has been loaded from them.</summary>
+public sealed partial class ContentLibrary(IFiles files, params Assembly[] assemblies)
+{
+    private readonly Dictionary<(Type, string), ILoadable> loaded = [];
+    private IFiles[] sources = [files];
+
+    internal Assembly[] Assemblies { get; } = [typeof(ContentLibrary).Assembly, .. assemblies];
+
+    /// <summary>Adds more files, which hide those of the same path.</summary>
+    public void Mount(IFiles more) => sources = [more, .. sources];
+
+    public bool Contains(string path) => Array.Exists(sources, source => source.Contains(path));
+
+    public Stream Open(string path) =>
+        Array.Find(sources, source => source.Contains(path))?.Open(path) ?? throw ContentException.Unknown("file", path, List(""));
+
+    public string ReadText(string path)
+    {
+        using var reader = new StreamReader(Open(path));
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>The paths of all files in a folder and below it, sorted.</summary>
+    public IEnumerable<string> List(string folder) => sources.SelectMany(source => source.List(folder)).Distinct().Order(StringComparer.Ordinal);
+
+    /// <summary>The names, without folder and extension, of the files of one kind: <c>Names("art", ".svg")</c>.</summary>
+    public IEnumerable<string> Names(string folder, string extension) => List(folder)
+        .Where(path => path.EndsWith(extension, StringComparison.Ordinal))
+        .Select(path => path[(folder.Length == 0 ? 0 : folder.Length + 1)..^extension.Length]);
+
+    /// <summary>The sprite, sound, template or the like of that name.</summary>
+    public T Load<T>(string name) where T : ILoadable<T>
+    {
+        if (!loaded.TryGetValue((typeof(T), name), out var found))
+        {
+            loaded[(typeof(T), name)] = found = T.Load(this, name);
+        }
+
+        return (T)found;
+    }
+}

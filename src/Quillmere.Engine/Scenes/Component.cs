@@ -1,0 +1,65 @@
+namespace Quillmere.Engine.Scenes;
+
+/// <summary>
+/// One piece of an object's looks or behaviour. It is constructed and given its scene data; then, once its object is active, its hooks run:
+/// <c>Awake</c> (once), <c>OnEnable</c>, <c>Start</c> (once, in a later phase), <c>Update</c> and <c>LateUpdate</c> (each step), <c>OnDisable</c>, <c>OnDestroy</c>.
+/// </summary>
+/// <remarks>What is activated together is all woken before any of it is enabled, in hierarchy order and then component order.</remarks>
+public abstract partial class Component : Entity
+{
+    public SceneObject Owner { get; internal set; } = null!;
+
+    /// <summary>The component's own switch. Routines and delayed calls go on while it is off.</summary>
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            field = value;
+            SyncEnabled();
+        }
+    } = true;
+
+    /// <summary>True from the enable hook to the disable hook.</summary>
+    public bool IsActiveAndEnabled { get; private set; }
+
+    /// <summary>Puts a manager before everything that is activated with it.</summary>
+    protected internal virtual bool GoesFirst => false;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnPause(bool paused) { }
+    protected virtual void OnFocus(bool focused) { }
+
+    /// <summary>For the engine's own components: runs before any disable hook of the objects that are being deactivated.</summary>
+    private protected virtual void BeforeDeactivation() { }
+
+    /// <summary>Runs the routine's first stretch now. It ends when the object is deactivated, and does not begin on an inactive one.</summary>
+    public Routine StartRoutine(IEnumerator<Wait> steps) => Stage.Current.Routines.Start(this, steps);
+
+    /// <summary>Stops this component's routines that were started from the method of that name.</summary>
+    public void StopRoutine(string methodName) => Stage.Current.Routines.Stop(this, methodName);
+
+    public void StopAllRoutines() => Stage.Current.Routines.Stop(this, methodName: null);
+
+    /// <summary>Calls a method of this component after some seconds of game time, also if the object is inactive by then.</summary>
+    public void Invoke(string methodName, float delay) => Stage.Current.Calls.Add(this, methodName, Methods.Bind(this, methodName), delay, null);
+
+    public void InvokeRepeating(string methodName, float delay, float interval) =>
+        Stage.Current.Calls.Add(this, methodName, Methods.Bind(this, methodName), delay, interval);
+
+    /// <summary>Cancels the delayed calls of one method, or all of this component's.</summary>
+    public void CancelInvoke(string? methodName = null) => Stage.Current.Calls.Cancel(this, methodName);
+
+    public bool IsInvoking(string methodName) => Stage.Current.Calls.IsPending(this, methodName);
+
+    /// <summary>Takes this component, not its object, away at the end of the step.</summary>
+    public void RemoveFromOwner() => Stage.Current.DestroyAtEndOfStep(this);
+
+    public override string ToString() => $"{Owner?.Path} ({GetType().Name})";
+}

@@ -1,0 +1,13 @@
+namespace Quillmere.Game.Platform;
+
+/// <summary>The player's lasting state: integers, floats and texts by key. Game code uses it through <see cref="Prefs"/>.</summary>
+public interface ISettingsStore
+{
+    /// <summary>An <c>int</c>, a <c>float</c> or a <c>string</c>; null when the key is absent, and set to null to delete it.</summary>
+    object? this[string key] { get; set; }
+
+    void Clear();
+
+    /// <summary>Makes all changes so far last, whatever happens to the process afterwards.</summary>
+    void Flush();
+}

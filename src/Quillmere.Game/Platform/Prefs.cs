@@ -1,0 +1,28 @@
+namespace Quillmere.Game.Platform;
+
+/// <summary>The settings store. A key that is absent, or holds another kind of value, reads as the fallback. The changes of one step are stored together.</summary>
+public static class Prefs
+{
+    private static ISettingsStore Store => Host.Get<ISettingsStore>();
+
+    public static bool HasKey(string key) => Store[key] is not null;
+
+    public static int GetInt(string key, int fallback = 0) => Store[key] as int? ?? fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Store[key] as float? ?? fallback;
+
+    public static string GetString(string key, string fallback = "") => Store[key] as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Store[key] = value;
+
+    public static void SetFloat(string key, float value) => Store[key] = value;
+
+    public static void SetString(string key, string value) => Store[key] = value;
+
+    public static void DeleteKey(string key) => Store[key] = null;
+
+    public static void DeleteAll() => Store.Clear();
+
+    /// <summary>Stores the changes now, for what must not be lost in mid-step.</summary>
+    public static void Save() => Store.Flush();
+}
