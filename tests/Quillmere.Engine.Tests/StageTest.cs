@@ -22,6 +22,12 @@ public abstract class StageTest : IDisposable
         Assert.True(Exceptions.Count == 0, string.Join('\n', Exceptions));
     }
 
+    protected void LoadScene(string yaml)
+    {
+        Files.Add("scene.yaml", yaml);
+        SceneLoader.LoadNow("scene");
+    }
+
     protected void Step(int count = 1)
     {
         for (var i = 0; i < count; i++)

@@ -1,1 +1,51 @@
-return 0;
+using System.CommandLine;
+using Quillmere.Desktop.Windowing;
+using Quillmere.Device;
+using Quillmere.Tools.Benchmarks;
+using Quillmere.Tools.Commands;
+using Quillmere.Tools.Sounds;
+
+var name = new Argument<string>("name") { Description = "A room, puzzle or dialog; 'list' prints them." };
+var names = new Argument<string[]>("names") { Description = "Rooms and puzzles, or 'all'.", Arity = ArgumentArity.OneOrMore };
+var clips = new Argument<string[]>("clips") { Description = "The clips to make; all when none is named." };
+var picture = new Argument<string>("file") { Description = "The PNG file to write." };
+var shots = new Option<string>("--shots") { Description = "A folder for pictures of the play.", HelpName = "DIR" };
+var size = WindowSize.Option();
+var language = new Option<string>("--language") { Description = "A language such as German.", HelpName = "ID" };
+
+var tools = new RootCommand("The content tools of Vantrell: Quillmere.")
+{
+    Command("check", "Load every content file and report its mistakes.", _ => new CheckCommand().Run()),
+    Command("list", "Print every room, puzzle and dialog.", _ => SubjectCommands.List()),
+    Command("walk", "Play walkthroughs without a window.", given => WalkCommand.Run(given.GetRequiredValue(names), given.GetValue(shots)), names, shots),
+    Command(
+        "shot", "Take a picture of a room, puzzle or dialog.",
+        given => SubjectCommands.Shot(given.GetRequiredValue(name), given.GetRequiredValue(picture), given.GetValue(size), given.GetValue(language)),
+        name, picture, size, language),
+    Command(
+        "try", "Open a room, puzzle or dialog in the window, on fresh data.",
+        given => SubjectCommands.Try(given.GetRequiredValue(name), given.GetValue(size), given.GetValue(language)), name, size, language),
+    Command("bench", "Measure the engine's speed in a window.", _ => Bench.Run()),
+    Command(
+        "sounds", "Make the Ogg files from their recipes.",
+        given => new SoundStudio(Path.Combine(GameContent.Folder, "sounds")).Make(given.GetValue(clips) ?? []), clips),
+};
+
+try
+{
+    return tools.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (Exception error) when (error is ContentException or PlayException or DeviceException or FormatException or IOException)
+{
+    Console.Error.WriteLine(error.Message);
+    return 1;
+}
+
+static Command Command(string name, string description, Func<ParseResult, int> action, params Symbol[] inputs)
+{
+    var command = new Command(name, description);
+    inputs.OfType<Argument>().ToList().ForEach(command.Add);
+    inputs.OfType<Option>().ToList().ForEach(command.Add);
+    command.SetAction(action);
+    return command;
+}

@@ -8,8 +8,6 @@ public sealed partial class ContentLibrary(IFiles files, params Assembly[] assem
     private readonly Dictionary<(Type, string), ILoadable> loaded = [];
     private IFiles[] sources = [files];
 
-    internal Assembly[] Assemblies { get; } = [typeof(ContentLibrary).Assembly, .. assemblies];
-
     /// <summary>Adds more files, which hide those of the same path.</summary>
     public void Mount(IFiles more) => sources = [more, .. sources];
 

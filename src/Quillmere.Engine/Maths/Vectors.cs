@@ -25,6 +25,10 @@ public static class Vectors
 
     public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => Scalar.Clamp01(t) is < 1 and var part ? from + (to - from) * part : to;
 
+    /// <summary>The point between two ends that is nearest to a third point.</summary>
+    public static Vector2 NearestOnSegment(Vector2 from, Vector2 to, Vector2 point) =>
+        Lerp(from, to, Vector2.Dot(point - from, to - from) / Vector2.DistanceSquared(from, to));
+
     public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep) => MoveTowards(from.WithZ(), to.WithZ(), maxStep).XY();
 
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)

@@ -11,7 +11,8 @@ public static class Log
     public static void Error(string message) => Write(LogLevel.Error, message);
 
     /// <summary>An exception that ended a hook, routine or listener. Tests and tools fail on it.</summary>
-    public static void Exception(Exception exception, object? source) => Write(LogLevel.Exception, $"{source}: {exception}");
+    public static void Exception(Exception exception, object? source) =>
+        Write(LogLevel.Exception, exception is ContentException { Place: not null } ? exception.Message : $"{source}: {exception}");
 
     /// <summary>Runs an action so that an exception ends that action only.</summary>
     public static void Guard(object? source, Action action)

@@ -108,13 +108,18 @@ public sealed partial class SceneObject
     {
         var affected = new List<Component>();
         SpreadActivity(Parent?.ActiveInHierarchy ?? isRoot, affected);
+        RunActivityHooks(affected, ActiveInHierarchy);
+    }
+
+    private static void RunActivityHooks(List<Component> affected, bool active)
+    {
         if (affected.Count == 0)
         {
             return;
         }
 
         Stage.Current.HierarchyVersion++;
-        if (ActiveInHierarchy)
+        if (active)
         {
             affected = [.. affected.OrderByDescending(component => component.GoesFirst)];
             affected.ForEach(component => component.Wake());

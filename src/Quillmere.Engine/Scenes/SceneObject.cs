@@ -148,10 +148,19 @@ public sealed partial class SceneObject : Entity
     public override string ToString() => Path;
 
     /// <summary>Puts an object that was built outside the scene into it, keeping its local pose, and wakes it.</summary>
-    internal void Attach(SceneObject? parent)
+    internal void Attach(SceneObject? parent) => AttachAll([this], parent);
+
+    /// <summary>Attaches several objects so that all of them are woken before any is enabled.</summary>
+    internal static void AttachAll(List<SceneObject> objects, SceneObject? parent)
     {
-        Link(parent);
-        RefreshActivity();
+        var affected = new List<Component>();
+        foreach (var each in objects)
+        {
+            each.Link(parent);
+            each.SpreadActivity(parent?.ActiveInHierarchy ?? true, affected);
+        }
+
+        RunActivityHooks(affected, active: true);
     }
 
     internal void Link(SceneObject? parent)

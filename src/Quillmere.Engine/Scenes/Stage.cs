@@ -38,6 +38,9 @@ public sealed class Stage : IDisposable
     /// <summary>Set by the game; the window closes when it sees it.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The game quit because it could not go on. The log says why.</summary>
+    public bool HasFailed { get; internal set; }
+
     /// <summary>Changes whenever an object or component is added, removed, reordered, activated or deactivated.</summary>
     public int HierarchyVersion { get; internal set; }
 

@@ -19,6 +19,25 @@ public static class Prefs
 
     public static void SetString(string key, string value) => Store[key] = value;
 
+    /// <summary>Adds to a counter and returns its new value.</summary>
+    public static int Increment(string key, int by = 1)
+    {
+        SetInt(key, GetInt(key) + by);
+        return GetInt(key);
+    }
+
+    /// <summary>For what happens once an install: sets a marker, and is true only if it was not there before.</summary>
+    public static bool MarkOnce(string key, string value)
+    {
+        if (HasKey(key))
+        {
+            return false;
+        }
+
+        SetString(key, value);
+        return true;
+    }
+
     public static void DeleteKey(string key) => Store[key] = null;
 
     public static void DeleteAll() => Store.Clear();

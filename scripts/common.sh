@@ -1,0 +1,37 @@
+# Shared by ./play, ./dev and ./test.
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+# What the window and the texts need of a Debian system.
+play_packages=(libgl1 libgl1-mesa-dri libegl1 libfontconfig1 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1
+  fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji)
+
+# Installs those of the given Debian packages that are missing, or says how to.
+need() {
+  command -v dpkg-query >/dev/null || return 0
+  local installed missing=() package
+  installed=$(dpkg-query -W -f '${db:Status-Status} ${Package}\n' "$@" 2>/dev/null || true)
+  for package in "$@"; do
+    grep -qx "installed $package" <<<"$installed" || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+  if [ "$(id -u)" != 0 ]; then
+    echo "Some packages are missing. Please run:  sudo apt-get install ${missing[*]}" >&2
+    exit 1
+  fi
+  echo "Installing ${missing[*]}" >&2
+  apt-get update -qq >&2
+  DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}
+
+# run FOLDER CONFIGURATION ARGUMENTS...: builds a project if any source is newer than its last build, and becomes it.
+run() {
+  local folder=$1 configuration=$2 output log
+  shift 2
+  output="$root/artifacts/bin/${folder##*/}/${configuration,,}"
+  if [ ! -e "$output/built" ] || [ -n "$(find "$root/src" "$root/tools" "$root"/Directory.* -newer "$output/built" -print -quit)" ]; then
+    log=$(dotnet build "$root/$folder" -c "$configuration" -v quiet 2>&1) || { { grep -E 'error' <<<"$log" || echo "$log"; } | sort -u >&2; exit 1; }
+    touch "$output/built"
+  fi
+  exec dotnet "$output/${folder##*/}.dll" "$@"
+}

@@ -1,0 +1,162 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Quillmere.Device;
+using SDL;
+using static SDL.SDL3;
+using static SDL.SDL_EventType;
+
+namespace Quillmere.Desktop.Windowing;
+
+/// <summary>Shows a stage in a window and plays it there: input, fixed steps, drawing and sound.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Vantrell: Quillmere";
+
+    private readonly Stage stage;
+    private readonly GlWindow window;
+    private readonly WindowInput input;
+    private readonly SceneRenderer renderer;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private TimeSpan pausedAt;
+    private bool isFocused = true;
+    private bool isClosed;
+    private bool wasSignalled;
+
+    /// <summary>Opens the window and gives the stage its shape.</summary>
+    /// <exception cref="DeviceException">There is no display, or no OpenGL.</exception>
+    public GameWindow(Stage stage, WindowSize size)
+    {
+        this.stage = stage;
+        window = new GlWindow(Title, size) { WaitsForDisplay = false };
+        input = new WindowInput(stage.Get<InputQueue>(), window);
+        renderer = new SceneRenderer(stage, isLive: true);
+        FitStage();
+    }
+
+    /// <summary>The game has been paused and will take no step for now, or ever again: the time to save.</summary>
+    public event Action? Paused;
+
+    /// <summary>Plays until the window is closed or the game quits, which for the game is a pause.</summary>
+    public void Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToClose);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToClose);
+        using var sound = new SoundCard(stage);
+        var pacer = new StepPacer();
+        window.WaitsForDisplay = true;
+        stage.Post(() => stage.SetFocused(true));
+        while (!isClosed && !stage.QuitRequested)
+        {
+            if (stage.IsPaused)
+            {
+                SDL_WaitEvent(null);
+                TakeEvents();
+            }
+            else
+            {
+                SDL_DelayNS((ulong)pacer.TimeToNextStep(clock.Elapsed).TotalNanoseconds);
+                PlayFrame(pacer.TakeDueSteps(clock.Elapsed));
+            }
+        }
+
+        SetFocused(false);
+        Pause();
+    }
+
+    /// <summary>Takes the waiting input, runs so many steps and shows the result.</summary>
+    public void PlayFrame(int steps = 1)
+    {
+        TakeEvents();
+        for (; steps > 0 && !stage.IsPaused && !stage.QuitRequested; steps--)
+        {
+            stage.Step();
+        }
+
+        renderer.Draw(window.Canvas, window.Pixels);
+        window.Present();
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        window.Dispose();
+    }
+
+    /// <summary>The first signal closes the window in good order; should the game hang, a second one ends the process.</summary>
+    private void AskToClose(PosixSignalContext signal)
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
+        signal.Cancel = !Interlocked.Exchange(ref wasSignalled, true) && SDL_PushEvent(&quit);
+    }
+
+    private void TakeEvents()
+    {
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
+        {
+            Take(happened);
+        }
+    }
+
+    private void Take(in SDL_Event happened)
+    {
+        switch (happened.Type)
+        {
+            case SDL_EVENT_QUIT:
+                isClosed = true;
+                break;
+            case SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                FitStage();
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
+                SetFocused(happened.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED:
+                Pause();
+                break;
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                Resume();
+                break;
+            case SDL_EVENT_KEY_DOWN when happened.key.key == SDL_Keycode.SDLK_F11 && !happened.key.repeat:
+                window.ToggleFullScreen();
+                break;
+            default:
+                input.Take(happened);
+                break;
+        }
+    }
+
+    private void FitStage()
+    {
+        window.FitCanvas();
+        stage.Resize(window.Pixels.Width, window.Pixels.Height);
+    }
+
+    private void SetFocused(bool focused)
+    {
+        if (isFocused != focused)
+        {
+            isFocused = focused;
+            stage.SetFocused(focused);
+        }
+    }
+
+    private void Pause()
+    {
+        if (!stage.IsPaused)
+        {
+            pausedAt = clock.Elapsed;
+            stage.SetPaused(true);
+            Paused?.Invoke();
+        }
+    }
+
+    private void Resume()
+    {
+        if (stage.IsPaused)
+        {
+            stage.Clock.Skip(clock.Elapsed - pausedAt);
+            stage.SetPaused(false);
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using Quillmere.Device;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Quillmere.Desktop.Windowing;
+
+/// <summary>A resizable window of the desktop with a canvas that draws through OpenGL.</summary>
+internal sealed unsafe class GlWindow : IDisposable
+{
+    private const int StencilBits = 8;
+    private const long GpuCacheBytes = 384L << 20;
+
+    private const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* context;
+    private readonly GRContext gpu;
+    private SKSurface? surface;
+
+    /// <exception cref="DeviceException">There is no display, or no OpenGL.</exception>
+    public GlWindow(string title, WindowSize size)
+    {
+        // Fingers and the mouse are told apart by the engine, and the click that brings the window forward counts.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new DeviceException("There is no display to open the game's window on.");
+        }
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        window = SDL_CreateWindow(title, size.Width, size.Height, Flags);
+        context = window is null ? null : SDL_GL_CreateContext(window);
+        gpu = (context is null ? null : ConnectToOpenGl()) ?? throw new DeviceException($"The game needs OpenGL for its window. {SDL_GetError()}");
+        gpu.SetResourceCacheLimit(GpuCacheBytes);
+        SDL_SetWindowMinimumSize(window, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        FitCanvas();
+    }
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>The canvas's size.</summary>
+    public SKSizeI Pixels { get; private set; }
+
+    /// <summary>The size in the units of mouse positions, which on a dense display are larger than pixels.</summary>
+    public Vector2 Points { get; private set; }
+
+    public bool WaitsForDisplay { set => SDL_GL_SetSwapInterval(value ? 1 : 0); }
+
+    /// <summary>Makes the canvas as large as the window is now.</summary>
+    public void FitCanvas()
+    {
+        int width, height;
+        SDL_GetWindowSize(window, &width, &height);
+        Points = new Vector2(Math.Max(1, width), Math.Max(1, height));
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        var pixels = new SKSizeI(Math.Max(1, width), Math.Max(1, height));
+        if (pixels == Pixels)
+        {
+            return;
+        }
+
+        var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+        using var target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, framebuffer);
+        surface?.Dispose();
+        surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        (Canvas, Pixels) = (surface.Canvas, pixels);
+    }
+
+    public void Present()
+    {
+        gpu.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void ToggleFullScreen() => SDL_SetWindowFullscreen(window, (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0);
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        gpu.Dispose();
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static GRContext? ConnectToOpenGl()
+    {
+        // GLX hands out an address for any name at all, and calling a made-up EGL function crashes.
+        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        return functions is null ? null : GRContext.CreateGl(functions);
+    }
+}

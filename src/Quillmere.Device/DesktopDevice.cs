@@ -1,0 +1,58 @@
+using System.Globalization;
+using Quillmere.Device.Storage;
+using Quillmere.Game.Platform;
+
+namespace Quillmere.Device;
+
+/// <summary>This computer as the game sees it: makes every service and provides it to a stage.</summary>
+public sealed class DesktopDevice : IDisposable
+{
+    private readonly Stack<IDisposable> owned = new();
+    private readonly Host host;
+
+    /// <exception cref="DeviceException">The data folder cannot be used.</exception>
+    public DesktopDevice(Stage stage, string dataFolder, LaunchOptions launch, DeviceConfig? config = null)
+    {
+        Config = config ?? DeviceConfig.Load();
+        host = stage.Get<Host>();
+        Data = Provide(new DataFolder(dataFolder));
+        Provide(launch);
+        Provide<ILocale>(new SystemLocale(CultureInfo.CurrentUICulture.Name));
+        Settings = Provide<ISettingsStore>(new FileSettingsStore(Data));
+        Provide<INativeActivity>(Activity);
+        Provide<INetwork>(Network);
+        Fetcher = Provide(new Fetcher(Network, TimeSpan.FromSeconds(Config.TimeLimitSeconds)));
+        Provide<IWeb>(Web = new DesktopWeb(Fetcher, Config.Remote));
+        Provide<IRemoteConfig>(RemoteConfig = new DesktopRemoteConfig(Web));
+        stage.Get<SettingsFlusher>();
+    }
+
+    public DeviceConfig Config { get; }
+    public Fetcher Fetcher { get; }
+    public DesktopWeb Web { get; }
+    public DesktopRemoteConfig RemoteConfig { get; }
+    public DataFolder Data { get; }
+    public ISettingsStore Settings { get; }
+    public DesktopActivity Activity { get; } = new();
+    public DesktopNetwork Network { get; } = new();
+
+    public void Dispose()
+    {
+        Settings.Flush();
+        while (owned.TryPop(out var service))
+        {
+            service.Dispose();
+        }
+    }
+
+    private T Provide<T>(T service) where T : class
+    {
+        host.Provide(service);
+        if (service is IDisposable disposable)
+        {
+            owned.Push(disposable);
+        }
+
+        return service;
+    }
+}

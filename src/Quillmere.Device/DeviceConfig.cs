@@ -1,0 +1,32 @@
+using System.Text.Json;
+
+namespace Quillmere.Device;
+
+/// <summary>The addresses and keys of the outside services, from <c>device.json</c> beside the content folder. Without it, all is local.</summary>
+public sealed record DeviceConfig
+{
+    private const string FileName = "device.json";
+
+    /// <summary>Where the publisher's files are (remote values, exchange rates, pictures): a folder or an http(s) address.</summary>
+    public string Remote { get; init; } = "remote";
+
+    /// <summary>How long a small file may take to arrive.</summary>
+    public double TimeLimitSeconds { get; init; } = 10;
+
+    /// <summary>The folder that holds this file, and from which relative folders count.</summary>
+    public static string GameFolder => Path.GetDirectoryName(GameContent.Folder)!;
+
+    /// <exception cref="DeviceException">The file is there but cannot be read.</exception>
+    public static DeviceConfig Load()
+    {
+        var path = Path.Combine(GameFolder, FileName);
+        try
+        {
+            return File.Exists(path) ? JsonSerializer.Deserialize<DeviceConfig>(File.ReadAllText(path), JsonSerializerOptions.Web) ?? new() : new();
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            throw new DeviceException($"The configuration file {path} cannot be read: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,3 @@
+global using Quillmere.Game.Platform;
+global using Quillmere.Game.Platform.Online;
+global using Quillmere.Device.Online;

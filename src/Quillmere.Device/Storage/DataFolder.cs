@@ -1,0 +1,40 @@
+namespace Quillmere.Device.Storage;
+
+/// <summary>The folder that holds all of one player's data. One copy of the game has it at a time.</summary>
+public sealed class DataFolder : IDisposable
+{
+    private readonly FileStream claim;
+
+    /// <exception cref="DeviceException">The folder cannot be written, or another copy of the game is using it.</exception>
+    public DataFolder(string path)
+    {
+        try
+        {
+            Root = Directory.CreateDirectory(path).FullName;
+            File.WriteAllBytes(PathOf("probe"), []);
+            File.Delete(PathOf("probe"));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new DeviceException($"The data folder {path} cannot be written: {error.Message}");
+        }
+
+        try
+        {
+            claim = new FileStream(PathOf("lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new DeviceException($"Another copy of the game is already using the data folder {Root}.");
+        }
+    }
+
+    public static string DefaultPath => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Quillmere");
+
+    public string Root { get; }
+
+    public string PathOf(string name) => Path.Combine(Root, name);
+
+    public void Dispose() => claim.Dispose();
+}

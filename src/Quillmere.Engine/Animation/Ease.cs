@@ -1,0 +1,45 @@
+namespace Quillmere.Engine.Animation;
+
+/// <summary>The standard easing equations. Scene data may hold their numbers, so the order is fixed.</summary>
+public enum Ease
+{
+    InQuad,
+    OutQuad,
+    InOutQuad,
+    InCubic,
+    OutCubic,
+    InOutCubic,
+    InQuart,
+    OutQuart,
+    InOutQuart,
+    InQuint,
+    OutQuint,
+    InOutQuint,
+    InSine,
+    OutSine,
+    InOutSine,
+    InExpo,
+    OutExpo,
+    InOutExpo,
+    InCirc,
+    OutCirc,
+    InOutCirc,
+    Linear,
+    Spring,
+    InBounce,
+    OutBounce,
+    InOutBounce,
+    InBack,
+    OutBack,
+    InOutBack,
+    InElastic,
+    OutElastic,
+    InOutElastic,
+    Flash,
+    InFlash,
+    OutFlash,
+    InOutFlash,
+
+    /// <summary>Holds the start value, then jumps to the end value.</summary>
+    Step,
+}

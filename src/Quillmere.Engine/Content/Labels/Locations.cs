@@ -1,0 +1,43 @@
+namespace Quillmere.Engine.Content.Labels;
+
+/// <summary>
+/// Content by labels. A lookup answers in a later step. What it found is at hand by then, so an instantiation or load has ended when it
+/// returns and a whole room does not cost a step for each object. Each of them can fail.
+/// </summary>
+public sealed class Locations : Subsystem
+{
+    private readonly List<ILocationSource> sources = [];
+
+    public static void AddSource(ILocationSource source) => Stage.Current.Get<Locations>().sources.Add(source);
+
+    public static Operation<IReadOnlyList<Location>> Find(params IReadOnlyList<string> labels) =>
+        Operation.NextStep(() => Reporting<IReadOnlyList<Location>>(() => [.. Stage.Current.Get<Locations>().sources.SelectMany(source => source.Find(labels))]));
+
+    /// <summary>Makes a location's object in its parent's local space.</summary>
+    public static Operation<SceneObject> Instantiate(Location location, SceneObject? parent = null) => new Operation<SceneObject>().Settle(() => Reporting(() =>
+    {
+        var made = location.Build?.Invoke() ?? throw new ContentException($"'{location}' is no object");
+        made.Attach(parent);
+        return made;
+    }));
+
+    public static Operation<T> Load<T>(Location location) where T : ILoadable<T> =>
+        new Operation<T>().Settle(() => Reporting(() => Stage.Current.Content.Load<T>(location.Key)));
+
+    /// <summary>Gives an instance up; it is destroyed at the end of the step.</summary>
+    public static void Release(SceneObject instance) => instance.Destroy();
+
+    // Content that is absent is the caller's to handle. A mistake in a file is its author's, who must hear of it.
+    private static T Reporting<T>(Func<T> load)
+    {
+        try
+        {
+            return load();
+        }
+        catch (Exception error) when (error is not IOException)
+        {
+            Log.Exception(error, nameof(Locations));
+            throw;
+        }
+    }
+}

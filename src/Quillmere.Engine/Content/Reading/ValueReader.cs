@@ -1,0 +1,172 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Quillmere.Engine.Content.Reading;
+
+/// <summary>Turns nodes into values of the types that members ask for, as seen from one object of the file.</summary>
+public sealed class ValueReader
+{
+    private static readonly MethodInfo LoadMethod = typeof(ContentLibrary).GetMethod(nameof(ContentLibrary.Load))!;
+    private static readonly MethodInfo ReadOwnMethod = typeof(ValueReader).GetMethod(nameof(ReadOwnForm), BindingFlags.NonPublic | BindingFlags.Instance)!;
+
+    internal ValueReader(FileBuild build, SceneObject? owner) => (Build, Owner) = (build, owner);
+
+    public ContentLibrary Content => Build.Content;
+
+    /// <summary>The object whose component is being read; null in an asset file.</summary>
+    public SceneObject? Owner { get; }
+
+    internal FileBuild Build { get; }
+
+    public T Read<T>(Node node) => (T)Read(typeof(T), node)!;
+
+    public object? Read(Type type, Node node) => Read(Nullable.GetUnderlyingType(type) ?? type, node, present: null);
+
+    /// <summary>Sets the members that the node gives, and leaves the others as they are.</summary>
+    public void Fill(object target, Node node)
+    {
+        var members = Members.Of(target.GetType());
+        if (node is NodeMap map && !IsShorthand(map, members))
+        {
+            foreach (var (key, value) in map.Entries)
+            {
+                var member = key.Text == Members.ShorthandKey ? members.ShorthandFor(value) : members.Find(key.Text);
+                Set(target, member ?? throw key.Unknown($"field of {target.GetType().Name}", key.Text, members.Names), value);
+            }
+        }
+        else if (node is not Word { Text: "", IsQuoted: false })
+        {
+            Set(target, members.ShorthandFor(node) ?? throw node.Error($"{target.GetType().Name} needs keys and values"), node);
+        }
+
+        if (target is IValidated validated)
+        {
+            Build.ValidateLater(validated, node);
+        }
+    }
+
+    internal object Create(Type type, Node node) => type.IsAbstract || (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null)
+        ? throw node.Error($"a file cannot make a {type.Name}")
+        : Activator.CreateInstance(type)!;
+
+    /// <summary>A map with one key that names a derived type stands for a value of that type.</summary>
+    internal (Type Type, Node Fields) ChooseType(Type type, Node node) =>
+        node is NodeMap { Entries: [var (key, fields)] } && Content.Types.Find(key.Text, type) is { } derived ? (derived, fields) : (type, node);
+
+    // One record written where a list of them is the shorthand: onFinish: {delayTime: 1, ...}.
+    private static bool IsShorthand(NodeMap map, Members members) =>
+        members.Shorthand is { } shorthand && ItemType(shorthand.Type) is { } item && map.Entries.Count > 0
+        && map.Keys.All(key => members.Find(key) is null) && Members.Of(item).Find(map.Entries[0].Key.Text) is not null;
+
+    private static Type? ItemType(Type type) => type.IsArray ? type.GetElementType()
+        : type.GenericTypeArguments is [var item] && typeof(List<>).MakeGenericType(item).IsAssignableTo(type) ? item
+        : null;
+
+    private static bool HasOwnForm(Type type) =>
+        Array.Exists(type.GetInterfaces(), each => each.IsGenericType && each.GetGenericTypeDefinition() == typeof(IReadable<>) && each.GenericTypeArguments[0] == type);
+
+    private void Set(object target, Member member, Node node)
+    {
+        var type = Nullable.GetUnderlyingType(member.Type) ?? member.Type;
+        if (TryReadPrimitive(type, node) is { } primitive)
+        {
+            node.Blame(() => Assign(target, member, primitive));
+            return;
+        }
+
+        var present = member.Get(target);
+        var value = Read(type, node, present);
+        if (member.CanSet)
+        {
+            node.Blame(() => Assign(target, member, value));
+        }
+        else
+        {
+            Copier.Refill(present, value);
+        }
+    }
+
+    private static bool Assign(object target, Member member, object? value)
+    {
+        member.Set(target, value);
+        return true;
+    }
+
+    private object? TryReadPrimitive(Type type, Node node)
+    {
+        var value = Primitives.TryRead(type, node);
+        return value is Enum choice && Content.Objection?.Invoke(choice) is { } problem ? throw node.Error(problem) : value;
+    }
+
+    private object? Read(Type type, Node node, object? present) => TryReadPrimitive(type, node) ?? type switch
+    {
+        _ when type.IsAssignableTo(typeof(Node)) => type.IsInstanceOfType(node) ? node : throw node.Error($"expected a {type.Name} here"),
+        _ when type == typeof(object) => node is Word word ? word.Text : node,
+        _ when HasOwnForm(type) => node.Blame(() => Methods.Call(ReadOwnMethod.MakeGenericMethod(type), this, [node])),
+        _ when type.IsAssignableTo(typeof(ILoadable)) && (node is Word || type.GetConstructor(Type.EmptyTypes) is null) =>
+            node.Blame(() => Methods.Call(LoadMethod.MakeGenericMethod(type), Content, [node.AsText()])),
+        _ when type.IsAssignableTo(typeof(Asset)) => Build.ReadAsset(type, node, this),
+        _ when type.IsAssignableTo(typeof(SignalBase)) => ReadSignal((SignalBase)(present ?? Create(type, node)), node),
+        _ when ItemType(type) is { } item => ReadList(type, item, node),
+        _ when type.IsAssignableTo(typeof(IDictionary)) => ReadDictionary(type, node.AsMap()),
+        _ when type.IsAssignableTo(typeof(Entity)) || (type.IsInterface && node is Word) => References.Read(type, node, this),
+        _ => ReadRecord(type, node, present),
+    };
+
+    private T ReadOwnForm<T>(Node node) where T : IReadable<T> => T.Read(node, this);
+
+    private SignalBase ReadSignal(SignalBase signal, Node node)
+    {
+        signal.Bindings = [.. Flatten(node).Select(call => new BindingReader(call, this, signal.ArgumentTypes).Read())];
+        return signal;
+
+        static IEnumerable<Node> Flatten(Node node) => node is NodeList list ? list.Items.SelectMany(Flatten) : [node];
+    }
+
+    private object ReadList(Type type, Type itemType, Node node)
+    {
+        var items = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(itemType))!;
+        var takesObjects = itemType == typeof(SceneObject) || itemType.IsAssignableTo(typeof(Component));
+        foreach (var item in node.AsList())
+        {
+            if (takesObjects && item is Word { Text: [.., '*'] } pattern)
+            {
+                References.FindAll(pattern, this).ForEach(found => items.Add(References.As(itemType, found, item)));
+            }
+            else
+            {
+                items.Add(Read(itemType, item));
+            }
+        }
+
+        if (!type.IsArray)
+        {
+            return items;
+        }
+
+        var array = Array.CreateInstance(itemType, items.Count);
+        items.CopyTo(array, 0);
+        return array;
+    }
+
+    private IDictionary ReadDictionary(Type type, NodeMap map)
+    {
+        var dictionary = (IDictionary)Create(type, map);
+        foreach (var (key, value) in map.Entries)
+        {
+            dictionary[Read(type.GenericTypeArguments[0], key)!] = Read(type.GenericTypeArguments[1], value);
+        }
+
+        return dictionary;
+    }
+
+    private object ReadRecord(Type declared, Node written, object? present)
+    {
+        var (type, node) = ChooseType(declared, written);
+
+        // The default is copied, since it may be shared.
+        var record = present?.GetType() == type ? new Copier().Copy(present)! : Create(type, node);
+        Fill(record, node);
+        return record;
+    }
+}

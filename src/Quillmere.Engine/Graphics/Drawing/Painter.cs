@@ -1,0 +1,166 @@
+using Quillmere.Engine.Graphics.Pictures;
+using SkiaSharp;
+
+namespace Quillmere.Engine.Graphics.Drawing;
+
+/// <summary>What renderers and overlays draw with: the canvas, and sprites on it. All rectangles have y up.</summary>
+public sealed class Painter : IDisposable
+{
+    /// <summary>The length of a sprite's own unit in the world.</summary>
+    public const float WorldUnit = 1 / Sprite.UnitsPerWorldUnit;
+
+    private const int MostTints = 256;
+
+    // Shrunk further than this, four neighbouring pixels no longer cover a screen pixel, and fine lines would flicker.
+    private const float MipmapRatio = 2.2f;
+
+    private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly RasterCache rasters;
+    private readonly CameraTextures textures;
+    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private readonly SKPaint imagePaint = new();
+    private readonly SKPaint fillPaint = new() { IsAntialias = true };
+    private readonly SKPaint strokePaint = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+
+    internal Painter(RasterCache rasters, CameraTextures textures)
+    {
+        this.rasters = rasters;
+        this.textures = textures;
+    }
+
+    public SKCanvas Canvas { get; internal set; } = null!;
+
+    /// <summary>Fills an area with a sprite, whose margin spills over it; with the material's texture if it has one; or else with the colour.</summary>
+    /// <param name="unit">The length on the canvas of one of the sprite's own units, which gives the size of borders and tiles.</param>
+    public void DrawSprite(Sprite? sprite, Rect area, Color color, Material? material = null, DrawMode mode = DrawMode.Stretched, float unit = 1)
+    {
+        var tint = Tint(color, material);
+        if (tint.Alpha == 0 || area.Width <= 0 || area.Height <= 0)
+        {
+            return;
+        }
+
+        if (material?.Texture is { } texture)
+        {
+            DrawTexture(texture, area, tint, material);
+        }
+        else if (sprite is not null)
+        {
+            DrawSlices(sprite, area, tint, material, sprite.HasBorder || mode == DrawMode.Tiled ? mode : DrawMode.Stretched, unit);
+        }
+        else
+        {
+            (fillPaint.Color, fillPaint.BlendMode) = (tint, Blend(material));
+            Canvas.DrawRect(area.ToSkia(), fillPaint);
+        }
+    }
+
+    public void DrawStroke(SKPath path, float width, Color color, Material? material = null)
+    {
+        (strokePaint.Color, strokePaint.BlendMode, strokePaint.StrokeWidth) = (Tint(color, material), Blend(material), width);
+        Canvas.DrawPath(path, strokePaint);
+    }
+
+    public void Dispose()
+    {
+        ForgetTints();
+        imagePaint.Dispose();
+        fillPaint.Dispose();
+        strokePaint.Dispose();
+    }
+
+    private static SKColor Tint(Color color, Material? material) => (material is null ? color : color * material.Color).ToSkia();
+
+    private static SKBlendMode Blend(Material? material) => material is { Additive: true } ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+
+    private void DrawTexture(RenderTexture texture, Rect area, SKColor tint, Material material)
+    {
+        if (textures.Render(texture, material.Blur, this) is var (surface, size))
+        {
+            EnterPictureSpace(area, area.Width / size.Width, area.Height / size.Height);
+            surface.Draw(Canvas, 0, 0, Linear, ImagePaint(tint, material, smoothEdges: false));
+            Canvas.Restore();
+        }
+    }
+
+    private void DrawSlices(Sprite sprite, Rect area, SKColor tint, Material? material, DrawMode mode, float unit)
+    {
+        var (box, margin, _, border) = sprite.Frame;
+        var columns = new Slices(box.Width, margin, border.Left, border.Right).Cut(area.Width / unit, mode, stackalloc Slices.Slice[Slices.Most]);
+        var rows = new Slices(box.Height, margin, border.Top, border.Bottom).Cut(area.Height / unit, mode, stackalloc Slices.Slice[Slices.Most]);
+
+        EnterPictureSpace(area, unit, unit);
+        var matrix = Canvas.TotalMatrix;
+        var shown = new SKSize(box.Width * float.Hypot(matrix.ScaleX, matrix.SkewY), box.Height * float.Hypot(matrix.SkewX, matrix.ScaleY));
+        if (mode == DrawMode.Stretched)
+        {
+            shown = new SKSize(shown.Width * (columns[0].End - columns[0].Start) / box.Width, shown.Height * (rows[0].End - rows[0].Start) / box.Height);
+        }
+
+        var isInView = !Canvas.QuickReject(new SKRect(columns[0].Start, rows[0].Start, columns[^1].End, rows[^1].End));
+        if (isInView && rasters.Get(sprite, shown) is { } image)
+        {
+            // Smoothed edges would show the seams between slices, and between sprites laid side by side.
+            var isTurned = Math.Abs(matrix.SkewX * matrix.ScaleX) > 1e-6f;
+            var paint = ImagePaint(tint, material, smoothEdges: isTurned && columns.Length * rows.Length == 1);
+            var sampling = image.Width > shown.Width * MipmapRatio && image.Height > shown.Height * MipmapRatio ? Mipmapped : Linear;
+            var (scaleX, scaleY) = (image.Width / box.Width, image.Height / box.Height);
+            foreach (var row in rows)
+            {
+                foreach (var column in columns)
+                {
+                    var source = new SKRect(column.From * scaleX, row.From * scaleY, column.To * scaleX, row.To * scaleY);
+                    Canvas.DrawImage(image, source, new SKRect(column.Start, row.Start, column.End, row.End), sampling, paint);
+                }
+            }
+        }
+
+        Canvas.Restore();
+    }
+
+    /// <summary>Saves the canvas and puts its origin at the area's top left, with y down as in a picture.</summary>
+    private void EnterPictureSpace(Rect area, float unitX, float unitY)
+    {
+        Canvas.Save();
+        Canvas.Concat(SKMatrix.CreateScaleTranslation(unitX, -unitY, area.X, area.Max.Y));
+    }
+
+    private SKPaint ImagePaint(SKColor tint, Material? material, bool smoothEdges)
+    {
+        imagePaint.ColorFilter = TintFilter(tint.WithAlpha(255));
+        (imagePaint.Color, imagePaint.BlendMode, imagePaint.IsAntialias) = (SKColors.White.WithAlpha(tint.Alpha), Blend(material), smoothEdges);
+        return imagePaint;
+    }
+
+    private SKColorFilter? TintFilter(SKColor tint)
+    {
+        if (tint == SKColors.White)
+        {
+            return null;
+        }
+
+        if (!tints.TryGetValue(tint, out var filter))
+        {
+            if (tints.Count == MostTints)
+            {
+                ForgetTints();
+            }
+
+            tints[tint] = filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        }
+
+        return filter;
+    }
+
+    private void ForgetTints()
+    {
+        foreach (var filter in tints.Values)
+        {
+            filter.Dispose();
+        }
+
+        tints.Clear();
+    }
+}

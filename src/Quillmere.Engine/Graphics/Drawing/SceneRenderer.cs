@@ -1,0 +1,117 @@
+using Quillmere.Engine.Graphics.Pictures;
+using SkiaSharp;
+
+namespace Quillmere.Engine.Graphics.Drawing;
+
+/// <summary>Draws a stage on a canvas, in a window or in memory alike: its cameras by depth, then its overlays.</summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private const long DefaultRasterBudget = 192L << 20;
+
+    private readonly Scenery scenery;
+    private readonly RasterCache rasters;
+    private readonly WorldDrawer world;
+    private readonly CameraTextures textures;
+    private readonly Painter painter;
+    private readonly List<Camera> cameras = [];
+    private readonly bool isLive;
+
+    /// <param name="isLive">Frames follow one another: sprites are prepared before they show, and sharpened without holding a frame up.</param>
+    /// <param name="rasterBudget">How many bytes of sprites are kept, beyond what one frame needs.</param>
+    public SceneRenderer(Stage stage, bool isLive = false, long rasterBudget = DefaultRasterBudget)
+    {
+        this.isLive = isLive;
+        scenery = stage.Get<Scenery>();
+        rasters = new RasterCache(rasterBudget) { SharpensLater = isLive };
+        world = new WorldDrawer(scenery);
+        textures = new CameraTextures(scenery, world);
+        painter = new Painter(rasters, textures);
+    }
+
+    /// <summary>The memory that the sprites' pixels take.</summary>
+    public long RasterBytes => rasters.Bytes;
+
+    /// <summary>Loads the SVG and text libraries on other threads, while the program has other things to start.</summary>
+    public static void WarmUp()
+    {
+        Task.Run(SvgPicture.WarmUp);
+        Task.Run(TextLayout.WarmUp);
+    }
+
+    /// <summary>Draws a whole frame. No sprite is ever missing from it: those without pixels yet are waited for.</summary>
+    public void Draw(SKCanvas canvas, SKSizeI size)
+    {
+        painter.Canvas = canvas;
+        rasters.Density = (float)size.Height / Screen.Height;
+        world.Sort();
+        SortCameras();
+        do
+        {
+            canvas.Clear(SKColors.Black);
+            DrawCameras(size);
+            DrawOverlays(size);
+            textures.EndFrame();
+        }
+        while (rasters.AwaitMissing());
+
+        while (isLive && scenery.NewSprites.TryDequeue(out var sprite))
+        {
+            rasters.Prepare(sprite);
+        }
+
+        rasters.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        textures.Dispose();
+        world.Dispose();
+        rasters.Dispose();
+    }
+
+    private void SortCameras()
+    {
+        cameras.Clear();
+        foreach (var camera in scenery.Cameras)
+        {
+            var place = cameras.Count;
+            while (place > 0 && cameras[place - 1].Depth > camera.Depth)
+            {
+                place--;
+            }
+
+            cameras.Insert(place, camera);
+        }
+    }
+
+    private void DrawCameras(SKSizeI size)
+    {
+        foreach (var camera in cameras)
+        {
+            if (camera.DrawsToScreen)
+            {
+                world.Draw(camera, size, painter);
+            }
+        }
+    }
+
+    private void DrawOverlays(SKSizeI size)
+    {
+        foreach (var overlay in scenery.Overlays)
+        {
+            var saved = painter.Canvas.Save();
+            painter.Canvas.Concat(SKMatrix.CreateScaleTranslation(size.Width / Screen.Size.X, -size.Height / Screen.Size.Y, 0, size.Height));
+            try
+            {
+                overlay.Draw(painter);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, overlay);
+            }
+
+            painter.Canvas.RestoreToCount(saved);
+        }
+    }
+}

@@ -1,0 +1,178 @@
+using SkiaSharp;
+
+namespace Quillmere.Engine.Graphics.Pictures;
+
+/// <summary>
+/// Turns sprites into pixels on other threads, once, at the largest size they have been shown at,
+/// and forgets those not seen for the longest when the memory budget is spent.
+/// </summary>
+internal sealed class RasterCache(long budget) : IDisposable
+{
+    private const int LongestSide = 4096;
+
+    // Spare pixels keep a sprite crisp between the screen's pixels and while the camera zooms in. Huge sprites get none.
+    private const float Oversampling = 1.6f;
+    private const float OversampledPixels = 1_500_000;
+
+    private readonly Dictionary<Sprite, Raster> rasters = [];
+    private readonly List<Raster> awaited = [];
+    private Task preparing = Task.CompletedTask;
+    private long frame;
+
+    /// <summary>Whether a sprite that has outgrown its pixels may show them until sharper ones are ready.</summary>
+    public bool SharpensLater { get; init; }
+
+    /// <summary>Screen pixels to an SVG unit for a sprite of scale 1 in full view. No raster is coarser, so growing from nothing takes just one.</summary>
+    public float Density { get; set; } = 1;
+
+    public long Bytes { get; private set; }
+
+    /// <summary>The pixels for a sprite shown at the given size, or null if they must be awaited with <see cref="AwaitMissing"/>.</summary>
+    public SKImage? Get(Sprite sprite, SKSize shown)
+    {
+        var raster = Find(sprite);
+        if (raster.Pending is { IsValueCreated: true })
+        {
+            Collect(raster);
+        }
+
+        if (raster.Pending is null && IsTooCoarse(raster, shown))
+        {
+            Order(raster, shown);
+            Begin(raster);
+        }
+
+        if (raster.Pending is not null && (raster.Image is null || !SharpensLater))
+        {
+            awaited.Add(raster);
+        }
+
+        return raster.Image;
+    }
+
+    /// <summary>Rasterises a sprite that isn't shown yet, behind the others being prepared, so that it leaves the processor to the game.</summary>
+    public void Prepare(Sprite sprite)
+    {
+        if (!rasters.ContainsKey(sprite))
+        {
+            var raster = Find(sprite);
+            Order(raster, default);
+            var job = raster.Pending!;
+            preparing = preparing.ContinueWith(_ => job.Value, TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Waits for the pixels that the frame lacked. True if there were any, and the frame must be drawn again.</summary>
+    public bool AwaitMissing()
+    {
+        if (awaited.Count == 0)
+        {
+            return false;
+        }
+
+        awaited.ForEach(Begin);
+        awaited.ForEach(Collect);
+        awaited.Clear();
+        return true;
+    }
+
+    public void EndFrame()
+    {
+        while (Bytes > budget && Stalest() is { } sprite)
+        {
+            rasters.Remove(sprite, out var raster);
+            Bytes -= raster!.Bytes;
+            raster.Image?.Dispose();
+        }
+
+        frame++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var raster in rasters.Values)
+        {
+            raster.Image?.Dispose();
+        }
+
+        rasters.Clear();
+        Bytes = 0;
+    }
+
+    private static bool IsTooCoarse(Raster raster, SKSize shown) =>
+        Math.Min(shown.Width, LongestSide) > raster.Size.Width + 1 || Math.Min(shown.Height, LongestSide) > raster.Size.Height + 1
+        || raster.Size.IsEmpty;
+
+    private static void Begin(Raster raster) => ThreadPool.QueueUserWorkItem(static job => _ = job?.Value, raster.Pending, false);
+
+    private static void Collect(Raster raster)
+    {
+        var (image, error) = raster.Pending?.Value ?? default;
+        raster.Pending = null;
+        if (image is not null)
+        {
+            raster.Image?.Dispose();
+            raster.Image = image;
+        }
+        else if (error is not null)
+        {
+            Log.Exception(error, raster.Sprite);
+        }
+    }
+
+    private static (SKImage?, Exception?) TryRasterise(Sprite sprite, SKSizeI size)
+    {
+        try
+        {
+            return (sprite.Rasterise(size), null);
+        }
+        catch (Exception error)
+        {
+            return (null, error);
+        }
+    }
+
+    private Raster Find(Sprite sprite)
+    {
+        if (!rasters.TryGetValue(sprite, out var raster))
+        {
+            rasters[sprite] = raster = new Raster(sprite);
+        }
+
+        raster.LastFrame = frame;
+        return raster;
+    }
+
+    private void Order(Raster raster, SKSize shown)
+    {
+        var sprite = raster.Sprite;
+        var width = Math.Max(shown.Width, sprite.Frame.Box.Width * Density);
+        var height = Math.Max(shown.Height, sprite.Frame.Box.Height * Density);
+
+        // One that has outgrown its pixels is probably still growing.
+        var leastSpare = raster.Size.IsEmpty ? 1 : 1.25f;
+        var spare = Math.Clamp(MathF.Sqrt(OversampledPixels / (width * height)), leastSpare, Oversampling);
+        var size = new SKSizeI(Side(width * spare, raster.Size.Width), Side(height * spare, raster.Size.Height));
+
+        Bytes -= raster.Bytes;
+        raster.Size = size;
+        Bytes += raster.Bytes;
+        raster.Pending = new(() => TryRasterise(sprite, size));
+
+        static int Side(float wanted, int held) => Math.Max(held, (int)Math.Clamp(MathF.Ceiling(wanted), 1, LongestSide));
+    }
+
+    private Sprite? Stalest()
+    {
+        var (stalest, lastFrame) = ((Sprite?)null, frame);
+        foreach (var (sprite, raster) in rasters)
+        {
+            if (raster.LastFrame < lastFrame)
+            {
+                (stalest, lastFrame) = (sprite, raster.LastFrame);
+            }
+        }
+
+        return stalest;
+    }
+}

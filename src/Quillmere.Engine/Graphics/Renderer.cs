@@ -1,0 +1,36 @@
+namespace Quillmere.Engine.Graphics;
+
+/// <summary>Something that cameras draw: by sorting layer, then order, then from far to near, then in hierarchy order.</summary>
+public abstract class Renderer : Component
+{
+    private int layerRank;
+
+    /// <summary>One of the <see cref="SortingLayers"/>.</summary>
+    public string SortingLayer
+    {
+        get;
+        set
+        {
+            layerRank = SortingLayers.Rank(value);
+            field = value;
+        }
+    } = SortingLayers.Default;
+
+    public int Order { get; set; }
+    public Material? Material { get; set; }
+    public MaskInteraction Mask { get; set; }
+
+    /// <summary>The rectangle that it fills in its object's own space, shadows and glows apart.</summary>
+    public abstract Rect LocalBounds { get; }
+
+    /// <summary>The upright box around it in the world.</summary>
+    public Rect Bounds => LocalBounds.Transformed(Owner.LocalToWorld);
+
+    /// <summary>Sorting layer and order in one number: the greater is drawn on top.</summary>
+    public long DrawRank => ((long)layerRank << 32) + Order;
+
+    public bool IsDrawnOver(Renderer other) => DrawRank > other.DrawRank;
+
+    /// <summary>Draws in the object's own space: world units, y up. Changes to the canvas's matrix and clip are undone afterwards.</summary>
+    protected internal abstract void Draw(Painter painter);
+}

@@ -1,0 +1,93 @@
+using Quillmere.Engine.Graphics.Pictures;
+using SkiaSharp;
+
+namespace Quillmere.Engine.Graphics;
+
+/// <summary>A picture with a size and a pivot: the file <c>art/NAME.svg</c>, the piece <c>NAME#id</c> of a sheet, or a decoded PNG.</summary>
+public sealed class Sprite : ILoadable<Sprite>
+{
+    /// <summary>How many screen units, or SVG units, make a world unit.</summary>
+    public const float UnitsPerWorldUnit = 100;
+
+    private const int LongestDecodedSide = 4096;
+
+    private readonly IPicture picture;
+
+    private Sprite(string name, SvgFrame frame, IPicture picture)
+    {
+        Name = name;
+        Frame = frame;
+        this.picture = picture;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The size in screen units, without the margin.</summary>
+    public Vector2 ScreenSize => new(Frame.Box.Width - 2 * Frame.Margin, Frame.Box.Height - 2 * Frame.Margin);
+
+    /// <summary>The size in world units, without the margin.</summary>
+    public Vector2 Size => ScreenSize / UnitsPerWorldUnit;
+
+    /// <summary>Fractions of the size from the bottom left corner.</summary>
+    public Vector2 Pivot => new(Frame.Pivot.X, Frame.Pivot.Y);
+
+    /// <summary>The sprite's rectangle around its pivot, in world units.</summary>
+    public Rect Bounds => BoundsAt(Size);
+
+    public bool HasBorder => Frame.Border != default;
+
+    internal SvgFrame Frame { get; }
+
+    public static Sprite Load(ContentLibrary content, string name)
+    {
+        var (file, piece) = name.Split('#', 2) is [var sheet, var id] ? (sheet, id) : (name, null);
+        var path = $"art/{file}.svg";
+        if (!content.Contains(path))
+        {
+            throw ContentException.Unknown("sprite", file, content.Names("art", ".svg"));
+        }
+
+        var frame = piece is null ? SvgFrame.ReadRoot(content, path) : FindPiece(content.Load<SvgSheet>(path), file, piece);
+        var sprite = new Sprite(name, frame, new SvgPicture(content, path, piece, frame.Box));
+        Stage.Current.Get<Scenery>().NewSprites.Enqueue(sprite);
+        return sprite;
+    }
+
+    /// <summary>Decodes a PNG or JPEG file, a pixel to a screen unit. Null if the bytes hold no picture, or an absurdly large one.</summary>
+    public static Sprite? FromPng(byte[] bytes, string name = "picture")
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LongestDecodedSide)
+        {
+            return null;
+        }
+
+        using var bitmap = SKBitmap.Decode(codec);
+        return bitmap is null ? null : new Sprite(name, SvgFrame.Plain(bitmap.Width, bitmap.Height), new BitmapPicture(SKImage.FromBitmap(bitmap)));
+    }
+
+    /// <summary>The picture as a PNG file, a screen unit to a pixel.</summary>
+    public byte[] ToPng()
+    {
+        using var image = Rasterise(SKRectI.Ceiling(SKRect.Create(Frame.Box.Size)).Size);
+        using var png = image.Encode();
+        return png.ToArray();
+    }
+
+    /// <summary>The rectangle around the pivot when the sprite is given another size.</summary>
+    public Rect BoundsAt(Vector2 size) => Rect.FromCorners(-Pivot * size, (Vector2.One - Pivot) * size);
+
+    public override string ToString() => Name;
+
+    internal SKImage Rasterise(SKSizeI size)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
+        picture.Draw(surface.Canvas, size);
+        return surface.Snapshot();
+    }
+
+    private static SvgFrame FindPiece(SvgSheet sheet, string file, string piece) => sheet.Pieces.TryGetValue(piece, out var frame)
+        ? frame
+        : throw ContentException.Unknown("sprite", $"{file}#{piece}", sheet.Pieces.Keys.Select(id => $"{file}#{id}"));
+}

@@ -1,0 +1,14 @@
+namespace Quillmere.Engine.Widgets;
+
+/// <summary>Scales a screen canvas so that it keeps the width or the height that it was laid out for. Without one it keeps the height.</summary>
+public sealed class CanvasScaler : Component
+{
+    public Vector2 ReferenceSize { get; set; } = new(2688, Screen.Height);
+
+    /// <summary>0 keeps the reference width, 1 the reference height.</summary>
+    [Shorthand]
+    public float Match { get; set; } = 1;
+
+    /// <summary>Screen units to one unit of the canvas.</summary>
+    public float Scale => MathF.Pow(Screen.Width / ReferenceSize.X, 1 - Match) * MathF.Pow(Screen.Height / ReferenceSize.Y, Match);
+}

@@ -1,0 +1,72 @@
+namespace Quillmere.Engine.Widgets;
+
+/// <summary>Shows a text in its rectangle, wrapped and shrunk as far as it takes to fit.</summary>
+public sealed class Label : Graphic, IText
+{
+    private readonly TextCache cache = new();
+
+    [Shorthand]
+    public string Text { get; set; } = "";
+
+    public Font? Font { get; set; }
+    public float Size { get; set; } = 48;
+
+    /// <summary>The size that it may shrink to; 0 for half of <see cref="Size"/>.</summary>
+    public float MinSize { get; set; }
+
+    public bool Bold { get; set; }
+    public bool Rich { get; set; } = true;
+    public bool Wrap { get; set; } = true;
+    public Growth Grow { get; set; }
+    public TextAlign Align { get; set; }
+    public VerticalAlign VerticalAlign { get; set; }
+
+    /// <summary>From one line to the next, in font sizes.</summary>
+    public float LineSpacing { get; set; } = TextRequest.StandardLineSpacing;
+
+    /// <summary>Lays the text out from the right even if it holds no Arabic or Hebrew letter.</summary>
+    public bool RightToLeft { get; set; }
+
+    /// <summary>A fraction of the font size.</summary>
+    public float Outline { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Black;
+    public Color Shadow { get; set; }
+
+    /// <summary>The font size after shrinking.</summary>
+    public float FittedSize => Layout.FontSize;
+
+    public bool Overflows => Layout.Overflows;
+    public string MissingGlyphs => Layout.MissingGlyphs;
+
+    private TextLayout Layout => LayoutIn(RectTransform.Rect);
+
+    /// <summary>The id of the link tag at a point of the screen, or null.</summary>
+    public string? LinkAt(Vector2 screenPoint) =>
+        Layout.LinkAt(Canvas.ToLocal(Owner, screenPoint), Layout.AreaIn(RectTransform.Rect, VerticalAlign));
+
+    internal override void Arrange()
+    {
+        if (Grow != Growth.None)
+        {
+            var rect = RectTransform.Placed;
+            var layout = LayoutIn(rect);
+            RectTransform.Resize(Grow == Growth.Width ? new Vector2(layout.Width, rect.Height) : new Vector2(rect.Width, layout.Height));
+        }
+    }
+
+    internal override void Draw(Painter painter, Rect rect, Color color)
+    {
+        if (Text.Length > 0)
+        {
+            var layout = LayoutIn(rect);
+            var edge = new TextEdge(Outline > 0 ? Outline : Font?.Outline ?? 0, OutlineColor, Shadow);
+            layout.Draw(painter, layout.AreaIn(rect, VerticalAlign), color, edge);
+        }
+    }
+
+    private TextLayout LayoutIn(Rect rect) => cache.Get(new TextRequest(
+        Text, Font?.Families ?? "", Bold, Rich, Size, MinSize > 0 ? MinSize : Size / 2, LineSpacing, Wrap, Align, RightToLeft,
+        Grow == Growth.Width ? float.PositiveInfinity : rect.Width,
+        Grow == Growth.Height ? float.PositiveInfinity : rect.Height));
+}

@@ -1,0 +1,75 @@
+using SkiaSharp;
+
+namespace Quillmere.Engine.Widgets;
+
+/// <summary>Draws the widgets of one canvas, parents before children.</summary>
+internal static class WidgetDrawer
+{
+    // Shadows and overflowing text reach beyond a rectangle.
+    private const float Overhang = 200;
+
+    /// <summary>The painter must be in the canvas's own coordinates.</summary>
+    public static void Draw(Canvas canvas, Painter painter)
+    {
+        var tint = canvas.Material?.Color ?? Color.White;
+        for (var above = canvas.Owner.Parent; above is not null; above = above.Parent)
+        {
+            tint *= TintOf(above);
+        }
+
+        Draw(canvas.Owner, painter, tint);
+    }
+
+    private static Color TintOf(SceneObject holder) =>
+        Color.White.WithAlpha(holder.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1)
+        * (holder.Get<Button>() is { Interactable: false } button ? button.DisabledTint : Color.White);
+
+    private static void Draw(SceneObject holder, Painter painter, Color tint)
+    {
+        tint *= TintOf(holder);
+        if (tint.A <= 0)
+        {
+            return;
+        }
+
+        if (holder.Get<Button>() is { ShownScale: not 1 } button)
+        {
+            var middle = button.RectTransform.Placed.Center;
+            painter.Canvas.Scale(button.ShownScale, button.ShownScale, middle.X, middle.Y);
+        }
+
+        DrawGraphics(holder, painter, tint);
+        var mask = holder.Get<ClipMask>() is { Enabled: true } found ? found : null;
+        var saved = mask?.Open(painter.Canvas) ?? 0;
+        DrawChildren(holder, painter, tint);
+        mask?.Close(painter.Canvas, saved);
+    }
+
+    private static void DrawGraphics(SceneObject holder, Painter painter, Color tint)
+    {
+        for (var i = 0; i < holder.Components.Count; i++)
+        {
+            if (holder.Components[i] is Graphic { Enabled: true, Alpha: > 0, RectTransform.Placed: var rect } graphic
+                && !painter.Canvas.QuickReject(SKRect.Inflate(rect.ToSkia(), Overhang, Overhang)))
+            {
+                graphic.Draw(painter, rect, graphic.Color * tint);
+            }
+        }
+    }
+
+    private static void DrawChildren(SceneObject holder, Painter painter, Color tint)
+    {
+        for (var i = 0; i < holder.Children.Count; i++)
+        {
+            if (holder.Children[i] is { ActiveSelf: true } child && !child.Has<Canvas>())
+            {
+                var pose = Matrix4x4.CreateScale(child.LocalScale) * Matrix4x4.CreateFromQuaternion(child.LocalRotation);
+                pose.Translation = child.LocalPosition;
+                painter.Canvas.Save();
+                painter.Canvas.Concat(pose.ToSkia());
+                Draw(child, painter, tint);
+                painter.Canvas.Restore();
+            }
+        }
+    }
+}

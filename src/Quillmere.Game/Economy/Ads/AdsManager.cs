@@ -1,0 +1,21 @@
+namespace Ads;
+
+/// <summary>The one door through which the game asks for ads.</summary>
+public sealed class AdsManager : Component
+{
+    public static AdsManager instance = null!;
+
+    public void InitializeAll() { }
+
+    public bool IsInterstitialAvailable(AdPlacementSettings.Location location) => false;
+
+    public void ShowInterstitial(AdPlacementSettings.Location location) { }
+
+    public void PlayVideoForItem(PurchasableItem? item, AdPlacementSettings.Location location) { }
+
+    public void CheckBanner(bool immediately) { }
+
+    public void HideBanner(AdPlacementSettings.Location location) { }
+
+    protected override void Awake() => instance = this;
+}

@@ -1,0 +1,21 @@
+namespace Ads;
+
+/// <summary>The radios inside rooms, which play an ad for a reward.</summary>
+public sealed class AudioAdsManager : Component
+{
+    public static AudioAdsManager? instance;
+
+    [NotAuthored] public bool audioAdsClickedOnLevel;
+
+    public void ClickedObject(Hit hit) { }
+
+    public void ResetPlacements() => audioAdsClickedOnLevel = false;
+
+    public void CheckAudioAdsFromLoading() { }
+
+    public void LevelStarted() { }
+
+    public void LevelFinished() { }
+
+    protected override void Awake() => instance = this;
+}

@@ -1,0 +1,13 @@
+namespace Ads;
+
+/// <summary>The screens and billboards inside rooms.</summary>
+public sealed class InGameAdsManager : Component
+{
+    public static InGameAdsManager? instance;
+
+    public void EnableInGameAds(bool enable) { }
+
+    public void CheckInGameAdsFromLoading() { }
+
+    protected override void Awake() => instance = this;
+}

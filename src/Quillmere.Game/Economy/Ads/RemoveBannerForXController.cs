@@ -1,0 +1,11 @@
+namespace Ads;
+
+/// <summary>Keeps the hours without a banner that a watched video earns.</summary>
+public sealed class RemoveBannerForXController : Component
+{
+    public static RemoveBannerForXController? instance;
+
+    public void RemoveBanner() { }
+
+    protected override void Awake() => instance = this;
+}

@@ -1,0 +1,13 @@
+namespace Quillmere.Game.Economy.Store;
+
+/// <summary>Buys items from the store for money.</summary>
+public sealed class MyIAPManager : Component
+{
+    public static MyIAPManager? instance;
+
+    public void StartInAppPurchase(PurchasableItem item) { }
+
+    public void RemoveAdsPurchased() { }
+
+    protected override void Awake() => instance = this;
+}

@@ -1,0 +1,162 @@
+using static Economy.Items.PurchasableItem;
+
+namespace Economy;
+
+/// <summary>The one door to the wallet: balances, spending hints and skips, buying, and granting what was bought or won.</summary>
+public sealed partial class EconomyManager : Component
+{
+    private const string LiveEventHintsKey = "number_Of_Hints_During_Live_Event";
+    private const string LiveEventSkipsKey = "number_Of_Skips_During_Live_Event";
+    private const string LiveEventMinigameSkipsKey = "number_Of_Minigame_Skips_During_Live_Event";
+
+    public static EconomyManager instance = null!;
+
+    /// <summary>Raised after grants and purchases, for whatever shows a balance.</summary>
+    public static Signal refreshInventory = new();
+
+    public UserInventory inventory = null!;
+
+    /// <summary>Where ads stop once the player has paid for that.</summary>
+    public List<AdPlacementSettings.Location> removedLocations = [];
+
+    [NotAuthored] public int numberOfHintsOnLevel;
+    [NotAuthored] public int numberOfSkipsOnLevel;
+    [NotAuthored] public int numberOfMinigameSkipsOnLevel;
+
+    // Nothing may read or change the wallet before the stored one is in.
+    protected override bool GoesFirst => true;
+
+    /// <summary>A room begins.</summary>
+    public void Setup() => numberOfHintsOnLevel = numberOfSkipsOnLevel = numberOfMinigameSkipsOnLevel = 0;
+
+    /// <summary>Free hints are not counted.</summary>
+    public int GetBalance(ItemType type) => type switch
+    {
+        ItemType.Coins => inventory.coinsBalance,
+        ItemType.Hints => inventory.hintsBalance,
+        ItemType.Skips => inventory.skipsBalance,
+        _ => 0,
+    };
+
+    public bool HasBalance(ItemType type, int n) =>
+        type is ItemType.Coins or ItemType.Hints or ItemType.Skips ? GetBalance(type) >= n : throw new ArgumentOutOfRangeException(nameof(type));
+
+    public bool HasFreeHints(int n) => inventory.HasFreeHints(n);
+
+    public bool DidUserRemoveAds(AdPlacementSettings.Location location) => inventory.adsAreRemoved && removedLocations.Contains(location);
+
+    public void RefreshInventoryAfterSave()
+    {
+        inventory.SaveInventory();
+        refreshInventory.Invoke();
+    }
+
+    /// <summary>Grants every line of the reward.</summary>
+    public void RewardItem(RewardableItem item)
+    {
+        Log.Info($"Reward: {item.rewards[0].amount} {item.rewards[0].itemType}");
+        foreach (var line in item.rewards)
+        {
+            if (line.itemType == RewardableItem.OneReward.ItemType.Coins)
+            {
+                LogEarnVirtualCurrencyReward(item);
+            }
+
+            if (!TryAdd((ItemType)line.itemType, line.amount))
+            {
+                throw new ArgumentOutOfRangeException(nameof(item));
+            }
+        }
+
+        refreshInventory.Invoke();
+    }
+
+    public void SpendHint()
+    {
+        if (inventory.TryToSpendHints(1))
+        {
+            GameServicesController.instance.IfExists()?.HintUsed();
+            numberOfHintsOnLevel++;
+            Prefs.Increment(LiveEventHintsKey);
+            CheckInventoryForZeroLogs();
+        }
+    }
+
+    /// <summary>A skipped minigame counts both as that and as a skip.</summary>
+    public void SpendSkip(bool minigame)
+    {
+        if (!inventory.TryToSpendSkips(1))
+        {
+            return;
+        }
+
+        GameServicesController.instance.IfExists()?.SkipUsed();
+        if (minigame)
+        {
+            CountSkip(ref numberOfMinigameSkipsOnLevel, LiveEventMinigameSkipsKey);
+        }
+
+        CountSkip(ref numberOfSkipsOnLevel, LiveEventSkipsKey);
+        CheckInventoryForZeroLogs();
+    }
+
+    public int GetNumberOfHintsOnLevel() => numberOfHintsOnLevel;
+
+    public int GetNumberOfSkipsOnLevel() => numberOfSkipsOnLevel;
+
+    public int GetNumberOfMinigameSkipsOnLevel() => numberOfMinigameSkipsOnLevel;
+
+    public int GetNumberOfHintsUsedDuringLiveEvent() => Prefs.GetInt(LiveEventHintsKey);
+
+    public int GetNumberOfSkipsUsedDuringLiveEvent() => Prefs.GetInt(LiveEventSkipsKey);
+
+    public int GetNumberOfMinigameSkipsUsedDuringLiveEvent() => Prefs.GetInt(LiveEventMinigameSkipsKey);
+
+    public void ResetNumberOfHintsUsedDuringLiveEvent() => Prefs.SetInt(LiveEventHintsKey, 0);
+
+    public void ResetNumberOfSkipsUsedDuringLiveEvent() => Prefs.SetInt(LiveEventSkipsKey, 0);
+
+    public void ResetNumberOfMinigameSkipsUsedDuringLiveEvent() => Prefs.SetInt(LiveEventMinigameSkipsKey, 0);
+
+    public void ResetLiveEventAnalyticsVariables()
+    {
+        ResetNumberOfHintsUsedDuringLiveEvent();
+        ResetNumberOfSkipsUsedDuringLiveEvent();
+        ResetNumberOfMinigameSkipsUsedDuringLiveEvent();
+    }
+
+    protected override void Awake()
+    {
+        (instance, refreshInventory) = (this, new());
+        inventory.LoadStored();
+    }
+
+    protected override void Start()
+    {
+        PayOwedPurchase();
+        refreshInventory.Invoke();
+    }
+
+    private static void CountSkip(ref int inRoom, string liveEventKey)
+    {
+        inRoom++;
+        var hasJoinedLiveEvent = Prefs.HasKey("databaseKey");
+        if (hasJoinedLiveEvent)
+        {
+            Prefs.Increment(liveEventKey);
+        }
+    }
+
+    private bool TryAdd(ItemType balance, int amount)
+    {
+        Action<int>? add = balance switch
+        {
+            ItemType.Coins => inventory.AddCoins,
+            ItemType.Hints => inventory.AddHints,
+            ItemType.Skips => inventory.AddSkips,
+            _ => null,
+        };
+        add?.Invoke(amount);
+        return add is not null;
+    }
+}

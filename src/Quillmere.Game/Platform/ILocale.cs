@@ -1,0 +1,7 @@
+namespace Quillmere.Game.Platform;
+
+/// <summary>The language that the device is set to.</summary>
+public interface ILocale
+{
+    SystemLanguage Language { get; }
+}

@@ -1,0 +1,52 @@
+namespace Quillmere.Game.Progression.Hints.Hand;
+
+// Where the hand can point: room objects and bar items register here while they are enabled.
+public sealed partial class HintHandController
+{
+    public readonly List<InteractableCollection> interactableCollections = [];
+    public readonly List<InventoryObjectCollection> inventoryCollections = [];
+
+    public void AddInteractableCollection(InteractableCollection coll) => interactableCollections.Add(coll);
+
+    public void RemoveInteractableCollection(InteractableCollection coll) => interactableCollections.Remove(coll);
+
+    public void AddInventoryCollection(InventoryObjectCollection coll) => inventoryCollections.Add(coll);
+
+    public void RemoveInventoryCollection(InventoryObjectCollection coll) => inventoryCollections.Remove(coll);
+
+    public bool canShowHintOnIt(string interactableName) => interactableCollections.Exists(each => each.interactableName == interactableName);
+
+    public Vector3 FindInteractablePosition(string interactableName, bool InventoryCollections) =>
+        FindInteractablePosition(interactableName, InventoryCollections, out _);
+
+    /// <summary>An item's slot, which is scrolled into view; else the room object or close-up trigger of that name; else the origin.</summary>
+    public Vector3 FindInteractablePosition(string interactableName, bool InventoryCollections, out bool inBar)
+    {
+        var item = InventoryCollections ? FindInBar(interactableName) : null;
+        inBar = item is not null;
+        if (item is not null)
+        {
+            return AssetBar.instance.returnPos(item.Owner, isHint: true);
+        }
+
+        var found = interactableCollections.Find(each =>
+            each.interactableName == interactableName || each.Owner.Get<ZoomZoneClickObject>()?.zoomZoneId == interactableName);
+        if (found is null)
+        {
+            Log.Info($"nije nasao interactable: {interactableName}");
+            return Vector3.Zero;
+        }
+
+        return found.Owner.Position + new Vector3(found.Owner.Get<InteractablePivotOffset>()?.pivotOffset ?? Vector2.Zero, 0);
+    }
+
+    /// <summary>Whether the camera closes in on this target.</summary>
+    public bool isZoomable(string interactableName, bool isDrag)
+    {
+        var item = FindInBar(interactableName);
+        Log.Info(item is null ? $"Not found in asset bar {interactableName}" : "Found in asset bar");
+        return item is null ? !isDrag : item.completeIndex < 1;
+    }
+
+    private InventoryObjectCollection? FindInBar(string name) => inventoryCollections.Find(item => !item.hasParent() && item.interactableName == name);
+}

@@ -1,0 +1,179 @@
+namespace Quillmere.Game.Progression.Levels;
+
+/// <summary>Loads a room's content under the holders, trying until it succeeds; sets the room up; and releases it again.</summary>
+public sealed partial class LevelManager : Component
+{
+    private const float SetUpDelay = 1;
+    private const float RetryDelay = 5;
+
+    public static LevelManager instance = null!;
+    public static Signal levelStarted = new();
+    public static Signal levelFinished = new();
+
+    /// <summary>The room that is loaded, or is to be.</summary>
+    public SingleLevel? singleLevel;
+
+    /// <summary>In loading order.</summary>
+    public List<ContentHolder> holders = [];
+
+    public Label? levelInfoText;
+
+    private Routine? loading;
+    private bool allLoaded;
+    private bool didShowNoInternet;
+
+    private SingleLevel Level => singleLevel ?? throw new InvalidOperationException("The level manager has been given no room.");
+
+    public void LoadLevel()
+    {
+        CancelLoading();
+        InGameAdsManager.instance.IfExists()?.EnableInGameAds(false);
+        AudioAdsManager.instance.IfExists()?.ResetPlacements();
+        InteractionController.instance.Setup();
+        LoadingPanel.instance.ShowLoading();
+        GameplayScreen.instance.IfExists()?.SetButtonsInteractable(false);
+        SoundManager.instance.LoadSoundsForLevel(Level.levelName);
+        SoundManager.instance.LoadMusicForWorld(Level.levelName);
+        loading = StartRoutine(LoadPrefabsFromContent(Level));
+    }
+
+    public void DestroyCurrent()
+    {
+        AssetBar.instance.Deselect(false);
+        Release(Locations.Release);
+    }
+
+    public void DestroyImmediate() => Release(content => content.DestroyNow());
+
+    public void ResetLevelTasks() => Level.SetAllNotCompleted();
+
+    protected override void Awake() => (instance, levelStarted, levelFinished) = (this, new(), new());
+
+    // The room's disable hooks run first, so that whatever they set going is dropped with the rest.
+    private void Release(Action<SceneObject> destroy)
+    {
+        CancelLoading();
+        ForAllContent(content => content.SetActive(false));
+        ForAllContent(destroy);
+        MoxEventController.StopAllRuns();
+        ReactionController.instance.CancelSchedule();
+        InputManager.instance.CancelInvoke(nameof(InputManager.EnableInputs));
+        GameplayScreen.skipOnEnable = false;
+        GameplayScreen.instance.IfExists()?.MiniGameClose();
+    }
+
+    private void ForAllContent(Action<SceneObject> action) => holders.SelectMany(holder => holder.Owner.Children).ToList().ForEach(action);
+
+    private void CancelLoading()
+    {
+        loading?.Stop();
+        CancelInvoke(nameof(LoadingFinished));
+    }
+
+    private IEnumerator<Wait> LoadPrefabsFromContent(SingleLevel level)
+    {
+        while (true)
+        {
+            allLoaded = true;
+            foreach (var holder in holders)
+            {
+                yield return Wait.For(SortWaitToCreate(holder.LabelsFor(level), holder.Owner));
+            }
+
+            if (allLoaded)
+            {
+                Log.Info("loading.. success");
+                Invoke(nameof(LoadingFinished), SetUpDelay);
+                yield break;
+            }
+
+            ReportFailure();
+            ForAllContent(content => content.DestroyNow());
+            yield return Wait.Seconds(RetryDelay);
+        }
+    }
+
+    private IEnumerator<Wait> SortWaitToCreate(string[] labels, SceneObject holder)
+    {
+        var lookup = Locations.Find(labels);
+        yield return Wait.For(lookup);
+        NoteFailure(lookup, "loading.. locations failed");
+        foreach (var location in lookup.Result ?? [])
+        {
+            NoteFailure(Locations.Instantiate(location, holder), $"loading.. handle failed {location}");
+        }
+    }
+
+    private void NoteFailure(Operation operation, string message)
+    {
+        if (operation.Error is { } error)
+        {
+            allLoaded = false;
+            Log.Error($"{message}: {error.Message}");
+        }
+    }
+
+    private void ReportFailure()
+    {
+        Log.Info("loading.. failed show dialog");
+        didShowNoInternet = true;
+        UIManager.Show(DialogIDs.NoInternetLevelDialog);
+        AssetManagementController.instance.NoInternetOnLevelLoadShown();
+    }
+
+    private void LoadingFinished()
+    {
+        AssetManagementController.instance.StopCheckingOnRepeat();
+        if (didShowNoInternet)
+        {
+            didShowNoInternet = false;
+            UIManager.Close(DialogIDs.NoInternetLevelDialog);
+        }
+
+        SetUpRoom(Level);
+        HandOverToPlayer();
+        StartSideshows();
+    }
+
+    // The order matters: tasks are reset and refreshed before "Level Loaded" is raised, and the bar and camera follow what that changes.
+    private void SetUpRoom(SingleLevel level)
+    {
+        ReactionController.instance.FindInInteractables();
+        ZoomZoneController.instance.Setup();
+        levelInfoText.IfExists()?.Text = $"LVL {level.levelName}";
+        SingleLevelController.instance.level = SingleLevelController.staticLevel = level;
+        HintManager.instance.Setup();
+        HintHandController.instance.Setup();
+        SingleLevelController.instance.ResetLevelStats();
+        SingleLevelController.instance.RefreshTaskCollection();
+        InteractionController.instance.SetupInteractableCollections();
+        level.SetAllNotCompleted();
+        ReactionController.instance.InvokeReaction("Level Loaded", ReactionObject.CompletionType.Normal);
+        AssetBar.instance.Setup();
+        CameraMoveController.instance.Setup();
+        EconomyManager.instance.Setup();
+        level.SetLevelStartTime();
+        levelStarted.Invoke();
+    }
+
+    private static void HandOverToPlayer()
+    {
+        if (UIManager.instance.lastOpenedDialog != DialogIDs.ChooseLevel)
+        {
+            BlurRenderer.instance.IfExists()?.HideBlur();
+        }
+
+        GameplayScreen.instance.IfExists()?.SetZoomZoneExitButtonInteractableState(true);
+        GameplayScreen.instance.IfExists()?.SetButtonsInteractable(true);
+        LoadingPanel.instance.FinishLoading();
+    }
+
+    private static void StartSideshows()
+    {
+        LevelOrder.instance.LevelLoaded();
+        AdsManager.instance.IfExists()?.CheckBanner(immediately: false);
+        InGameAdsManager.instance.IfExists()?.CheckInGameAdsFromLoading();
+        AudioAdsManager.instance.IfExists()?.CheckAudioAdsFromLoading();
+        LiveOpsController.instance.IfExists()?.StartLiveOpsOnLevelStart();
+    }
+}

@@ -1,0 +1,66 @@
+namespace Interfaces.Interactable;
+
+/// <summary>
+/// Swings about a pivot, as a lever or a clock's hand does. Its arc is given in degrees clockwise from straight above the pivot.
+/// </summary>
+public sealed class RotatableOnArcObject : MovableObject
+{
+    /// <summary>A finger that has left the arc takes the object along again only this near the end at which it left.</summary>
+    private const float ReentryDegrees = 50;
+
+    public Vector3 pivotPosition;
+    public float arcAngle = 45;
+    public float arcStartAngle;
+
+    /// <summary>Turns the object to face along the radius.</summary>
+    public bool rotateImage = true;
+
+    /// <summary>Added to that facing, in radians.</summary>
+    public float angleOffset;
+
+    /// <summary>Follows the finger round the whole circle.</summary>
+    public bool allowFree = true;
+
+    private float distanceFromPivot;
+    private float aheadOfFinger;
+    private float? leftAt;
+
+    public override void MouseDown(Vector2 position)
+    {
+        base.MouseDown(position);
+        var radius = (Owner.Position - pivotPosition).XY();
+        (distanceFromPivot, aheadOfFinger) = (radius.Length(), radius.Angle() - FingerAngle(position));
+
+        // The finger is on the object again, wherever it left the arc before.
+        leftAt = null;
+    }
+
+    public override void MouseDrag(Vector2 position)
+    {
+        base.MouseDrag(position);
+        var angle = FingerAngle(position) + aheadOfFinger;
+        var onArc = Scalar.DeltaAngle(angle, 90);
+        if (!allowFree && (onArc > arcAngle || onArc < arcStartAngle))
+        {
+            leftAt ??= onArc > arcAngle ? arcAngle : arcStartAngle;
+        }
+        else if (leftAt is not { } end || MathF.Abs(onArc - end) < ReentryDegrees)
+        {
+            leftAt = null;
+            SwingTo(angle);
+        }
+    }
+
+    public void ResetArc() => pivotPosition = Owner.Position;
+
+    private float FingerAngle(Vector2 position) => (WorldPoint(position) - pivotPosition.XY()).Angle();
+
+    private void SwingTo(float angle)
+    {
+        Owner.Position = (pivotPosition.XY() + Vectors.FromAngle(angle) * distanceFromPivot).WithZ((Owner.Parent ?? Owner).Position.Z);
+        if (rotateImage)
+        {
+            Owner.Rotation = Rotations.AboutZ(angle + angleOffset * Scalar.RadiansToDegrees);
+        }
+    }
+}

@@ -1,0 +1,70 @@
+namespace Interfaces.Interactable;
+
+/// <summary>
+/// Is aimed by turning it, and flies when it is let go, until it meets its target or its range ends. Enabling it again brings it back.
+/// </summary>
+public sealed class TargetShootingObject : SimpleRotatableObject
+{
+    private const float ArrivedWithinSquared = 0.05f;
+
+    /// <summary>The world point that it flies to if it is not turned.</summary>
+    public Vector3 anchorPosition;
+
+    public float speed;
+
+    /// <summary>The name of the <see cref="TargetSpotObject"/> that stops the flight.</summary>
+    public string targetId = "target";
+
+    private (Vector3 Position, Quaternion Rotation)? startingPose;
+    private SceneObject? anchor;
+    private bool isFired;
+
+    public override void MouseDown(Vector2 position)
+    {
+        base.MouseDown(position);
+        EndFlight();
+        anchor = new SceneObject("anchor", Owner) { Position = anchorPosition };
+    }
+
+    public override void MouseUp(Vector2 position, bool isClick)
+    {
+        if (anchor.Exists())
+        {
+            anchor.SetParent(Owner.Parent);
+            isFired = true;
+            Log.Info("Fire");
+        }
+    }
+
+    public override void OnEnterTriggerInteractable(InteractableCollection other)
+    {
+        if (isFired && other.Owner.Has<TargetSpotObject>() && other.interactableName == targetId)
+        {
+            EndFlight();
+        }
+    }
+
+    protected override void OnEnable() => (Owner.Position, Owner.Rotation) = startingPose ??= (Owner.Position, Owner.Rotation);
+
+    protected override void OnDisable() => EndFlight();
+
+    protected override void Update()
+    {
+        if (!isFired || !anchor.Exists())
+        {
+            return;
+        }
+
+        Owner.Position = Vectors.MoveTowards(Owner.Position, anchor.Position, speed * Time.Delta);
+        if (Vector3.DistanceSquared(Owner.Position, anchor.Position) < ArrivedWithinSquared)
+        {
+            EndFlight();
+        }
+    }
+
+    private void EndFlight()
+    {
+        anchor.IfExists()?.Destroy();
+        (anchor, isFired) = (null, false);
+    }
+}

@@ -1,0 +1,152 @@
+namespace Quillmere.Game.Room.ZoomZones;
+
+/// <summary>
+/// Either the root of a close-up, whose first child is the content that grows and shrinks, or a trigger: a room object whose tap opens
+/// the root with the same id.
+/// </summary>
+public sealed class ZoomZoneClickObject : ClickableObject
+{
+    private const float Tiny = 0.01f;
+
+    [Shorthand]
+    public string zoomZoneId = ZoomZoneController.NoZone;
+
+    /// <summary>The close-up belongs to the inventory item of the same name.</summary>
+    public bool craftingObject;
+
+    public string craftsInto = "";
+    public float craftsIntoDelay;
+    public bool closeOtherZoomZones;
+    public bool overrideOpenSound;
+    public SoundItem openSound;
+    public bool overrideCloseSound;
+    public SoundItem closeSound;
+
+    private bool isOpened;
+    private Vector3 startPos;
+
+    public SceneObject Content => Owner.Children[0];
+
+    private static ZoomZoneController Zones => ZoomZoneController.instance;
+
+    // On a squarish screen a full-sized close-up would reach under the inventory bar.
+    private static float OpenScale => (float)Screen.Height / Screen.Width > 0.74f ? 0.75f : 1;
+
+    public override void InteractableClicked() => Zones.FindZoomZoneAndOpen(zoomZoneId, Owner.Position, closeOthers: false);
+
+    public void Open()
+    {
+        if (isOpened || !Zones.Exists() || Zones.isMoving())
+        {
+            return;
+        }
+
+        if (closeOtherZoomZones)
+        {
+            Zones.CloseAllZoomZones(null, isActiveZoomZone: true, closeAllDefault: true);
+        }
+
+        Refresh();
+        Zones.SetMoving(true);
+        Zones.Add(this);
+        startPos = Content.Position;
+        Animate(OpenMinigame());
+        Markers().ForEach(marker => marker.onOpen.Invoke());
+        if (Zones.zoomZones.Count <= 1)
+        {
+            AssetBar.instance.FadeBlackPanel(true);
+        }
+    }
+
+    public void Close(bool isActiveZoomZone)
+    {
+        if (!isOpened || !Zones.Exists() || Zones.isMoving())
+        {
+            return;
+        }
+
+        isActive &= isActiveZoomZone;
+        HintHandController.instance.IfExists()?.StopHint();
+        Zones.SetMoving(true);
+        Zones.Remove(this);
+        startPos.Z = Content.Position.Z;
+        Animate(CloseMinigame());
+        Markers().ForEach(marker => marker.onClose.Invoke());
+        if (!Zones.isSomethingOpened())
+        {
+            AssetBar.instance.FadeBlackPanel(false);
+        }
+    }
+
+    /// <summary>Moves the close button to this close-up's own place for it, if it has one.</summary>
+    public void Refresh()
+    {
+        if (Zones.useCustomPositionForCloseButton && Owner.FindChild("xPosition") is { } marker)
+        {
+            marker.SetActive(false);
+            AssetBar.instance.closeZoomZone.Position = marker.Position;
+        }
+    }
+
+    public void SetIsActive(bool active) => isActive = active;
+
+    public void CompleteMinigame() => InteractableObjectEvents.instance.completeMinigame.Invoke(this);
+
+    protected override void Start()
+    {
+        if (Owner.Parent == Zones.contentObj)
+        {
+            Content.LocalPosition = Vector3.Zero;
+        }
+    }
+
+    private static void PlaySound(bool overridden, SoundItem sound) =>
+        SoundManager.instance.IfExists()?.PlaySound(overridden ? sound : SoundItem.ZoomZoneOpen);
+
+    private List<SkipAddingZoomZoneMaterial> Markers() => Owner.GetAllInChildren<SkipAddingZoomZoneMaterial>(includeInactive: true);
+
+    private void Animate(IEnumerator<Wait> steps)
+    {
+        StopAllRoutines();
+        StartRoutine(steps);
+    }
+
+    private IEnumerator<Wait> OpenMinigame()
+    {
+        PlaySound(overrideOpenSound, openSound);
+        Content.SetActive(true);
+        isOpened = true;
+        var centre = new Vector3(0, 0, Content.Position.Z);
+        for (var time = Tiny; time < Zones.fadeSpeed; time += Time.Delta)
+        {
+            Pose(centre, time / Zones.fadeSpeed);
+            yield return Wait.NextFrame;
+        }
+
+        Pose(centre, 1);
+        Zones.SetMoving(false);
+    }
+
+    private IEnumerator<Wait> CloseMinigame()
+    {
+        PlaySound(overrideCloseSound, closeSound);
+        isOpened = false;
+        var centre = Content.Position;
+        for (var time = Zones.fadeSpeed; time >= Tiny; time -= Time.Delta)
+        {
+            Pose(centre, time / Zones.fadeSpeed);
+            yield return Wait.NextFrame;
+        }
+
+        Content.Position = startPos;
+        Content.LocalScale = new(Tiny);
+        Content.SetActive(false);
+        Zones.SetMoving(false);
+    }
+
+    private void Pose(Vector3 centre, float grown)
+    {
+        Content.LocalScale = new(grown * OpenScale);
+        Content.Position = Vectors.Lerp(startPos, centre, grown);
+    }
+}

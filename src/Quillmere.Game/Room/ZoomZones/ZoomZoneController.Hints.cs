@@ -1,0 +1,64 @@
+namespace Quillmere.Game.Room.ZoomZones;
+
+// Leads the hand, trigger by trigger, to the close-up in which the next task waits.
+public sealed partial class ZoomZoneController
+{
+    private List<ZoomZoneLinking> zoomZonesLinks = [];
+    private List<ZoomZoneClickObject> zoomZoneDestinationList = [];
+    private bool goToZoomZoneHint;
+
+    public void GoToZoomZone(string zoomZoneId)
+    {
+        var path = zoomZoneId is NoZone or "" ? [] : ZoomZoneLinking.FirstPath(zoomZonesLinks, trigger => trigger.zoomZoneId == zoomZoneId);
+        if (path is null)
+        {
+            Log.Error($"No trigger leads to the zoom zone {zoomZoneId}");
+            return;
+        }
+
+        zoomZoneDestinationList = path;
+        goToZoomZoneHint = true;
+        CheckCurrentZoomZone();
+    }
+
+    /// <summary>Points at the next trigger on the way, or at the close button when the player has left the way.</summary>
+    public void CheckCurrentZoomZone()
+    {
+        var (path, frontId) = (zoomZoneDestinationList, GetOpenedZoomZoneId());
+        if (frontId == (path.Count > 0 ? path[^1].zoomZoneId : NoZone))
+        {
+            Log.Info("Zoom zone found!");
+            goToZoomZoneHint = false;
+            HintManager.instance.TasksChanged();
+        }
+        else if (zoomZones.Count >= path.Count || (isSomethingOpened() && !path.Exists(trigger => trigger.zoomZoneId == frontId)))
+        {
+            HintHandController.instance.ShowPointerClickOnPosition(AssetBar.instance.closeZoomZone, false, true, false);
+        }
+        else
+        {
+            var next = path[zoomZones.Count].zoomZoneId;
+            Log.Info($"Show hint pointer on = {next}");
+            HintHandController.instance.ShowHint(ConditionEvent.OpenZoomZone, [next]);
+        }
+    }
+
+    /// <summary>The name of the room's trigger through which the trigger of this name is reached.</summary>
+    public string GetParentName(string zoomZoneId) =>
+        ZoomZoneLinking.FirstPath(zoomZonesLinks, trigger => trigger.GetInteractableName() == zoomZoneId)?[0].GetInteractableName() ?? NoZone;
+
+    private void GetZoomZoneTree()
+    {
+        goToZoomZoneHint = false;
+        zoomZonesLinks = [.. LinksIn(contentObj, []), .. LinksIn(LevelManager.instance.holders[0].Owner, [])];
+    }
+
+    private List<ZoomZoneLinking> LinksIn(SceneObject? parent, string[] zonesAbove) => parent is null ? [] :
+    [
+        .. parent.Children
+            .Select(child => child.Get<ZoomZoneClickObject>())
+            .OfType<ZoomZoneClickObject>()
+            .Where(trigger => (trigger.craftingObject || trigger.Owner.Has<BoxCollider>()) && !zonesAbove.Contains(trigger.zoomZoneId))
+            .Select(trigger => new ZoomZoneLinking(trigger, LinksIn(FindRoot(trigger.zoomZoneId)?.Content, [.. zonesAbove, trigger.zoomZoneId]))),
+    ];
+}

@@ -1,0 +1,30 @@
+namespace Quillmere.Game;
+
+/// <summary>Where a holder's objects are found: in the room's <c>room.yaml</c>, or, for what a world's rooms share, in <c>worlds/</c>.</summary>
+public sealed class RoomLocations : ILocationSource
+{
+    private const string WorldLabel = "Environment";
+
+    private static readonly string[] RoomLabels =
+        ["InteractableAssets", "ZoomZoneAssets", "AssetBarAssets", "ActionListeners", "CraftingAssets", "LevelUniqueEnvironment"];
+
+    private readonly Dictionary<string, LabelledFile> files = [];
+
+    public IEnumerable<Location> Find(IReadOnlyList<string> labels) => labels switch
+    {
+        [WorldLabel, var world] => Open($"worlds/{world}")?.Find(WorldLabel) ?? [],
+        [var kind, var room] when RoomLabels.Contains(kind) =>
+            Open($"rooms/{room}/room")?.Find(kind) ?? throw new FileNotFoundException($"The room {room} is not on this device."),
+        _ => [],
+    };
+
+    private LabelledFile? Open(string name)
+    {
+        if (!files.TryGetValue(name, out var file) && Stage.Current.Content.Contains(name + ".yaml"))
+        {
+            files[name] = file = new LabelledFile(Stage.Current.Content, name);
+        }
+
+        return file;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Bezier.BezierAnimation;
+
+/// <summary>Hears that a path animation has finished its last segment.</summary>
+public delegate void OnAnimationEndAction();

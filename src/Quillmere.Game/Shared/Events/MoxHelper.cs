@@ -1,0 +1,15 @@
+namespace Quillmere.Game.Shared.Events;
+
+/// <summary>Lets scene data write to the log and reach the inventory bar.</summary>
+public sealed class MoxHelper : Component
+{
+    public void MoxLog(string msg) => Log.Info($"<color=fuchsia>MOX: {msg}</color>");
+
+    public void MoxError(string msg) => Log.Error($"MOX: {msg}");
+
+    public void MoxWarning(string msg) => Log.Warning($"MOX: {msg}");
+
+    public void AddToAssetbar(InteractableObject item) => AssetBar.instance.MoveToAssetbar(item);
+
+    public void RemoveFromAssetbar(SceneObject item) => AssetBar.instance.RemoveAsset(item);
+}

@@ -1,0 +1,62 @@
+namespace Quillmere.Game.UI.Dialogs;
+
+// Keeps the panels clear of a notch, and over the room on a screen that is wider than the room.
+public sealed partial class UIManager
+{
+    private const float ReferenceWidth = 2688;
+    private const float UnreportedNotch = 112;
+
+    public RectTransform middlePanel = null!;
+    public RectTransform? introPanel;
+    public RectTransform mainPanelAssetBar = null!;
+    public RectTransform blockerPanel = null!;
+
+    private (Vector2 Resolution, Rect SafeArea) lastFitted;
+
+    private static float Ratio => (float)Screen.Width / Screen.Height;
+
+    public static int getSDKInt() => Host.Get<INativeActivity>().SdkLevel;
+
+    public bool IsOldAndBig() => getSDKInt() <= 27 && Ratio > 2;
+
+    public bool IsNewAndWide() => Ratio > 2.1f;
+
+    public void FixNotches()
+    {
+        var (left, right) = Margins();
+        foreach (var panel in (ReadOnlySpan<RectTransform?>)[middlePanel, introPanel, mainPanelAssetBar, blockerPanel])
+        {
+            if (panel.Exists())
+            {
+                panel.OffsetMin = new Vector2(left, 0);
+                panel.OffsetMax = new Vector2(-right, 0);
+            }
+        }
+    }
+
+    protected override void Update()
+    {
+        if (lastFitted != (Screen.Size, Screen.SafeArea))
+        {
+            lastFitted = (Screen.Size, Screen.SafeArea);
+            FixNotches();
+        }
+    }
+
+    private (float Left, float Right) Margins()
+    {
+        if (IsOldAndBig())
+        {
+            return (UnreportedNotch, UnreportedNotch);
+        }
+
+        if (IsNewAndWide())
+        {
+            var margin = (Ratio * Screen.Height - ReferenceWidth) * 0.5f - 1;
+            return (margin, margin);
+        }
+
+        var (safe, scale) = (Screen.SafeArea, Screen.Width / ReferenceWidth);
+        return (safe.X / scale, (Screen.Width - safe.X - safe.Width) / scale);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Quillmere.Game.UI.Localisation;
+
+/// <summary>One language of the game. Its name is its id too; the rest describes it for scene content.</summary>
+public sealed class LanguagesSO : Asset
+{
+    public string languageID = "";
+    public string countryCode = "";
+    public string nativeName = "";
+    public int languageType;
+    public bool isArab;
+    public bool isFarsi;
+    public Sprite? langSprite;
+}

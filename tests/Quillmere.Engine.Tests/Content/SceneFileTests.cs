@@ -1,0 +1,115 @@
+namespace Quillmere.Engine.Tests.Content;
+
+public sealed class SceneFileTests : StageTest
+{
+    private const string Box = """
+        params: {name: required, word: $(name)_word, extra: ~}
+        name: $name
+        Gadget: {text: $word, other: lid, used: [lid.Set($extra)]}
+        children: [{name: lid, Gadget: plain}]
+        """;
+
+    [Fact]
+    public void TemplatesTakeParametersAndOverridesAndKeepTheirReferencesToThemselves()
+    {
+        Files.Add("box.yaml", Box);
+        LoadScene("""
+            - {use: box, with: {name: a}}
+            - {use: box, with: {name: b, extra: 5}, Gadget: other, change: {lid: {Gadget: {size: 3}}}, children: [name: more]}
+            """);
+        var (a, b) = (Gadget("a"), Gadget("b"));
+        a.used.Invoke(0);
+        Assert.Equal(("a_word", "plain", 1), (a.text, a.other!.text, a.other.size));
+        b.used.Invoke(0);
+        Assert.Equal(("other", "number 5", 3), (b.text, b.other!.text, b.other.size));
+        Assert.Equal(["lid", "more"], b.Owner.Children.Select(child => child.Name));
+    }
+
+    [Theory]
+    [InlineData("{repeat: 3, name: n$(i * 2 + 1), unless: $(i == 1)}", "n1 n5")]
+    [InlineData("{repeat: [{id: x}, {id: y}], name: $item.id}", "x y")]
+    [InlineData("{repeat: {map: ['#.', '.#']}, if: $(item == '#'), name: r$(row)c$column}", "r0c0 r1c1")]
+    [InlineData("{repeat: [p, q], as: side, value: [{repeat: 2, name: $side$i}]}", "p0 p1 q0 q1")]
+    [InlineData("{repeat: 2, let: {k: $(max(i, 0.5))}, name: $(if(k > 0.7, 'big', k))}", "0.5 big")]
+    public void RepeatsAndFormulasMake(string item, string names)
+    {
+        LoadScene($"[{item}]");
+        Assert.Equal(names, string.Join(' ', Stage.Roots.Select(root => root.Name)));
+    }
+
+    [Theory]
+    [InlineData("Gadget.Set(3)", "number 3")]
+    [InlineData("Gadget.Set(three)", "text three")]
+    [InlineData("g.Set(lamp, Friday)", "lamp Friday")]
+    [InlineData("g.Gadget.Set('a, b')", "text a, b")]
+    [InlineData("Gadget.Set", "number 9")]
+    [InlineData("Gadget.text = set", "set")]
+    public void ABindingPicksItsOverload(string binding, string result)
+    {
+        LoadScene($"[{{name: g, Gadget: {{used: [{binding}]}}}}, {{name: lamp}}]");
+        Gadget("g").used.Invoke(9);
+        Assert.Equal(result, Gadget("g").text);
+    }
+
+    [Theory]
+    [InlineData("Gadgit: {}", "did you mean 'Gadget'")]
+    [InlineData("Gadget: {sise: 2}", "did you mean 'size'")]
+    [InlineData("Gadget: {size: big}", "expected a number")]
+    [InlineData("Gadget: {other: lump}", "did you mean 'lamp'")]
+    [InlineData("Gadget: {used: Gadget.Sit(1)}", "did you mean 'Set'")]
+    [InlineData("Gadget: {recipe: {name: tea, needs: tee}}", "did you mean 'tea'")]
+    [InlineData("use: bax", "did you mean 'box'")]
+    [InlineData("children: [{use: box, with: {nome: a}}]", "did you mean 'name'")]
+    [InlineData("at: $nothing", "unknown parameter")]
+    [InlineData("at: {[}", "not valid YAML")]
+    public void AMistakeIsToldWithItsLine(string line, string hint)
+    {
+        Files.Add("box.yaml", Box);
+        var message = Assert.Throws<ContentException>(() => LoadScene($"name: lamp\n{line}")).Message;
+        Assert.StartsWith("scene.yaml:2: ", message);
+        Assert.Contains(hint, message);
+    }
+
+    [Fact]
+    public void ACopyRemapsWhatLiesInsideItAndSharesTheRest()
+    {
+        LoadScene("""
+            - name: g
+              Gadget: {other: outside, parts: [g/*], knobs: [{handle: pin}], used: [Gadget.Set(1)], recipe: {name: tea}}
+              children: [name: pin]
+            - {name: outside, Gadget: {}}
+            """);
+        var source = Gadget("g");
+        var copy = source.Owner.Copy().Require<Gadget>();
+        copy.used.Invoke(0);
+        Assert.Equal(("g(Clone)", "number 1", ""), (copy.Owner.Name, copy.text, source.text));
+        Assert.All([copy.parts[0], copy.knobs[0].handle], pin => Assert.Same(copy.Owner, pin.Parent));
+        Assert.Same(source.Owner, source.knobs[0].handle.Parent);
+        Assert.Equal((source.other, source.recipe), (copy.other, copy.recipe));
+    }
+
+    [Fact]
+    public void AnAssetIsLoadedOnceAndMayNameOnesThatComeLater()
+    {
+        Files.Add("settings/menu.yaml", "Recipe: {needs: [{name: tea, needs: water}, {name: water}]}");
+        var menu = Resources.Load<Gadget.Recipe>("settings/menu");
+        Assert.Same(menu.needs[1], menu.needs[0].needs[0]);
+        Assert.Same(menu, Resources.Find<Gadget.Recipe>("settings/menu"));
+        Resources.Unload(menu);
+        Assert.Equal(["tea enabled", "water enabled", "menu enabled", "menu disabled"], Lines);
+    }
+
+    [Fact]
+    public void LabelledObjectsArriveOneByOneAndStillKnowEachOther()
+    {
+        Files.Add("room.yaml", "[{name: a, label: Things, Gadget: {other: b}}, {name: b, label: Zones, Gadget: {}}]");
+        var file = new LabelledFile(Stage.Content, "room");
+        Gadget Load(string label) => Locations.Instantiate(file.Find(label).Single()).Result!.Require<Gadget>();
+        var (a, b) = (Load("Things"), Load("Zones"));
+        var (again, fresh) = (Load("Things"), Load("Zones"));
+        Assert.Equal((b, fresh), (a.other, again.other));
+        Assert.NotSame(b, fresh);
+    }
+
+    private static Gadget Gadget(string name) => SceneObject.Find(name)!.Require<Gadget>();
+}

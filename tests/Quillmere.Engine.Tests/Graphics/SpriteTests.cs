@@ -1,0 +1,79 @@
+using SkiaSharp;
+
+namespace Quillmere.Engine.Tests.Graphics;
+
+public sealed class SpriteTests : PictureTest
+{
+    public SpriteTests() => AddSvg("sheet", """viewBox="0 0 900 900" """, """
+        <defs><linearGradient id="base"><stop stop-color="#0f0"/></linearGradient><linearGradient id="green" href="#base"/></defs>
+        <g id="tile" data-box="0 0 100 100"><rect width="100" height="100" fill="url(#green)"/></g>
+        <g id="post" data-box="300 0 100 200" data-pivot="0.5 0"><use href="#tile" x="300"/></g>
+        <g id="cover" data-box="0 0 900 900"><rect width="900" height="900" fill="#f00"/></g>
+        """);
+
+    [Fact]
+    public void APieceOfASheetHasItsOwnFrameAndMayUseTheRestOfTheFile()
+    {
+        var post = Show("{name: post, SpriteRenderer: sheet#post}")[0];
+        Assert.Equal(new Rect(-0.5f, 0, 1, 2), post.Require<Renderer>().Bounds);
+        Assert.Equal("0f0 000", ColorsAt((0, 1.5f), (0, 0.5f)));
+    }
+
+    [Theory]
+    [InlineData("wite", "did you mean 'white'")]
+    [InlineData("sheet#tiel", "did you mean 'sheet#tile'")]
+    [InlineData("boxless", "art/boxless.svg:1: viewBox is missing")]
+    [InlineData("odd", "data-pivot=\"left\" must hold 2")]
+    public void MistakesAreNamed(string name, string message)
+    {
+        AddSvg("boxless", "", "");
+        AddSvg("odd", """viewBox="0 0 1 1" data-pivot="left" """, "");
+        Assert.Contains(message, Assert.Throws<ContentException>(() => Resources.Load<Sprite>(name)).Message);
+    }
+
+    [Fact]
+    public void ABrokenDrawingIsNotReadUntilShownAndThenReportedOnce()
+    {
+        AddSvg("broken", """viewBox="0 0 100 100" """, "<g>");
+        Show("[{name: broken, SpriteRenderer: broken}, {name: fine, SpriteRenderer: white}]");
+        Step();
+        Assert.Empty(Exceptions);
+        Assert.Equal(["fff", "fff"], [ColorsAt((0, 0)), ColorsAt((0, 0))]);
+        Assert.StartsWith("broken", Assert.Single(Exceptions));
+        Exceptions.Clear();
+    }
+
+    [Fact]
+    public void PngBytesBecomeASpriteAndOtherBytesDoNot()
+    {
+        var sprite = Sprite.FromPng(Resources.Load<Sprite>("halves").ToPng());
+        new SceneObject("avatar").Add<SpriteRenderer>().Sprite = sprite;
+        Assert.Equal("f00 00f 000", ColorsAt((-0.9f, 0), (0.9f, 0), (1.1f, 0)));
+        Assert.Null(Sprite.FromPng("<html>Not found</html>"u8.ToArray()));
+        Assert.Null(Sprite.FromPng([]));
+    }
+
+    [Fact]
+    public void ASpriteStaysSharpWhenItGrows()
+    {
+        var thing = Show("{name: thing, SpriteRenderer: halves}")[0];
+        ColorsAt((0, 0));
+        thing.LocalScale = new Vector3(20);
+        Assert.Equal("f00 00f", ColorsAt((-0.06f, 0), (0.06f, 0)));
+    }
+
+    [Fact]
+    public void PixelsThatAreNoLongerShownGiveWayWhenTheBudgetIsSpent()
+    {
+        var shown = Show("{name: thing, SpriteRenderer: white}")[0].Require<SpriteRenderer>();
+        using var surface = SKSurface.Create(new SKImageInfo(320, 180));
+        using var renderer = new SceneRenderer(Stage, rasterBudget: 1);
+        renderer.Draw(surface.Canvas, new SKSizeI(320, 180));
+        var one = renderer.RasterBytes;
+
+        shown.Sprite = Resources.Load<Sprite>("halves");
+        renderer.Draw(surface.Canvas, new SKSizeI(320, 180));
+        Assert.True(one > 0);
+        Assert.Equal(one, renderer.RasterBytes);
+    }
+}

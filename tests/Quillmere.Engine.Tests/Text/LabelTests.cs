@@ -1,0 +1,59 @@
+using Quillmere.Engine.Tests.Widgets;
+
+namespace Quillmere.Engine.Tests.Text;
+
+public sealed class LabelTests : WidgetTest
+{
+    [Theory]
+    [InlineData("Play", 60, 60, false)]
+    [InlineData("Two short lines of text", 60, 60, false)]
+    [InlineData("Datenschutzeinstellungen", 30, 40, false)]
+    [InlineData("ドアをタップして次の部屋へ進みましょう。", 36, 50, false)]
+    [InlineData("Donaudampfschifffahrtsgesellschaftskapitän", 30, 30, true)]
+    public void A_text_wraps_then_shrinks_and_tells_when_that_is_not_enough(string text, float least, float most, bool overflows)
+    {
+        var label = Write(text);
+        Assert.InRange(label.FittedSize, least, most);
+        Assert.Equal(overflows, label.Overflows);
+    }
+
+    [Fact]
+    public void Other_fonts_stand_in_and_only_what_none_has_is_missing()
+    {
+        Assert.Equal("\U000F0000", Write("Tiếng\nРусский العربية ไทย 한국어 \U000F0000").MissingGlyphs);
+        Assert.True(new Font().CanDraw("Zoë"));
+        Assert.False(new Font().CanDraw("Zoë 한"));
+    }
+
+    [Theory]
+    [InlineData("<#80ff80><link=\"terms\"><u>Terms</u></link></color > ok", -170, "terms")]
+    [InlineData("<#80ff80><link=\"terms\"><u>Terms</u></link></color > ok", 20, null)]
+    [InlineData("<link=first>الشروط</link> نعم", 170, "first")]
+    [InlineData("<link=first>الشروط</link> نعم", -170, null)]
+    public void A_link_is_found_where_it_is_read(string text, float x, string? link) => Assert.Equal(link, Write(text).LinkAt(At(x, 0)));
+
+    [Fact]
+    public void A_growing_label_follows_its_text()
+    {
+        var label = Write("one\ntwo\nthree");
+        label.Grow = Growth.Height;
+        Step();
+        Assert.Equal(new Vector2(400, 210), Area("label").Size);
+    }
+
+    [Fact]
+    public void Latin_letters_keep_their_spacing_under_a_font_that_has_none()
+    {
+        var text = new SceneObject("sign").Add<TextRenderer>(text => text.Text = "little");
+        var width = text.LocalBounds.Width;
+        text.Font = new Font { Families = "Noto Sans Arabic" };
+        Assert.Equal(width, text.LocalBounds.Width, 0.001f);
+    }
+
+    private Label Write(string text)
+    {
+        Show("- {name: label, RectTransform: [400, 150], Label: {size: 60, align: left}}");
+        Find<Label>("label").Text = text;
+        return Find<Label>("label");
+    }
+}

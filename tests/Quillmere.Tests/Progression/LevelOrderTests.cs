@@ -1,0 +1,160 @@
+using static Quillmere.Tests.Progression.Campaign;
+
+namespace Quillmere.Tests.Progression;
+
+public sealed class LevelOrderTests
+{
+    [Theory]
+    [InlineData("", "A", "A:Active B:Locked C:Locked D:Locked")]
+    [InlineData("Locked Active Skipped Completed", "B", "C:Skipped D:Completed B:Active A:Locked")]
+    [InlineData("Completed Active Active", "B", "A:Completed B:Active D:Locked")]
+    [InlineData("Completed FinalSkipped", "C", "A:Completed B:Skipped C:Active D:Locked")]
+    [InlineData("Completed Completed Completed FinalFinished", "D", "A:Completed B:Completed C:Completed D:FinalFinished")]
+    [InlineData("Completed rubbish 3", "B", "A:Completed B:Active C:Locked D:Locked")]
+    public void The_stored_states_choose_the_room(string stored, string loaded, string states)
+    {
+        using var run = Launch(stored);
+
+        Assert.Equal((loaded, states), (Loaded, States));
+    }
+
+    [Theory]
+    [InlineData("""{"levelNames":["C","gone","A"]}""", "CABD", """{"levelNames":["C","A","B","D"]}""")]
+    [InlineData("{broken", "ABCD", "{broken")]
+    public void The_stored_order_is_followed_and_made_whole(string stored, string order, string storedAfter)
+    {
+        using var run = Launch(store: () => Prefs.SetString(LevelOrder.OrderKey, stored));
+
+        Assert.Equal(order, string.Concat(Order.finalLevels.Select(level => level.levelName)));
+        Assert.Equal(storedAfter, Prefs.GetString(LevelOrder.OrderKey));
+    }
+
+    [Fact]
+    public void The_first_launch_lands_in_the_room_and_its_door_opens_the_next_for_good()
+    {
+        using var run = Launch();
+        Assert.True(UIManager.instance.IsInGamePlay());
+        var shown = WatchShown();
+
+        run.Player.Tap("door");
+        run.Until(() => shown.Contains(DialogIDs.LevelDone), "the room is done");
+        Assert.InRange(Prefs.GetInt("previousScore"), 91, 100);
+
+        run.Restart(kill: true);
+        run.UntilPlayable();
+        Assert.Equal(("B", "A:Completed B:Active C:Locked D:Locked"), (Loaded, States));
+        Assert.Equal(DialogIDs.MainMenu, UIManager.instance.lastOpenedDialog);
+    }
+
+    [Fact]
+    public void A_room_ends_once_until_play_starts_again()
+    {
+        using var run = Launch();
+
+        Raise("Finish level", ReactionObject.CompletionType.BeforeHint);
+        Raise("Level Skipped");
+        Raise("Finish level");
+        Assert.Equal("A:Skipped B:Active C:Locked D:Locked", States);
+
+        // The level-done dialogs never closed.
+        Order.ActiveLevelStarted();
+        Raise("Finish level");
+        Order.SpawnLevelByIndex(2, forceLoad: true);
+        Raise("Finish level");
+        Assert.Equal("A:Skipped B:Completed C:Completed D:Active", States);
+    }
+
+    [Theory]
+    [InlineData("Skipped Active", LevelDoneDialog.LevelDoneState.FirstTime, true)]
+    [InlineData("Completed Active", LevelDoneDialog.LevelDoneState.NthTime, false)]
+    public void A_replay_scores_only_a_first_completion_and_ends_in_the_chooser(string stored, LevelDoneDialog.LevelDoneState result, bool scores)
+    {
+        using var run = Launch(stored);
+        Order.SpawnLevelByIndex(0, forceLoad: false);
+        run.UntilPlayable();
+        Assert.Equal("A", Loaded);
+
+        Raise("Finish level");
+        Order.LevelCompletedDialogClosed();
+
+        Assert.Equal((result, scores), (LevelDoneDialog.levelDoneState, Prefs.HasKey("previousScore")));
+        Assert.Equal(("B", "A:Completed B:Active C:Locked D:Locked"), (Loaded, States));
+        Assert.Equal(DialogIDs.ChooseLevel, UIManager.instance.lastOpenedDialog);
+    }
+
+    [Fact]
+    public void Play_goes_on_to_the_last_room_and_then_to_the_end()
+    {
+        using var run = Launch("Completed Completed Active");
+
+        foreach (var room in (string[])["C", "D"])
+        {
+            run.UntilPlayable();
+            Assert.Equal(room, Loaded);
+            Raise("Finish level");
+            Order.LevelCompletedDialogClosed();
+        }
+
+        Assert.EndsWith("C:Completed D:FinalFinished", States);
+        Assert.Equal(DialogIDs.AllLevelsCompletedDialog, UIManager.instance.lastOpenedDialog);
+    }
+
+    [Fact]
+    public void A_save_whose_final_room_is_no_longer_the_last_opens_the_room_behind_it()
+    {
+        using var run = Launch();
+
+        Store("Completed FinalFinished Locked Locked");
+        Order.LoadLevelAfterLoadProgress();
+        run.UntilPlayable();
+
+        Assert.Equal(("C", "A:Completed B:Completed C:Active D:Locked"), (Loaded, States));
+    }
+
+    [Fact]
+    public void A_room_launched_by_name_is_played_whatever_is_stored_or_fetched()
+    {
+        using var run = GameRun.InRoom("C", Options(() =>
+        {
+            Store("Active Locked Active");
+            Prefs.SetInt("firstPlay", 1);
+        }));
+        Assert.True(UIManager.instance.IsInGamePlay());
+
+        Order.FetchLevelOrderFailed();
+        Raise("Finish level");
+
+        Assert.Equal("Active", Prefs.GetString("LevelStateOffice01A"));
+        Assert.Equal("FinalFinished", Prefs.GetString("LevelStateOffice01C"));
+    }
+
+    [Theory]
+    [InlineData(0, 5, 91, 100)]
+    [InlineData(0, 35, 50, 59)]
+    [InlineData(0, 60, 10, 10)]
+    [InlineData(0, 61, 10, 10)]
+    [InlineData(148, 505, 1400, 1409)]
+    [InlineData(149, 305, 500, 509)]
+    public void Points_fall_with_time_and_grow_with_progress(int active, float seconds, int least, int most)
+    {
+        using var run = GameRun.WithScene("name: empty");
+        _ = new LevelOrder { activeLevelIndex = active };
+
+        Assert.All(Enumerable.Range(0, 30), _ => Assert.InRange(new SingleLevel().GetPoints(seconds), least, most));
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("+", false)]
+    [InlineData("-", true)]
+    [InlineData("+-", true)]
+    [InlineData("++-", false)]
+    public void The_wall_stands_when_at_most_one_locked_room_is_at_hand(string locked, bool hit)
+    {
+        var order = new LevelOrder();
+        order.finalLevels.AddRange(locked.Select(mark =>
+            new SingleLevel { downloadState = mark == '+' ? SingleLevel.DownloadState.Downloaded : SingleLevel.DownloadState.NotDownloaded }));
+
+        Assert.Equal(hit, order.IsWallHit());
+    }
+}

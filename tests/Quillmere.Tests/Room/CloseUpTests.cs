@@ -1,0 +1,111 @@
+namespace Quillmere.Tests.Room;
+
+public class CloseUpTests
+{
+    private const string Nested = """
+        - {use: kit/drop-spot, with: {name: outside, art: props/hatch-cover, at: [-4, 0]}}
+        - {use: kit/thing, with: {name: lamp, art: props/lamp, at: [-8.5, 0]}}
+        - use: kit/close-up
+          with:
+            name: hatch
+            art: props/hatch
+            at: [4, 2]
+            content:
+              - {use: kit/collectable, with: {name: key, at: [-3, 3]}}
+              - use: kit/close-up
+                with:
+                  name: panel
+                  art: props/keypad
+                  content:
+                    - {use: kit/keypad, with: {name: lock, code: "201"}}
+        - {name: closer, label: ActionListeners, ReactionObject: [{reactionId: lock, reactionType: CloseZoomZone, closeAllZoomZones: true}]}
+        """;
+
+    private const string Steps = """
+        - {use: kit/tasks/code, with: {keypad: lock, in: panel}}
+        - {use: kit/tasks/collect, with: {item: key, in: hatch}}
+        - {use: kit/tasks/use, with: {item: key, on: outside}}
+        - {use: kit/tasks/tap, with: {thing: lamp}}
+        """;
+
+    private static IEnumerable<string> OpenZones => ZoomZoneController.instance.zoomZones.Select(zone => zone.zoomZoneId);
+
+    [Fact]
+    public void OnlyTheFrontCloseUpTakesTouchesAndDrops()
+    {
+        using var run = KitRoom.Open(Nested, Steps);
+        run.LookAt("hatch");
+        run.LookAt("panel");
+        Assert.Equal(["hatch", "panel"], OpenZones);
+        Assert.Equal("ZoomZone1", run.Find("lock").Require<SpriteRenderer>().SortingLayer);
+        Assert.False(run.Player.CanTouch("lamp") || run.Player.CanTouch("hatch_view/key") || CameraMoveController.moveEnabled);
+
+        run.Player.Back();
+        run.Collect("hatch_view/key");
+        run.Player.Drag("bar/key", "outside");
+        Assert.Equal(["hatch"], OpenZones);
+        Assert.Equal(["key"], KitRoom.BarItems());
+
+        run.LookAt("exit_button");
+        run.Player.Drag("bar/key", "outside");
+        Assert.Empty(KitRoom.BarItems());
+        Assert.True(run.Player.CanTouch("lamp") && CameraMoveController.moveEnabled);
+    }
+
+    [Fact]
+    public void AKeypadKeepsUpWithQuickTapsAndItsCodeClosesEveryCloseUp()
+    {
+        using var run = KitRoom.Open(Nested, Steps);
+        var raised = KitRoom.RecordReactions();
+        run.LookAt("hatch");
+        run.LookAt("panel");
+
+        run.Player.Tap(Enumerable.Repeat("lock_0", 12));
+        run.Wait(2);
+        Assert.Equal(["2"], run.Find("lock_0").GetAllInChildren<TextRenderer>().Select(symbol => symbol.Text));
+        Assert.Empty(raised);
+
+        run.Player.Tap("lock_2");
+        run.Wait(1);
+        Assert.Equal(["lock"], raised);
+        Assert.Empty(OpenZones);
+    }
+
+    [Fact]
+    public void AHintLeadsToTheKeypadAndLocksItsOtherWheelsUntilHintsAreHeld()
+    {
+        using var run = KitRoom.Open(Nested, Steps);
+        IEnumerable<bool> Unlocked() => run.Find("lock").GetAllInChildren<KeypadSlot>().Select(slot => slot.isActive);
+
+        HintManager.instance.HintButtonClicked();
+        foreach (var trigger in new[] { "hatch", "panel" })
+        {
+            var place = run.Find(trigger).Position.XY();
+            run.Until(() => Vector2.Distance(HintHandController.instance.Owner.Position.XY(), place) < 0.1f, $"the hand is on {trigger}");
+            run.LookAt(trigger);
+        }
+
+        Assert.Equal([true, false, false], Unlocked());
+        HintManager.instance.StopAndHoldHint(HintManager.HintBlockReason.TutorialDisabled);
+        run.Player.Tap("lock_0", "lock_0");
+        Assert.Equal([true, true, true], Unlocked());
+    }
+
+    [Fact]
+    public void ARestartForgetsOpenCloseUpsAndTheBlockOnClosingThem()
+    {
+        using var run = KitRoom.Open(Nested, Steps);
+        run.LookAt("hatch");
+        ZoomZoneController.instance.BlockClosingZoomZone(true);
+        run.LookAt("exit_button");
+        Assert.Equal(["hatch"], OpenZones);
+        run.Player.Tap("hatch_view/key");
+
+        run.RestartRoom();
+        Assert.Empty(OpenZones);
+        Assert.Empty(KitRoom.BarItems());
+        run.LookAt("hatch");
+        run.LookAt("exit_button");
+        Assert.Empty(OpenZones);
+    }
+}

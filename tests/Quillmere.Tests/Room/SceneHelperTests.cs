@@ -1,0 +1,110 @@
+namespace Quillmere.Tests.Room;
+
+public sealed class SceneHelperTests : MotionFixture
+{
+    [Fact]
+    public void ACustomAnimationShowsItsObjectRunsEveryPartAndChains()
+    {
+        var plank = Load("""
+            active: false
+            SpriteRenderer: {}
+            CustomAnimationObject:
+              - {reactionId: off, rotationType: RotateOut, offsetRotation: [0, 0, 90], typeOfRotation: OutBack,
+                 translateType: TranslateIn, translateOffset: [4, 0], typeOfTranslate: 21, playAnimationAfter: true, animationAfterIndex: 1}
+              - {fadeType: FadeOut, typeOfFade: Linear, enableEvents: true, listOfEventsInTime: {delay: 0.75, eventToFire: SetActive(false)}}
+            """);
+        plank.Require<CustomAnimationObject>().PlayCustomAnimation("off");
+        Assert.Equal((true, 4f), (plank.ActiveSelf, plank.Position.X));
+
+        Run(0.5f);
+        Assert.Equal(2, plank.Position.X, 0.001f);
+        Assert.Equal(90, plank.LocalAngle);
+
+        Run(1);
+        Assert.Equal(0.5f, plank.Require<SpriteRenderer>().Alpha, 0.04f);
+        Run(0.5f);
+        Assert.False(plank.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALoopOfAnimationsShorterThanAFrameTakesOneTurnAFrame()
+    {
+        var tick = Load("""
+            CustomAnimationObject:
+              - {reactionId: go, timeLength: 0, translateType: TranslateOut, translateOffset: [1, 0], playAnimationAfter: true}
+            """);
+        tick.Require<CustomAnimationObject>().PlayCustomAnimation("go");
+        Step(5);
+
+        Assert.Equal(6, tick.Position.X);
+    }
+
+    [Fact]
+    public void AnImageMorphSwapsInRealTimeAndIsPressableInItsFirstLook()
+    {
+        var morph = Load("""
+            SpriteRenderer: items/key
+            BoxCollider: [1, 1]
+            Morph: {image: items/key, morphImage: items/crowbar, morphDuration: 1}
+            """);
+        var (sprite, box) = (morph.Require<SpriteRenderer>(), morph.Require<Collider>());
+        Step(3);
+        Assert.InRange(sprite.Alpha, 0.5f, 0.9f);
+        Run(0.75f);
+        Assert.Equal((Resources.Load<Sprite>("items/crowbar"), false, 1f), (sprite.Sprite, box.Enabled, sprite.Alpha));
+
+        Time.Scale = 0;
+        Run(0.5f);
+        Assert.Equal((Resources.Load<Sprite>("items/key"), true), (sprite.Sprite, box.Enabled));
+    }
+
+    [Fact]
+    public void AnObjectMorphShowsAndOffersOneLookAtATime()
+    {
+        var looks = Load("""
+            children:
+              - {name: cup, SpriteRenderer: {}, BoxCollider: [1, 1], Morph: {morphType: objects, morphingObject: owl, morphDuration: 1}}
+              - {name: owl, SpriteRenderer: {}, BoxCollider: [1, 1], children: [{SpriteRenderer: {}}]}
+            """).Children;
+        foreach (var shown in new[] { 0, 1, 0, 1 })
+        {
+            Run(0.5f);
+            Assert.All(looks, (look, i) => Assert.Equal((i == shown, i == shown ? 1f : 0f), (look.Require<Collider>().Enabled, Alpha(look))));
+            Run(0.5f);
+        }
+
+        looks[0].SetActive(false);
+        Assert.Equal((1f, 0f, 0f), (Alpha(looks[0]), Alpha(looks[1]), Alpha(looks[1].Children[0])));
+
+        static float Alpha(SceneObject look) => look.Require<SpriteRenderer>().Alpha;
+    }
+
+    [Theory]
+    [InlineData("['Rotate(10)']", 100)]
+    [InlineData("['Rotate(10)', 'Rotate(20)']", 150)]
+    [InlineData("[]", 0)]
+    public void ARandomActionNeverRepeatsUnlessItHasNoChoice(string actions, float expected)
+    {
+        var dice = Load($"MoxRandomAction: {actions}");
+        for (var i = 0; i < 10; i++)
+        {
+            dice.Require<MoxRandomAction>().RandomAction();
+        }
+
+        Assert.Equal(expected, dice.LocalAngle);
+    }
+
+    [Fact]
+    public void AFollowerFindsACopyAndKeepsIt()
+    {
+        var copy = new SceneObject("moth(Clone)") { Position = Vector3.UnitX };
+        var follower = Load("MoxSetPosition: moth").Require<MoxSetPosition>();
+        follower.SetNewPosition();
+        Assert.Equal(Vector3.UnitX, follower.Owner.Position);
+
+        _ = new SceneObject("moth");
+        copy.Position = Vector3.UnitY;
+        follower.CopyPositionFrom("moth");
+        Assert.Equal(Vector3.UnitY, follower.Owner.Position);
+    }
+}

@@ -1,0 +1,119 @@
+namespace Quillmere.Tests.Room;
+
+public class TaskTests
+{
+    private const string Things = "- {repeat: [a, b, c], use: kit/thing, with: {name: $item, area: [2, 2], at: [$(i * 3 - 3), 0], once: false}}\n";
+
+    [Fact]
+    public void AnEventCountsOnceAndARestartRestoresEveryCondition()
+    {
+        using var run = KitRoom.Open(Things, """
+            - use: kit/tasks/tap
+              with: {thing: a, times: 3, name: thrice}
+              nonFlowConditions: [{conditionEvent: Clicked, interactableNames: [b], reactionID: aside}]
+            - {use: kit/tasks/tap, with: {thing: a, name: fourth}}
+            """);
+        for (var play = 0; play < 2; play++)
+        {
+            var raised = KitRoom.RecordReactions();
+            run.Player.Tap("b", "b", "a", "a");
+            Assert.Equal(["aside"], raised);
+            run.Player.Tap("a", "a");
+            Assert.Equal(["aside", "thrice", "fourth"], raised);
+            run.RestartRoom();
+        }
+    }
+
+    [Fact]
+    public void UndoingAConditionShutsWhatDependsOnIt()
+    {
+        using var run = KitRoom.Open(Things, """
+            - {use: kit/tasks/tap, with: {thing: b, after: switch}}
+            - name: switch
+              tasks: [{conditions: [{conditionEvent: Clicked, interactableNames: [a], reactionID: lit, canBeUnfinished: true}]}]
+            """);
+        var raised = KitRoom.RecordReactions();
+        run.Player.Tap("a", "a", "b", "a", "b");
+        Assert.Equal(["lit", "-lit", "lit", "b"], raised);
+    }
+
+    [Fact]
+    public void AnAutoFinishedCollectionStaysFinishedUntilTheRoomRestarts()
+    {
+        using var run = KitRoom.Open(Things, """
+            - {use: kit/tasks/tap, with: {thing: a}, reactionID: finisher, autoFinishTasks: [b]}
+            - {use: kit/tasks/tap, with: {thing: b}}
+            - {use: kit/tasks/tap, with: {thing: c, after: b}}
+            """);
+        var raised = KitRoom.RecordReactions();
+        run.Player.Tap("a", "b", "c");
+        Assert.Equal(["a", "finisher", "finisher", "c"], raised);
+
+        run.RestartRoom();
+        run.Player.Tap("b");
+        Assert.Equal("b", raised[^1]);
+    }
+
+    [Fact]
+    public void ReactionsWaitForTheirDelayTheirKindOfRaiseAndTheirRoom()
+    {
+        using var run = KitRoom.Open(Things + """
+            - repeat: [{delay: 1}, {completionType: Undone}, {isLevelDependant: true, levelName: Elsewhere}]
+              name: lamp$i
+              label: ActionListeners
+              active: false
+              ReactionObject: [{use: kit/parts/as-given, with: {value: $item}, reactionId: a}]
+            """, "- {use: kit/tasks/tap, with: {thing: a}}");
+        IEnumerable<bool> Lit() => Enumerable.Range(0, 3).Select(i => run.Find($"lamp{i}").ActiveSelf);
+
+        run.Player.Tap("a");
+        run.Wait(0.9f);
+        Assert.Equal([false, false, false], Lit());
+        run.Wait(0.2f);
+        Assert.Equal([true, false, false], Lit());
+    }
+
+    [Fact]
+    public void ASimulatorDrivesReactionsWhoseLongestSetsTheHintDelay()
+    {
+        using var run = KitRoom.Open("""
+            - {name: bell, label: ActionListeners, Animator: {states: {Still: {}}}}
+            - name: clock
+              label: ActionListeners
+              ReactionSimulator: {initialDelay: 3, sessions: [{reactionId: tick, minPause: 1, maxPause: 1}, {reactionId: tock, minPause: 1, maxPause: 1}]}
+              Animator: {states: {Still: {}}}
+              ReactionObject:
+                - {reactionId: tick, reactionType: Animation, parameterType: Bool, parameterName: left, delay: 0.25}
+                - {reactionId: tick, reactionType: Animation, parameterType: Float, parameterName: speed, parameterValue: "1.5"}
+                - {reactionId: tock, reactionType: Toggle, toogleSelf: false, objectToToggle: bell}
+                - {reactionId: tock, reactionType: BlockClick, delay: 0.1, blockClickFor: 0.4}
+            """);
+        var (raised, clock) = (KitRoom.RecordReactions(), run.Find("clock"));
+
+        run.Until(() => raised.Count == 3, "the clock has gone round");
+        Assert.Equal(["tick", "tock", "tick"], raised);
+        Assert.Equal((true, 1.5f), (clock.Require<Animator>().GetBool("left"), clock.Require<Animator>().GetFloat("speed")));
+        Assert.False(run.Find("bell").ActiveSelf);
+        Assert.Equal([2.25f, 0.5f, 0], new[] { "tick", "tock", "other" }.Select(clock.Require<ReactionObject>().CalculateDelay));
+    }
+
+    [Fact]
+    public void NoReactionOrListenerOutlivesItsRoom()
+    {
+        using var run = KitRoom.Open(Things + """
+            - name: never active
+              label: ActionListeners
+              active: false
+              ReactionObject:
+                - {reactionId: a, reactionType: BlockClick, delay: 8, blockClickFor: 60}
+                - {reactionId: a, reactionType: MoxEvent, moxEvent: {delayTime: 8, inputState: Inactive}}
+            """, "- {use: kit/tasks/tap, with: {thing: a}}");
+        var listeners = ReactionController.instance.hint.ListenerCount;
+
+        run.Player.Tap("a");
+        run.RestartRoom();
+        run.Wait(9);
+        Assert.True(InputManager.instance.isBlockerActive());
+        Assert.Equal(listeners, ReactionController.instance.hint.ListenerCount);
+    }
+}

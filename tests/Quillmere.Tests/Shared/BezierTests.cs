@@ -1,0 +1,73 @@
+namespace Quillmere.Tests.Shared;
+
+public sealed class BezierTests : MotionFixture
+{
+    [Theory]
+    [InlineData(LoopMode.Default, Status.Stopped, 0, 1, 4f, 2f)]
+    [InlineData(LoopMode.LoopAnimation, Status.Running, 0, 1, 2f, 0f)]
+    [InlineData(LoopMode.Discrete, Status.Paused, 1, 0, 4f, 0f)]
+    [InlineData(LoopMode.LoopSegment, Status.Running, 0, 0, 2f, 0f)]
+    public void TheLoopModeSaysWhatFollowsASegment(LoopMode mode, Status status, int index, int ends, float x, float y)
+    {
+        var (path, heard) = (LoadPath(mode), 0);
+        path.onAnimationEndEvent += () => heard++;
+        path.Play();
+        Run(2.5f);
+
+        Assert.Equal((status, index, ends), (path.status, path.segmentIndex, heard));
+        Assert.Equal(0, Vector2.Distance(new(x, y), path.target!.Position.XY()), 0.15f);
+    }
+
+    [Theory]
+    [InlineData(LoopMode.Default, 1.5f, 1, 4f, 1f)]
+    [InlineData(LoopMode.Default, 5f, 1, 4f, 2f)]
+    [InlineData(LoopMode.LoopAnimation, 5f, 0, 4f, 0f)]
+    public void ASeekPlacesTheTargetAndPauses(LoopMode mode, float time, int index, float x, float y)
+    {
+        var path = LoadPath(mode);
+        path.Process(time);
+        Run(1);
+
+        Assert.Equal((Status.Paused, index, new Vector2(x, y)), (path.status, path.segmentIndex, path.target!.Position.XY()));
+    }
+
+    [Fact]
+    public void ACurveFollowsTheTangentsWhichReversingLeavesInPlace()
+    {
+        var path = LoadPath(LoopMode.Default);
+        path.pathMode = BezierCurveTransformAnimation.PathMode.Bezier;
+        path.Process(0.5f);
+        Assert.Equal(new Vector2(2, 3), path.target!.Position.XY());
+        Assert.Equal(2, path.target.WorldScale.X);
+
+        path.ReverseSegments();
+        path.Process(1.5f);
+        Assert.Equal(new Vector2(2, -3), path.target.Position.XY());
+    }
+
+    [Fact]
+    public void ARandomFlightLandsAndClearsItsPathAway()
+    {
+        var piece = new SceneObject("piece");
+        var upwards = new BezierCurveTransformAnimation.RandomTangent { minMaxY = new(2, 3) };
+        BezierCurveTransformAnimation.CreateRandomBezier(piece, new(1, 0, 0), new(5, 0, 0), upwards, upwards, 1);
+        Run(0.5f);
+        Assert.InRange(piece.Position.Y, 1.5f, 2.25f);
+
+        Run(0.75f);
+        Assert.Equal(new Vector3(5, 0, 0), piece.Position);
+        Assert.Null(SceneObject.Find("Bezier piece"));
+    }
+
+    private BezierCurveTransformAnimation LoadPath(LoopMode mode) => Load($$"""
+        BezierCurveTransformAnimation:
+          target: moth
+          loopMode: {{mode}}
+          segments: [{startPoint: a, endPoint: b}, {startPoint: b, endPoint: c}]
+        children:
+          - {name: moth}
+          - {name: a, BezierCurveTransformPathPoint: [0, 4]}
+          - {name: b, at: [4, 0], scale: 3, BezierCurveTransformPathPoint: [0, -4]}
+          - {name: c, at: [4, 2], BezierCurveTransformPathPoint: {} }
+        """).Require<BezierCurveTransformAnimation>();
+}

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quillmere.Desktop.Windowing;
+using Quillmere.Device;
+
+namespace Quillmere.Tools.Benchmarks;
+
+/// <summary>Measures the engine in a real window, on a scene of 2,000 objects of which 150 are drawn.</summary>
+internal static class Bench
+{
+    private const int Frames = 300;
+
+    private const string Scene = """
+        - {name: camera, Camera: {}}
+        - {name: wall, SpriteRenderer: {sprite: rooms/study, order: -1}}
+        - name: thing
+          repeat: 149
+          at: [$(i % 15 * 1.4 - 9.8), $(floor(i / 15) * 1.15 - 5.2)]
+          angle: $(i * 7)
+          SpriteRenderer: {sprite: "$(if(i % 2 == 0, 'ui/coin', 'ui/hint'))", order: $(i % 5)}
+          BoxCollider: fit
+        - name: close-up
+          repeat: 43
+          active: $(i % 2 == 0)
+          children: [{name: part, repeat: 42, BoxCollider: [1, 1]}]
+        """;
+
+    /// <summary>Prints the figures. It must be the first thing that the process does, since the first frame is timed from its start.</summary>
+    public static int Run()
+    {
+        SceneRenderer.WarmUp();
+        var (content, files) = (GameContent.Open(), new MemoryFiles());
+        files.Add("bench.yaml", Scene);
+        content.Mount(files);
+        using var stage = new Stage(new StageOptions { Content = content, UseThreads = true });
+        using var window = new GameWindow(stage, WindowSize.Default);
+        SceneLoader.LoadNow("bench");
+        window.PlayFrame();
+        using var process = Process.GetCurrentProcess();
+        Print("first_frame_ms", (DateTime.Now - process.StartTime).TotalMilliseconds);
+
+        Print("frame_ms", MedianMilliseconds(() => window.PlayFrame()));
+        Print("step_ms", MedianMilliseconds(stage.Step));
+        Print("idle_bytes_per_frame", BytesAllocated(() => window.PlayFrame()));
+        AddBlur();
+        Print("blurred_frame_ms", MedianMilliseconds(() => window.PlayFrame()));
+        process.Refresh();
+        Print("peak_mb", process.PeakWorkingSet64 >> 20);
+        return 0;
+    }
+
+    private static void AddBlur()
+    {
+        const int BlurLayer = 1;
+        var blur = new Material { Texture = new RenderTexture(), Blur = 20 };
+        new SceneObject("blur camera").Add<Camera>(camera => (camera.TargetTexture, camera.LayerMask) = (blur.Texture, ~(1 << BlurLayer)));
+        new SceneObject("blur") { Layer = BlurLayer }.Add<SpriteRenderer>(cover =>
+            (cover.Material, cover.Size, cover.SortingLayer) = (blur, Camera.Main.View.Size, SortingLayers.UI));
+    }
+
+    private static double MedianMilliseconds(Action frame)
+    {
+        var times = new double[Frames];
+        foreach (ref var time in times.AsSpan())
+        {
+            var start = Stopwatch.GetTimestamp();
+            frame();
+            time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        return times.Order().ElementAt(Frames / 2);
+    }
+
+    private static double BytesAllocated(Action frame)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Frames; i++)
+        {
+            frame();
+        }
+
+        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+    }
+
+    private static void Print(string name, double value) => Console.WriteLine($"{name}: {value.ToString("0.###", CultureInfo.InvariantCulture)}");
+}

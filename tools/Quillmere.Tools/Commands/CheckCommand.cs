@@ -1,0 +1,71 @@
+using Quillmere.Device;
+
+namespace Quillmere.Tools.Commands;
+
+/// <summary>Builds every content file, without waking any of it, and prints each mistake with its file and line.</summary>
+internal sealed class CheckCommand
+{
+    private readonly SortedSet<string> mistakes = new(StringComparer.Ordinal);
+    private readonly ContentLibrary content = GameContent.Open();
+    private readonly MemoryFiles mounts = new();
+
+    public int Run()
+    {
+        content.Mount(mounts);
+        content.Objection = new SoundStock(content).ObjectTo;
+        using var stage = new Stage(new StageOptions { Content = content });
+        var files = content.Names("", ".yaml").ToList();
+        files.ForEach(file => Try(() => Check(file)));
+        for (var i = 0; i < content.Templates.Count; i++)
+        {
+            Try(() => content.Templates[i].Build());
+        }
+
+        foreach (var mistake in mistakes)
+        {
+            Console.WriteLine(mistake);
+        }
+
+        Console.WriteLine($"{files.Count} files, {mistakes.Count} mistakes");
+        return mistakes.Count == 0 ? 0 : 1;
+    }
+
+    // Parts of scenes and templates with parameters are built with the files that use them.
+    private void Check(string file)
+    {
+        var written = content.Parse(file);
+        switch (file.Split('/'))
+        {
+            case ["scenes", _] or ["rooms", _, "room"] or ["worlds", _] or ["device", _] when written is not NodeMap map || map["params"] is null:
+                content.Load<Template>(file);
+                break;
+            case ["rooms", _, "level"]:
+            case not ["text" or "sounds", ..] when written is NodeMap { Entries: [({ Text: [>= 'A' and <= 'Z', ..] }, _)] }:
+                Resources.Load<Asset>(file);
+                break;
+            case ["puzzles", var puzzle, "walk"]:
+                mounts.Add($"trials/{puzzle}.yaml", PuzzleSubject.RoomFor(puzzle));
+                content.Load<Template>($"trials/{puzzle}");
+                content.Expand(file);
+                break;
+            case ["rooms", _, "walk"]:
+                content.Expand(file);
+                break;
+            case ["text", var language, _] when Languages.Ids.Contains(language):
+                TextCatalog.Of(content).Resource(ScriptableTextContainer.pathToLocalizationFile + language);
+                break;
+        }
+    }
+
+    private void Try(Action check)
+    {
+        try
+        {
+            check();
+        }
+        catch (ContentException error)
+        {
+            mistakes.UnionWith(error.Message.Split('\n'));
+        }
+    }
+}

@@ -1,0 +1,2 @@
+global using Quillmere.Tools.Harness;
+global using Quillmere.Tools.Walks;

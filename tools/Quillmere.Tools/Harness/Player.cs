@@ -1,0 +1,159 @@
+namespace Quillmere.Tools.Harness;
+
+/// <summary>
+/// Plays as a person does: looks where things are, waits until they can be touched, and then only moves the pointer and presses keys.
+/// Points are on the screen.
+/// </summary>
+public sealed class Player(GameRun run)
+{
+    private const float Patience = 15;
+    private const float DragSeconds = 0.4f;
+
+    /// <summary>Raised each time the finger has lifted.</summary>
+    public event Action? Released;
+
+    public Vector2 Pointer { get; private set; }
+
+    /// <summary>The room takes touches, and no close-up or puzzle is in mid-move.</summary>
+    public static bool IsRoomAtRest => InputManager.instance is var input && (!input.Exists()
+        || (input.isBlockerActive() && ZoomZoneController.instance.IfExists()?.isMoving() != true
+            && !input.miniGameInputControllers.Exists(puzzle => puzzle is Puzzle { IsMoving: true })));
+
+    private InputQueue Queue => run.Stage.Get<InputQueue>();
+
+    public static Vector2 OnScreen(Vector2 worldPoint) => Camera.Main.WorldToScreen(worldPoint);
+
+    /// <summary>Waits until an object of that name can be touched, and says where.</summary>
+    public Vector2 Aim(string path) => Aim(path, () => Targets.Named(path));
+
+    public Vector2 Aim(SceneObject target) => Aim(target.Name, () => [target]);
+
+    /// <summary>Where an active object of that name is now, covered or not: the place to drop something.</summary>
+    public Vector2 Locate(string path) =>
+        Targets.Named(path).Select(Targets.TouchPoint).FirstOrDefault(point => point is not null) ?? Targets.Centre(run.Find(path));
+
+    public bool CanTouch(string path) => Targets.Named(path).Any(target => Targets.TouchPoint(target) is not null);
+
+    public void AwaitRest() => run.Until(() => IsRoomAtRest, "the room takes touches and the pieces rest", 2 * Patience);
+
+    public void Tap(params IEnumerable<string> paths)
+    {
+        foreach (var path in paths)
+        {
+            Tap(Aim(path));
+        }
+    }
+
+    public void Tap(SceneObject target) => Tap(Aim(target));
+
+    /// <summary>Taps now, whatever is going on.</summary>
+    public void Tap(Vector2 point)
+    {
+        Press(point);
+        run.Step(2);
+        Release();
+    }
+
+    public void Drag(string from, string to)
+    {
+        Press(Aim(from));
+        MoveTo(Locate(to));
+        Release();
+    }
+
+    /// <summary>Presses at the first point, moves through the others and lets go.</summary>
+    public void Drag(params IReadOnlyList<Vector2> points)
+    {
+        Press(points[0]);
+        foreach (var point in points.Skip(1))
+        {
+            MoveTo(point);
+        }
+
+        Release();
+    }
+
+    public void Press(Vector2 point)
+    {
+        Queue.MovePointer(Pointer = point);
+        run.Step();
+        Queue.Press();
+        run.Step();
+    }
+
+    public void MoveTo(Vector2 point, float seconds = DragSeconds)
+    {
+        var from = Pointer;
+        Follow(t => Vectors.Lerp(from, point, t), seconds);
+    }
+
+    /// <summary>Moves the pointer on a circle about a point, counter-clockwise.</summary>
+    public void MoveAround(Vector2 centre, float degrees)
+    {
+        var arm = Pointer - centre;
+        Follow(t => centre + Vectors.FromAngle(arm.Angle() + degrees * t) * arm.Length(), MathF.Abs(degrees) / 180);
+    }
+
+    /// <summary>Moves the pointer quickly from side to side.</summary>
+    public void Wiggle()
+    {
+        var middle = Pointer;
+        for (var swing = 0; swing < 8; swing++)
+        {
+            MoveTo(middle + new Vector2(swing % 2 == 0 ? 60 : -60, 0), seconds: 0.05f);
+        }
+    }
+
+    public void Release()
+    {
+        Queue.Release();
+        run.Step(2);
+        Released?.Invoke();
+    }
+
+    public void Scroll(Vector2 point, float notches)
+    {
+        Queue.MovePointer(Pointer = point);
+        Queue.Scroll(notches);
+        run.Step(2);
+    }
+
+    public void Back()
+    {
+        Queue.KeyDown(Key.Escape);
+        Queue.KeyUp(Key.Escape);
+        run.Step(3);
+    }
+
+    private void Follow(Func<float, Vector2> path, float seconds)
+    {
+        var steps = Math.Max(1, Scalar.RoundToInt(seconds * Clock.StepsPerSecond));
+        for (var step = 1; step <= steps; step++)
+        {
+            Queue.MovePointer(Pointer = path((float)step / steps));
+            run.Step();
+        }
+    }
+
+    private Vector2 Aim(string name, Func<IEnumerable<SceneObject>> candidates)
+    {
+        Vector2? point = null;
+        var (waited, previous) = (0, point);
+
+        // What is still sliding in is given a moment to arrive; what moves for ever is touched where it is.
+        bool IsReady()
+        {
+            (previous, point) = (point, candidates().Where(target => IsRoomAtRest || target.GetInParent<Canvas>() is not null)
+                .Select(Targets.TouchPoint).FirstOrDefault(found => found is not null));
+            return point is { } now && ((previous is { } before && Vector2.Distance(before, now) < 0.5f) || ++waited > Clock.StepsPerSecond);
+        }
+
+        if (run.TryUntil(IsReady, Patience))
+        {
+            return point!.Value;
+        }
+
+        var nearest = candidates().OrderByDescending(target => target.ActiveInHierarchy).FirstOrDefault() ?? throw Targets.Unknown(name);
+        throw new PlayException($"cannot touch '{name}': {(IsRoomAtRest ? Targets.Obstacle(nearest) : "input stays off, or a move never ends")}");
+    }
+}
