@@ -44,7 +44,7 @@ internal static class WalkCommand
 
         try
         {
-            run = subject.Open(new RunOptions { Seed = trial.Seed });
+            run = subject.Open(trial.Prepare(new RunOptions { Seed = trial.Seed }));
             TakePicture("start");
             trial.Play(run, TakePicture);
             return null;

@@ -4,6 +4,7 @@ namespace Quillmere.Tools.Harness;
 public static class HudButtons
 {
     public const string Help = "help_button";
+    public const string Hint = "HelpDialogRoot/hint";
     public const string SkipPuzzle = "skip_minigame";
     public const string CloseUpExit = "exit_button";
 }

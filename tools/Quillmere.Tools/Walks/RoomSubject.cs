@@ -1,6 +1,6 @@
 namespace Quillmere.Tools.Walks;
 
-/// <summary>A folder of <c>content/rooms</c>. Its walkthrough must leave it completed.</summary>
+/// <summary>A folder of <c>content/rooms</c>. Its walkthrough must leave it completed, and so must its hints alone.</summary>
 public sealed class RoomSubject(string name) : Subject(name)
 {
     // A player looks at what a step did before taking the next.
@@ -8,7 +8,11 @@ public sealed class RoomSubject(string name) : Subject(name)
 
     public override string Kind => "room";
 
-    public override IEnumerable<Trial> Trials => [new Trial("walk", Walk)];
+    public override IEnumerable<Trial> Trials =>
+    [
+        new Trial("walk", Walk),
+        new Trial("hints alone", (run, takePicture) => new HintWalk(run, takePicture).Play()) { Prepare = HintWalk.Prepare },
+    ];
 
     protected override RunOptions Prepare(RunOptions options) => options with { Room = Name };
 

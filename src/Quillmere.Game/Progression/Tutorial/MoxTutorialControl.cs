@@ -10,7 +10,7 @@ public sealed partial class MoxTutorialControl : Component
     /// <summary>0, 2, 4, 6 or 8: this room's first page of the tutorial dialog.</summary>
     public int tutorialIndex;
 
-    /// <summary>The seconds for which a page that has just appeared takes no touch.</summary>
+    /// <summary>The seconds for which the room takes no touch once its page has appeared.</summary>
     public float blockClickDuration;
 
     /// <summary>What the dialog can point the hand at, by name.</summary>
