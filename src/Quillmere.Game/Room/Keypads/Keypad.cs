@@ -133,7 +133,8 @@ public sealed class Keypad : InteractableObject, IValidated
             return true;
         }
 
-        if (lastShowTime >= Time.Seconds - 1.5f)
+        // The delayed hint above falls right on this limit, and must get through.
+        if (lastShowTime >= Time.Seconds - 1.5f + Time.Delta)
         {
             return true;
         }
