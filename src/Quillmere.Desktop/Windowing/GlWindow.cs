@@ -37,6 +37,7 @@ internal sealed unsafe class GlWindow : IDisposable
         context = window is null ? null : SDL_GL_CreateContext(window);
         gpu = (context is null ? null : ConnectToOpenGl()) ?? throw new DeviceException($"The game needs OpenGL for its window. {SDL_GetError()}");
         gpu.SetResourceCacheLimit(GpuCacheBytes);
+        NativeHeap.KeepFreedMemory();
         SDL_SetWindowMinimumSize(window, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         FitCanvas();
     }

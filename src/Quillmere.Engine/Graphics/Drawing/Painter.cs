@@ -37,7 +37,7 @@ public sealed class Painter : IDisposable
     public void DrawSprite(Sprite? sprite, Rect area, Color color, Material? material = null, DrawMode mode = DrawMode.Stretched, float unit = 1)
     {
         var tint = Tint(color, material);
-        if (tint.Alpha == 0 || area.Width <= 0 || area.Height <= 0)
+        if (tint.Alpha == 0 || area is not { Width: > 0, Height: > 0 })
         {
             return;
         }
@@ -75,6 +75,9 @@ public sealed class Painter : IDisposable
 
     private static SKBlendMode Blend(Material? material) => material is { Additive: true } ? SKBlendMode.Plus : SKBlendMode.SrcOver;
 
+    private static SKSize PixelSize(SKSize size, in SKMatrix matrix) =>
+        new(size.Width * float.Hypot(matrix.ScaleX, matrix.SkewY), size.Height * float.Hypot(matrix.SkewX, matrix.ScaleY));
+
     private void DrawTexture(RenderTexture texture, Rect area, SKColor tint, Material material)
     {
         if (textures.Render(texture, material.Blur, this) is var (surface, size))
@@ -88,36 +91,39 @@ public sealed class Painter : IDisposable
     private void DrawSlices(Sprite sprite, Rect area, SKColor tint, Material? material, DrawMode mode, float unit)
     {
         var (box, margin, _, border) = sprite.Frame;
-        var columns = new Slices(box.Width, margin, border.Left, border.Right).Cut(area.Width / unit, mode, stackalloc Slices.Slice[Slices.Most]);
-        var rows = new Slices(box.Height, margin, border.Top, border.Bottom).Cut(area.Height / unit, mode, stackalloc Slices.Slice[Slices.Most]);
+        var columns = new Slices(box.Width, margin, border.Left, border.Right).Cut(area.Width / unit, mode, stackalloc Slice[Slices.Most]);
+        var rows = new Slices(box.Height, margin, border.Top, border.Bottom).Cut(area.Height / unit, mode, stackalloc Slice[Slices.Most]);
 
         EnterPictureSpace(area, unit, unit);
-        var matrix = Canvas.TotalMatrix;
-        var shown = new SKSize(box.Width * float.Hypot(matrix.ScaleX, matrix.SkewY), box.Height * float.Hypot(matrix.SkewX, matrix.ScaleY));
-        if (mode == DrawMode.Stretched)
+        var whole = new SKRect(columns[0].Start, rows[0].Start, columns[^1].End, rows[^1].End);
+        if (!Canvas.QuickReject(whole))
         {
-            shown = new SKSize(shown.Width * (columns[0].End - columns[0].Start) / box.Width, shown.Height * (rows[0].End - rows[0].Start) / box.Height);
-        }
-
-        var isInView = !Canvas.QuickReject(new SKRect(columns[0].Start, rows[0].Start, columns[^1].End, rows[^1].End));
-        if (isInView && rasters.Get(sprite, shown) is { } image)
-        {
-            // Smoothed edges would show the seams between slices, and between sprites laid side by side.
-            var isTurned = Math.Abs(matrix.SkewX * matrix.ScaleX) > 1e-6f;
-            var paint = ImagePaint(tint, material, smoothEdges: isTurned && columns.Length * rows.Length == 1);
-            var sampling = image.Width > shown.Width * MipmapRatio && image.Height > shown.Height * MipmapRatio ? Mipmapped : Linear;
-            var (scaleX, scaleY) = (image.Width / box.Width, image.Height / box.Height);
-            foreach (var row in rows)
+            var matrix = Canvas.TotalMatrix;
+            var shown = PixelSize(mode == DrawMode.Stretched ? whole.Size : box.Size, matrix);
+            if (rasters.Get(sprite, shown) is { Image: { } image } raster)
             {
-                foreach (var column in columns)
-                {
-                    var source = new SKRect(column.From * scaleX, row.From * scaleY, column.To * scaleX, row.To * scaleY);
-                    Canvas.DrawImage(image, source, new SKRect(column.Start, row.Start, column.End, row.End), sampling, paint);
-                }
+                // Smoothing is costly, and would show the seams between slices and between sprites laid side by side.
+                var isTurned = Math.Abs(matrix.SkewX * matrix.ScaleX) > 1e-6f;
+                var paint = ImagePaint(tint, material, smoothEdges: raster.HasHardEdge && isTurned && columns.Length * rows.Length == 1);
+                var isShrunk = image.Width > shown.Width * MipmapRatio && image.Height > shown.Height * MipmapRatio;
+                DrawGrid(image, box.Size, columns, rows, isShrunk ? Mipmapped : Linear, paint);
             }
         }
 
         Canvas.Restore();
+    }
+
+    private void DrawGrid(SKImage image, SKSize units, Span<Slice> columns, Span<Slice> rows, SKSamplingOptions sampling, SKPaint paint)
+    {
+        var (scaleX, scaleY) = (image.Width / units.Width, image.Height / units.Height);
+        foreach (var row in rows)
+        {
+            foreach (var column in columns)
+            {
+                var source = new SKRect(column.From * scaleX, row.From * scaleY, column.To * scaleX, row.To * scaleY);
+                Canvas.DrawImage(image, source, new SKRect(column.Start, row.Start, column.End, row.End), sampling, paint);
+            }
+        }
     }
 
     /// <summary>Saves the canvas and puts its origin at the area's top left, with y down as in a picture.</summary>

@@ -51,7 +51,4 @@ internal readonly record struct Slices(float Whole, float Margin, float Head, fl
             }
         }
     }
-
-    /// <summary>The picture between <paramref name="From"/> and <paramref name="To"/> goes between <paramref name="Start"/> and <paramref name="End"/>.</summary>
-    internal readonly record struct Slice(float From, float To, float Start, float End);
 }

@@ -5,9 +5,14 @@ namespace Quillmere.Engine.Graphics.Pictures;
 /// <summary>The pixels held for one sprite, and the sharper ones that may be on their way.</summary>
 internal sealed class Raster(Sprite sprite)
 {
+    private const int EdgeSamples = 32;
+
     public Sprite Sprite => sprite;
 
-    public SKImage? Image { get; set; }
+    public SKImage? Image { get; private set; }
+
+    /// <summary>The picture runs along its rectangle's edge, which therefore needs smoothing when it is turned.</summary>
+    public bool HasHardEdge { get; private set; }
 
     /// <summary>Whichever thread asks first does the work.</summary>
     public Lazy<(SKImage? Image, Exception? Error)>? Pending { get; set; }
@@ -18,4 +23,18 @@ internal sealed class Raster(Sprite sprite)
     public long LastFrame { get; set; }
 
     public long Bytes => 4L * Size.Width * Size.Height;
+
+    public void Replace(SKImage image)
+    {
+        Image?.Dispose();
+        Image = image;
+
+        using var pixels = image.PeekPixels();
+        var (right, bottom) = (image.Width - 1, image.Height - 1);
+        HasHardEdge = IsPainted(i => (right * i / EdgeSamples, 0)) || IsPainted(i => (right * i / EdgeSamples, bottom))
+            || IsPainted(i => (0, bottom * i / EdgeSamples)) || IsPainted(i => (right, bottom * i / EdgeSamples));
+
+        bool IsPainted(Func<int, (int X, int Y)> edge) =>
+            Enumerable.Range(0, EdgeSamples).Select(edge).Count(point => pixels.GetPixelAlpha(point.X, point.Y) > 0.1f) > EdgeSamples / 4;
+    }
 }

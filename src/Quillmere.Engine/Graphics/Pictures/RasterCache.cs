@@ -27,8 +27,8 @@ internal sealed class RasterCache(long budget) : IDisposable
 
     public long Bytes { get; private set; }
 
-    /// <summary>The pixels for a sprite shown at the given size, or null if they must be awaited with <see cref="AwaitMissing"/>.</summary>
-    public SKImage? Get(Sprite sprite, SKSize shown)
+    /// <summary>The pixels for a sprite shown at the given size. Its image is null while it must be awaited with <see cref="AwaitMissing"/>.</summary>
+    public Raster Get(Sprite sprite, SKSize shown)
     {
         var raster = Find(sprite);
         if (raster.Pending is { IsValueCreated: true })
@@ -47,7 +47,7 @@ internal sealed class RasterCache(long budget) : IDisposable
             awaited.Add(raster);
         }
 
-        return raster.Image;
+        return raster;
     }
 
     /// <summary>Rasterises a sprite that isn't shown yet, behind the others being prepared, so that it leaves the processor to the game.</summary>
@@ -111,8 +111,7 @@ internal sealed class RasterCache(long budget) : IDisposable
         raster.Pending = null;
         if (image is not null)
         {
-            raster.Image?.Dispose();
-            raster.Image = image;
+            raster.Replace(image);
         }
         else if (error is not null)
         {
