@@ -1,6 +1,8 @@
 namespace Quillmere.Engine.Graphics;
 
-/// <summary>An upright orthographic view of the world, centred on its object. A disabled camera draws nothing but still converts points.</summary>
+/// <summary>
+/// An upright orthographic view of the world, centred on its object. A disabled camera draws nothing but still converts points.
+/// </summary>
 public sealed class Camera : Component
 {
     public const string MainTag = "MainCamera";

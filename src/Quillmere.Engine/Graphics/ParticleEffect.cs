@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quillmere.Engine.Graphics;
 
-/// <summary>A burst or stream of small sprites that fly out and fade, in the object's own space. A pair of numbers is a range to draw from.</summary>
+/// <summary>
+/// A burst or stream of small sprites that fly out and fade, in the object's own space. A pair of numbers is a range to draw from.
+/// </summary>
 public sealed class ParticleEffect : Renderer
 {
     private const float FadeInShare = 0.1f;

@@ -1,6 +1,8 @@
 namespace Quillmere.Engine.Graphics;
 
-/// <summary>An unseen shape. Renderers that ask for it (<see cref="Renderer.Mask"/>) show only inside, or only outside, the masks that are on.</summary>
+/// <summary>
+/// An unseen shape. Renderers that ask for it (<see cref="Renderer.Mask"/>) show only inside, or only outside, the masks that are on.
+/// </summary>
 public sealed class SpriteMask : Renderer
 {
     /// <summary>Gives the shape by its opacity; without one, the shape is a rectangle of <see cref="Size"/>.</summary>

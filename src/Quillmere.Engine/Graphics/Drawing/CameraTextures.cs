@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Quillmere.Engine.Graphics.Drawing;
 
-/// <summary>The pixels behind the render textures that are being shown. One is drawn when first asked for in a frame, and freed when it no longer is.</summary>
+/// <summary>
+/// The pixels behind the render textures that are being shown. One is drawn when first asked for in a frame, and freed when it no
+/// longer is.
+/// </summary>
 internal sealed class CameraTextures(Scenery scenery, WorldDrawer world) : IDisposable
 {
     // A blur is drawn small, halved this many times and doubled back. That needs no shader of its own, and few pixels.

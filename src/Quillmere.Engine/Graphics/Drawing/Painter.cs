@@ -22,7 +22,8 @@ public sealed class Painter : IDisposable
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly SKPaint imagePaint = new();
     private readonly SKPaint fillPaint = new() { IsAntialias = true };
-    private readonly SKPaint strokePaint = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint strokePaint =
+        new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 
     internal Painter(RasterCache rasters, CameraTextures textures)
     {
@@ -32,7 +33,9 @@ public sealed class Painter : IDisposable
 
     public SKCanvas Canvas { get; internal set; } = null!;
 
-    /// <summary>Fills an area with a sprite, whose margin spills over it; with the material's texture if it has one; or else with the colour.</summary>
+    /// <summary>
+    /// Fills an area with a sprite, whose margin spills over it; with the material's texture if it has one; or else with the colour.
+    /// </summary>
     /// <param name="unit">The length on the canvas of one of the sprite's own units, which gives the size of borders and tiles.</param>
     public void DrawSprite(Sprite? sprite, Rect area, Color color, Material? material = null, DrawMode mode = DrawMode.Stretched, float unit = 1)
     {

@@ -1,6 +1,8 @@
 namespace Quillmere.Engine.Graphics.Drawing;
 
-/// <summary>Cuts one axis of a sprite into the stretches of picture that fill a length: two caps, and a middle that stretches or repeats.</summary>
+/// <summary>
+/// Cuts one axis of a sprite into the stretches of picture that fill a length: two caps, and a middle that stretches or repeats.
+/// </summary>
 /// <param name="Whole">The picture's length, margins included.</param>
 /// <param name="Margin">The band at each end that is drawn outside the length to fill.</param>
 /// <param name="Head">The border at the start, inside the margin.</param>

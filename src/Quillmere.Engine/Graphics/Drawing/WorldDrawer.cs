@@ -144,6 +144,7 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
 
     private readonly record struct Entry(Renderer Renderer, long Rank, float Z, int Index) : IComparable<Entry>
     {
-        public int CompareTo(Entry other) => Rank != other.Rank ? Rank.CompareTo(other.Rank) : Z != other.Z ? other.Z.CompareTo(Z) : Index - other.Index;
+        public int CompareTo(Entry other) =>
+            Rank != other.Rank ? Rank.CompareTo(other.Rank) : Z != other.Z ? other.Z.CompareTo(Z) : Index - other.Index;
     }
 }

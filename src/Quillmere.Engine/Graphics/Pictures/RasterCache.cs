@@ -22,12 +22,16 @@ internal sealed class RasterCache(long budget) : IDisposable
     /// <summary>Whether a sprite that has outgrown its pixels may show them until sharper ones are ready.</summary>
     public bool SharpensLater { get; init; }
 
-    /// <summary>Screen pixels to an SVG unit for a sprite of scale 1 in full view. No raster is coarser, so growing from nothing takes just one.</summary>
+    /// <summary>
+    /// Screen pixels to an SVG unit for a sprite of scale 1 in full view. No raster is coarser, so growing from nothing takes just one.
+    /// </summary>
     public float Density { get; set; } = 1;
 
     public long Bytes { get; private set; }
 
-    /// <summary>The pixels for a sprite shown at the given size. Its image is null while it must be awaited with <see cref="AwaitMissing"/>.</summary>
+    /// <summary>
+    /// The pixels for a sprite shown at the given size. Its image is null while it must be awaited with <see cref="AwaitMissing"/>.
+    /// </summary>
     public Raster Get(Sprite sprite, SKSize shown)
     {
         var raster = Find(sprite);
@@ -50,7 +54,9 @@ internal sealed class RasterCache(long budget) : IDisposable
         return raster;
     }
 
-    /// <summary>Rasterises a sprite that isn't shown yet, behind the others being prepared, so that it leaves the processor to the game.</summary>
+    /// <summary>
+    /// Rasterises a sprite that isn't shown yet, behind the others being prepared, so that it leaves the processor to the game.
+    /// </summary>
     public void Prepare(Sprite sprite)
     {
         if (!rasters.ContainsKey(sprite))
