@@ -50,3 +50,5 @@ global using Quillmere.Game.Puzzles.Frame;
 global using Quillmere.Game.Progression.Hints.Hand;
 global using Quillmere.Game.Progression.Hints.Help;
 global using Quillmere.Game.Platform.Online;
+global using Quillmere.Game.Economy.Shop.Rows;
+global using Quillmere.Game.Services.Promotion;

@@ -133,6 +133,10 @@ public sealed class ValueReader
             {
                 References.FindAll(pattern, this).ForEach(found => items.Add(References.As(itemType, found, item)));
             }
+            else if (itemType.IsAssignableTo(typeof(Asset)) && item is Word { Text: [.. var folder, '/', '*'] })
+            {
+                item.Blame(() => AssetsIn(folder, itemType)).ForEach(asset => items.Add(asset));
+            }
             else
             {
                 items.Add(Read(itemType, item));
@@ -148,6 +152,9 @@ public sealed class ValueReader
         items.CopyTo(array, 0);
         return array;
     }
+
+    private List<Asset> AssetsIn(string folder, Type type) =>
+        [.. Content.Names(folder, ".yaml").Select(name => Content.LoadAsset($"{folder}/{name}", typeof(Asset))).Where(type.IsInstanceOfType)];
 
     private IDictionary ReadDictionary(Type type, NodeMap map)
     {

@@ -5,7 +5,9 @@ public sealed class AdsManager : Component
 {
     public static AdsManager instance = null!;
 
-    public void InitializeAll() { }
+    public void InitializeAll() => FirebaseCustomController.instance.IfExists()?.FirebaseInit();
+
+    public void InitializeAllAds() { }
 
     public bool IsInterstitialAvailable(AdPlacementSettings.Location location) => false;
 

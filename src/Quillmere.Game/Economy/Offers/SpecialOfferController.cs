@@ -20,6 +20,8 @@ public sealed class SpecialOfferController : Component
         Default,
     }
 
+    public void SetUpSpecialOffer() { }
+
     public void ZeroCoinsHints() { }
 
     protected override void Awake() => instance = this;

@@ -5,6 +5,8 @@ public sealed class MyIAPManager : Component
 {
     public static MyIAPManager? instance;
 
+    public void InitInApps() { }
+
     public void StartInAppPurchase(PurchasableItem item) { }
 
     public void RemoveAdsPurchased() { }

@@ -5,6 +5,10 @@ public sealed class AudioAdsManager : Component
 {
     public static AudioAdsManager? instance;
 
+    public AudioAdsSettings audioAdsSettings = null!;
+
+    public void InitAll() { }
+
     [NotAuthored] public bool audioAdsClickedOnLevel;
 
     public void ClickedObject(Hit hit) { }

@@ -5,6 +5,10 @@ public sealed class InGameAdsManager : Component
 {
     public static InGameAdsManager? instance;
 
+    public InGameAdsSettings inGameAdsSettings = null!;
+
+    public void InitAll() { }
+
     public void EnableInGameAds(bool enable) { }
 
     public void CheckInGameAdsFromLoading() { }

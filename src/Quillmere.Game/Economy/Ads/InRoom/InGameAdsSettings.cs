@@ -1,0 +1,4 @@
+namespace Ads;
+
+/// <summary>When the screens and billboards inside rooms are on.</summary>
+public sealed class InGameAdsSettings : RemoteAsset;
