@@ -44,6 +44,7 @@ internal static class Program
             CheckRoom(launch.Room, stage.Content);
             using var device = new DesktopDevice(stage, dataFolder, launch);
             using var window = new GameWindow(stage, size);
+            device.Activity.Shell = new SdlShell();
             window.Paused += device.Settings.Flush;
             Launcher.Start();
             window.Run();

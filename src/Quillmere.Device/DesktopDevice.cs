@@ -19,8 +19,15 @@ public sealed class DesktopDevice : IDisposable
         Provide(launch);
         Provide<ILocale>(new SystemLocale(CultureInfo.CurrentUICulture.Name));
         Settings = Provide<ISettingsStore>(new FileSettingsStore(Data));
-        Provide<INativeActivity>(Activity);
+        Provide<IAppConfig>(Config);
         Provide<INetwork>(Network);
+        Provide<INativeActivity>(Activity = new DesktopActivity(Data, Config));
+        Provide<IReviewFlow>(Review = new DesktopReview(Data));
+        Analytics = new AnalyticsSinks(Data);
+        Provide<IMainAnalytics>(Analytics.Main);
+        Provide<IAttribution>(Analytics.Attribution);
+        Provide<ISocialEvents>(Analytics.Social);
+        Provide<IFunnelAnalytics>(Analytics.Funnel);
         Fetcher = Provide(new Fetcher(Network, TimeSpan.FromSeconds(Config.TimeLimitSeconds)));
         Provide<IWeb>(Web = new DesktopWeb(Fetcher, Config.Remote));
         Provide<IRemoteConfig>(RemoteConfig = new DesktopRemoteConfig(Web));
@@ -33,7 +40,9 @@ public sealed class DesktopDevice : IDisposable
     public DesktopRemoteConfig RemoteConfig { get; }
     public DataFolder Data { get; }
     public ISettingsStore Settings { get; }
-    public DesktopActivity Activity { get; } = new();
+    public DesktopActivity Activity { get; }
+    public DesktopReview Review { get; }
+    public AnalyticsSinks Analytics { get; }
     public DesktopNetwork Network { get; } = new();
 
     public void Dispose()

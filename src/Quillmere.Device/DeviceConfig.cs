@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Quillmere.Device;
 
 /// <summary>The addresses and keys of the outside services, from <c>device.json</c> beside the content folder. Without it, all is local.</summary>
-public sealed record DeviceConfig
+public sealed record DeviceConfig : IAppConfig
 {
     private const string FileName = "device.json";
 
@@ -12,6 +12,14 @@ public sealed record DeviceConfig
 
     /// <summary>How long a small file may take to arrive.</summary>
     public double TimeLimitSeconds { get; init; } = 10;
+
+    public string StorePage { get; init; } = IWeb.Publisher + "store/apps/details";
+    public string ShareLink { get; init; } = IWeb.Publisher + "get";
+    public string ExchangeRates { get; init; } = IWeb.Publisher + "rates/latest.json";
+    public string FunnelApiKey { get; init; } = "";
+
+    /// <summary>The game counts as a developer's build.</summary>
+    public bool IsDebug { get; init; }
 
     /// <summary>The folder that holds this file, and from which relative folders count.</summary>
     public static string GameFolder => Path.GetDirectoryName(GameContent.Folder)!;

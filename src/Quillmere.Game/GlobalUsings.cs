@@ -52,3 +52,5 @@ global using Quillmere.Game.Progression.Hints.Help;
 global using Quillmere.Game.Platform.Online;
 global using Quillmere.Game.Economy.Shop.Rows;
 global using Quillmere.Game.Services.Promotion;
+global using Quillmere.Game.Platform.Analytics;
+global using Quillmere.Game.Services;

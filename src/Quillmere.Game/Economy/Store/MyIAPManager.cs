@@ -12,4 +12,6 @@ public sealed class MyIAPManager : Component
     public void RemoveAdsPurchased() { }
 
     protected override void Awake() => instance = this;
+
+    public sealed record InAppPrice(string inAppId, string localizedCurrencyCode, float priceNumber);
 }

@@ -1,0 +1,58 @@
+using System.Text.Json;
+
+namespace Quillmere.Game.Services.Revenue;
+
+/// <summary>Converts prices to US dollars, by the table of rates that was stored when the first price of this run was asked for.</summary>
+public static class CurrencyConversationHelper
+{
+    public const string isoCodeForUSD = "USD";
+    public const string json_rates_key = "rates";
+    public const string json_currency_prefs_key = nameof(json_currency_prefs_key);
+    public const string jsonFileResourcePath = "CurrencyRates/currency_rates";
+
+    private static Dictionary<string, float>? currencyConversationsDictionary;
+
+    /// <summary>0 when the table lacks the currency.</summary>
+    public static float ReturnPriceInUSDollars(string isoCode, float valueForConverting)
+    {
+        var rates = currencyConversationsDictionary ?? InitializeConversationDictionary();
+        return rates.TryGetValue(isoCode, out var rate) && rate > 0 && rates.TryGetValue(isoCodeForUSD, out var dollar)
+            ? valueForConverting / rate * dollar
+            : 0;
+    }
+
+    public static Dictionary<string, float> InitializeConversationDictionary() => currencyConversationsDictionary = Parse(GetJsonFromMemory());
+
+    public static bool IsRateTable(string json) => Parse(json).GetValueOrDefault(isoCodeForUSD) > 0;
+
+    public static string GetJsonFromMemory()
+    {
+        if (!Prefs.HasKey(json_currency_prefs_key))
+        {
+            StoreJsonInMemory(GetJsonFromResources());
+        }
+
+        return Prefs.GetString(json_currency_prefs_key);
+    }
+
+    public static void StoreJsonInMemory(string json)
+    {
+        Prefs.SetString(json_currency_prefs_key, json);
+        Prefs.Save();
+    }
+
+    public static string GetJsonFromResources() => Stage.Current.Content.ReadText($"resources/{jsonFileResourcePath}.json");
+
+    private static Dictionary<string, float> Parse(string json)
+    {
+        try
+        {
+            var table = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json);
+            return table?.TryGetValue(json_rates_key, out var rates) == true ? rates.Deserialize<Dictionary<string, float>>() ?? [] : [];
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
+    }
+}
