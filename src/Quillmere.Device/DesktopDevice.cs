@@ -1,6 +1,8 @@
 using System.Globalization;
 using Quillmere.Device.Storage;
+using Quillmere.Device.Store;
 using Quillmere.Game.Platform;
+using Quillmere.Game.Platform.Store;
 
 namespace Quillmere.Device;
 
@@ -21,6 +23,7 @@ public sealed class DesktopDevice : IDisposable
         Settings = Provide<ISettingsStore>(new FileSettingsStore(Data));
         Provide<IAppConfig>(Config);
         Provide<INetwork>(Network);
+        Provide<IStore>(Store = new DesktopStore(Data, Settings, Network));
         Provide<INativeActivity>(Activity = new DesktopActivity(Data, Config));
         Provide<IReviewFlow>(Review = new DesktopReview(Data));
         Analytics = new AnalyticsSinks(Data);
@@ -39,6 +42,7 @@ public sealed class DesktopDevice : IDisposable
     public DesktopWeb Web { get; }
     public DesktopRemoteConfig RemoteConfig { get; }
     public DataFolder Data { get; }
+    public DesktopStore Store { get; }
     public ISettingsStore Settings { get; }
     public DesktopActivity Activity { get; }
     public DesktopReview Review { get; }

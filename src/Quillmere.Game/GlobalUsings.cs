@@ -54,3 +54,7 @@ global using Quillmere.Game.Economy.Shop.Rows;
 global using Quillmere.Game.Services.Promotion;
 global using Quillmere.Game.Platform.Analytics;
 global using Quillmere.Game.Services;
+global using Quillmere.Game.Platform.Store;
+global using Quillmere.Game.Economy.Shop;
+global using Quillmere.Game.Economy.Shop.Cards;
+global using Quillmere.Game.Economy.Prizes;

@@ -13,6 +13,12 @@ public static class Prefs
 
     public static string GetString(string key, string fallback = "") => Store[key] as string ?? fallback;
 
+    /// <summary>A moment is stored as the decimal text of its binary form.</summary>
+    public static DateTime GetDateTime(string key, DateTime fallback) =>
+        long.TryParse(GetString(key), out var binary) && (binary & long.MaxValue >> 1) <= DateTime.MaxValue.Ticks ? DateTime.FromBinary(binary) : fallback;
+
+    public static void SetDateTime(string key, DateTime value) => SetString(key, value.ToBinary().ToString());
+
     public static void SetInt(string key, int value) => Store[key] = value;
 
     public static void SetFloat(string key, float value) => Store[key] = value;

@@ -13,6 +13,14 @@ public sealed class AdsManager : Component
 
     public void ShowInterstitial(AdPlacementSettings.Location location) { }
 
+    public bool IsRewardedVideoEnabled(AdPlacementSettings.Location location) => false;
+
+    public bool IsRewardedVideoReady(AdPlacementSettings.Location location) => false;
+
+    public bool IsRewardedInterstitialReady(AdPlacementSettings.Location location) => false;
+
+    public void ShowRewardedInterstitial(AdPlacementSettings.Location location) { }
+
     public void PlayVideoForItem(PurchasableItem? item, AdPlacementSettings.Location location) { }
 
     public void CheckBanner(bool immediately) { }

@@ -7,5 +7,7 @@ public sealed class RemoveBannerForXController : Component
 
     public void RemoveBanner() { }
 
+    public void ActivateRemoveBannerForXOffer() { }
+
     protected override void Awake() => instance = this;
 }

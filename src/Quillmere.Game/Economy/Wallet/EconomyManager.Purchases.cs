@@ -199,6 +199,7 @@ public sealed partial class EconomyManager
         if (OwedPurchase() is { } owed)
         {
             AddToInventoryFromDialog(owed);
+            SpecialOfferController.instance.IfExists()?.DeactivateSpecialOffer(owed);
         }
     }
 

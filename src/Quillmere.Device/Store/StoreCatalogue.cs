@@ -1,0 +1,30 @@
+using System.Globalization;
+using Quillmere.Game.Platform.Store;
+using Quillmere.Game.UI.Localisation;
+
+namespace Quillmere.Device.Store;
+
+/// <summary>What the desktop store sells, by product id.</summary>
+public sealed class StoreCatalogue : Asset
+{
+    public string currencyCode = "";
+    public string currencySign = "";
+    public Dictionary<string, Entry> products = [];
+
+    public Product Describe(string id, ProductType type) => products.TryGetValue(id, out var entry)
+        ? new Product(id, type, IsAvailable: true, (decimal)entry.price, currencyCode, PriceText(entry))
+        : new Product(id, type, IsAvailable: false, Price: 0, currencyCode, PriceText: "");
+
+    private string PriceText(Entry entry) => currencySign + entry.price.ToString("0.00", CultureInfo.InvariantCulture);
+
+    /// <summary>One product, as the purchase sheet shows it.</summary>
+    public sealed class Entry
+    {
+        public float price;
+        public Sprite art = null!;
+        public ScriptableText title = null!;
+
+        /// <summary>Takes the place of "[x]" in the title.</summary>
+        public int amount;
+    }
+}

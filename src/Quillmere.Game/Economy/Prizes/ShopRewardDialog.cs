@@ -1,0 +1,101 @@
+using static Economy.Items.PurchasableItem;
+
+namespace Quillmere.Game.Economy.Prizes;
+
+/// <summary>Shows a reward, or what was just bought. A purchase goes into the wallet when the dialog has gone.</summary>
+public sealed class ShopRewardDialog : BackKeyDialog
+{
+    public static bool isEnabled;
+
+    /// <summary>Its children are the pictures of coins, hints, skips and a special pack.</summary>
+    public SceneObject rewardHolder = null!;
+
+    public Label rewardAmountText = null!;
+    public SceneObject rewardHolder_special_coins = null!;
+    public Label rewardAmountSpecialCoinsText = null!;
+    public SceneObject rewardHolder_special_hints = null!;
+    public Label rewardAmountSpecialHintsText = null!;
+    public SceneObject rewardHolder_special_skips = null!;
+    public Label rewardAmountSpecialSkipsText = null!;
+
+    public void SetUpReward(RewardableItem reward) => Show((ItemType)RewardLines.KindOf(reward.rewards[0]), reward.rewards[0].amount);
+
+    public void SetUpPurchase(PurchasableItem item)
+    {
+        Show(item.itemType <= ItemType.SpecialOffer ? item.itemType : throw new ArgumentOutOfRangeException(nameof(item)), item.amount);
+        if (item is SpecialOfferItem pack)
+        {
+            RewardLines.Show(
+                pack.rewards,
+                [rewardAmountSpecialCoinsText, rewardAmountSpecialHintsText, rewardAmountSpecialSkipsText],
+                [rewardHolder_special_coins, rewardHolder_special_hints, rewardHolder_special_skips]);
+        }
+    }
+
+    public void BackButton()
+    {
+        if (!DailyorSpinRewardDialog.isEnabled)
+        {
+            CollectButton();
+        }
+    }
+
+    public void CollectButton() => UIManager.Close(DialogIDs.SuccessfulPurchaseDialog);
+
+    protected override void OnBackKey() => BackButton();
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        isEnabled = true;
+        if (Constants.rewardableItemStatic is { } reward)
+        {
+            SetUpReward(reward);
+        }
+        else if (Constants.purchasableItemStatic is { } item)
+        {
+            SetUpPurchase(item);
+            if (item.itemType == ItemType.SpecialOffer)
+            {
+                UIManager.Close(DialogIDs.SpecialOfferDialog);
+            }
+        }
+        else
+        {
+            CollectButton();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        isEnabled = false;
+        if (Constants.purchasableItemStatic is { } item)
+        {
+            Constants.purchasableItemStatic = null;
+            Deliver(item);
+        }
+
+        if (!UIManager.instance.IsShopOpened())
+        {
+            BlurRenderer.instance.IfExists()?.HideBlur();
+        }
+    }
+
+    private static void Deliver(PurchasableItem item)
+    {
+        EconomyManager.instance.AddToInventoryFromDialog(item);
+        if (item.itemType == ItemType.SpecialOffer && SpecialOfferController.instance.IfExists() is { } offers)
+        {
+            offers.DeactivateSpecialOffer(item);
+            offers.ReturnToOrigin();
+        }
+    }
+
+    private void Show(ItemType kind, int amount)
+    {
+        rewardHolder.Children.ShowOnly((int)kind);
+        rewardAmountText.Text = amount.ToString();
+        rewardAmountText.Owner.SetActive(kind != ItemType.SpecialOffer);
+    }
+}
