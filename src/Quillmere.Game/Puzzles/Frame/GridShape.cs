@@ -15,6 +15,10 @@ public readonly record struct GridShape(int Rows, int Columns)
     /// <summary>The cell so many rows down and columns to the right of another, or -1 off the board.</summary>
     public int Beside(int cell, int down, int right) => At(Row(cell) + down, Column(cell) + right);
 
+    public IEnumerable<int> CellsOfRow(int row) => Enumerable.Range(row * Columns, Columns);
+
+    public IEnumerable<int> CellsOfColumn(int column) => Enumerable.Sequence(column, Count - 1, Columns);
+
     public bool AreNeighbours(int a, int b) => Math.Abs(Row(a) - Row(b)) + Math.Abs(Column(a) - Column(b)) == 1;
 
     /// <summary>The cells that share an edge with one: above, left, right, below.</summary>

@@ -126,6 +126,13 @@ public abstract class Puzzle : MiniGameInputController
         }
     }
 
+    /// <summary>Ends a move that did not win: the room and the puzzle take touches again.</summary>
+    protected void Rest()
+    {
+        UnblockInput();
+        canClick = true;
+    }
+
     protected void BlockInputFor(float seconds)
     {
         BlockInput();

@@ -128,12 +128,6 @@ public sealed class MoxSokoban : Puzzle
         }
     }
 
-    private void Rest()
-    {
-        UnblockInput();
-        canClick = true;
-    }
-
     private void Push(SceneObject box, int index)
     {
         var beyond = Grid.Beside(index, Grid.Row(index) - Grid.Row(DollyIndex), Grid.Column(index) - Grid.Column(DollyIndex));

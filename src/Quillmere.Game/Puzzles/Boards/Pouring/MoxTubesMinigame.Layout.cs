@@ -1,0 +1,49 @@
+namespace Quillmere.Game.Puzzles.Boards.Pouring;
+
+public sealed partial class MoxTubesMinigame
+{
+    public TubeObjects[] tubeObjects = [];
+    public SceneObject tubeSample = null!;
+    public float objectDistance;
+    public float tubesDistance;
+    public TubesPadding padding = new();
+
+    /// <summary>Makes the tubes and their pieces from the samples, for a board that does not lay them out itself.</summary>
+    public void Generate()
+    {
+        var (tubeSize, pieceSize) = (BoundsOf(tubeSample).Size, BoundsOf(tubeObjects[0].objectSample).Size);
+        var scale = MathF.Min((tubeSize.X - padding.left - padding.right) / pieceSize.X, (tubeSize.Y - padding.top - padding.bottom) / tubeSize.Y);
+        var bottom = new Vector2(padding.left, padding.bottom) + pieceSize * scale / 2;
+        tubeHeight = tubeSize.Y;
+        objectsPositions =
+            [.. Enumerable.Range(0, Capacity).Reverse().Select(level => new Vector3(bottom.X, bottom.Y + level * (pieceSize.Y * scale + objectDistance), 0))];
+        foreach (var (index, tube) in tubes.Index())
+        {
+            var place = spawnParent.Position.XY() + tubeSize / 2 + new Vector2(index * (tubeSize.X + tubesDistance), 0);
+            tube.tubeObjects = tubeSample.Copy(place.WithZ(), spawnParent);
+            foreach (var colour in Enumerable.Reverse(tube.colorNames).Where(name => name.Length > 0))
+            {
+                var piece = GetObjectByColorName(colour)!.Copy(NextPlaceIn(tube.tubeObjects), tube.tubeObjects);
+                piece.LocalScale = (piece.LocalScale.XY() * scale).WithZ(1);
+            }
+        }
+    }
+
+    public SceneObject? GetObjectByColorName(string colorName) => Array.Find(tubeObjects, each => each.colorName == colorName)?.objectSample;
+
+    /// <summary>The sample of one colour's pieces.</summary>
+    public sealed class TubeObjects
+    {
+        public SceneObject objectSample = null!;
+        public string colorName = "";
+    }
+
+    /// <summary>The walls of a tube's sprite, in world units.</summary>
+    public sealed class TubesPadding
+    {
+        public float top;
+        public float bottom;
+        public float left;
+        public float right;
+    }
+}

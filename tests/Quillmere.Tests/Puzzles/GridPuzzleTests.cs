@@ -1,0 +1,57 @@
+using Quillmere.Game.Puzzles.Boards.LatinSquare;
+using Quillmere.Game.Puzzles.Boards.Nonogram;
+using Quillmere.Game.Puzzles.Boards.Pouring;
+
+namespace Quillmere.Tests.Puzzles;
+
+public sealed class GridPuzzleTests
+{
+    [Theory]
+    [InlineData("1 3 2 21 4", "11 2 4 21 11")]
+    [InlineData("3 1 4 1 5", "11 11 13 111 21")]
+    public void TheNonogramSolverSatisfiesEveryClue(string rows, string columns)
+    {
+        var grid = new GridShape(5, 5);
+        var cells = NonogramSolver.Solve(Clues(rows), Clues(columns))!;
+        string Runs(IEnumerable<int> line) => string.Concat(
+            string.Concat(line.Select(cell => cells[cell] ? '#' : ' ')).Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(run => run.Length));
+
+        Assert.Equal(rows.Split(' '), Enumerable.Range(0, 5).Select(row => Runs(grid.CellsOfRow(row))));
+        Assert.Equal(columns.Split(' '), Enumerable.Range(0, 5).Select(column => Runs(grid.CellsOfColumn(column))));
+        Assert.Null(NonogramSolver.Solve(Clues("2 1"), Clues("1 1")));
+    }
+
+    [Fact]
+    public void ALatinSquareIsNeverDealtSolved()
+    {
+        // With two cells free, half of all deals would be the solution.
+        using var run = GameRun.WithScene("""
+            - repeat: 20
+              MoxSudoku: {numbersContainer: models, slotsContainer: cells, useRandomFixedSlots: false, showAllRandomized: true,
+                fixedSlots: [{number: 0}, {number: 1, col: 1}], lampsVertical: [top, bottom]}
+              children: [{name: models, children: [repeat: 2]}, {name: cells, children: [repeat: 4]}, {name: top}, {name: bottom}]
+            """);
+        Assert.All(run.Stage.FindAll<MoxSudoku>(), puzzle => Assert.Equal([true, false], puzzle.lampsVertical.Select(lamp => lamp.lamp1!.ActiveSelf)));
+    }
+
+    [Fact]
+    public void TubesAreGeneratedWithTheirPiecesBottomFirst()
+    {
+        using var run = GameRun.WithScene("""
+            - MoxTubesMinigame:
+                spawnParent: rack
+                tubeSample: tube
+                tubesDistance: 1
+                padding: {left: 0.5, right: 0.5, bottom: 1}
+                tubeObjects: [{objectSample: red, colorName: r}, {objectSample: blue, colorName: b}]
+                tubes: [{colorNames: ["", "", ""]}, {colorNames: ["", r, b]}]
+              children: [{name: rack}, {name: tube, SpriteRenderer: {size: [2, 8]}}, {repeat: [red, blue], name: $item, SpriteRenderer: {size: [2, 2]}}]
+            """);
+        run.Find<MoxTubesMinigame>().Generate();
+        Assert.Equal(
+            [("blue(Clone)", new Vector3(4, 1.5f, 0)), ("red(Clone)", new Vector3(4, 2.5f, 0))],
+            run.Find("rack/#1").Children.Select(piece => (piece.Name, piece.Position)));
+    }
+
+    private static int[][] Clues(string text) => [.. text.Split(' ').Select(clue => clue.Select(digit => digit - '0').ToArray())];
+}
