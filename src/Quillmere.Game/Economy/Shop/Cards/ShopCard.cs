@@ -40,6 +40,7 @@ public abstract class ShopCard : Component
 
         if (Pack is not null)
         {
+            CancelInvoke(nameof(TimerTick));
             InvokeRepeating(nameof(TimerTick), 1, 1);
             TimerTick();
         }
@@ -80,10 +81,15 @@ public abstract class ShopCard : Component
 
     protected abstract void Buy(PurchasableItem item);
 
-    protected override void OnEnable() => SetCard();
+    protected override void OnEnable()
+    {
+        MyIAPManager.instance.IfExists()?.pricesRead.AddListener(SetCard);
+        SetCard();
+    }
 
     protected override void OnDisable()
     {
+        MyIAPManager.instance.IfExists()?.pricesRead.RemoveListener(SetCard);
         if (Pack is not null)
         {
             CancelInvoke(nameof(TimerTick));
