@@ -39,7 +39,8 @@ help_button_shows() {
 
 # A click while the room is still fading in is rightly ignored, so it is repeated.
 click_opens_help() {
-  xdotool mousemove $help_x $help_y click 1
+  # The pointer is drawn into the screen, so it is moved off the pixel again.
+  xdotool mousemove $help_x $help_y click 1 sleep 0.2 mousemove 640 700
   sleep 1
   ! help_button_shows
 }
