@@ -34,6 +34,8 @@ public sealed class DesktopDevice : IDisposable
         Fetcher = Provide(new Fetcher(Network, TimeSpan.FromSeconds(Config.TimeLimitSeconds)));
         Provide<IWeb>(Web = new DesktopWeb(Fetcher, Config.Remote));
         Provide<IRemoteConfig>(RemoteConfig = new DesktopRemoteConfig(Web));
+        Provide<IDocumentDatabase>(Database = new DesktopDatabase(Data.PathOf("live-events.db"), Network));
+        Provide<IAvatarFiles>(new AvatarFiles(Data));
         stage.Get<SettingsFlusher>();
     }
 
@@ -41,6 +43,7 @@ public sealed class DesktopDevice : IDisposable
     public Fetcher Fetcher { get; }
     public DesktopWeb Web { get; }
     public DesktopRemoteConfig RemoteConfig { get; }
+    public DesktopDatabase Database { get; }
     public DataFolder Data { get; }
     public DesktopStore Store { get; }
     public ISettingsStore Settings { get; }

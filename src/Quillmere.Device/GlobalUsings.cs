@@ -5,3 +5,4 @@ global using Quillmere.Device.Activity;
 global using Quillmere.Device.Analytics;
 global using Quillmere.Device.Sheets;
 global using Quillmere.Game.Platform.Analytics;
+global using Quillmere.Device.Database;

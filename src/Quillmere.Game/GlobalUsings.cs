@@ -58,3 +58,7 @@ global using Quillmere.Game.Platform.Store;
 global using Quillmere.Game.Economy.Shop;
 global using Quillmere.Game.Economy.Shop.Cards;
 global using Quillmere.Game.Economy.Prizes;
+global using Quillmere.Game.LiveOps.Settings;
+global using Quillmere.Game.LiveOps.Tables;
+global using Quillmere.Game.LiveOps.Leaderboard;
+global using Quillmere.Game.LiveOps.Dialogs;

@@ -16,6 +16,7 @@ public sealed class DesktopActivity(DataFolder data, DeviceConfig config) : INat
     public int SdkLevel { get; set; } = 34;
 
     public PackageInfo Package { get; set; } = Describe(typeof(DesktopActivity).Assembly.GetName().Version!);
+    public string DeviceName => $"Desktop {Environment.MachineName}";
     public bool IsDebug => config.IsDebug;
 
     /// <summary>Without one, there is no clipboard and no browser.</summary>

@@ -11,6 +11,9 @@ public interface INativeActivity
 
     PackageInfo Package { get; }
 
+    /// <summary>The device's model and its name.</summary>
+    string DeviceName { get; }
+
     /// <summary>This is a developer's build.</summary>
     bool IsDebug { get; }
 

@@ -3,6 +3,9 @@ namespace Quillmere.Game.Shared;
 /// <summary>Switches and state of the current run that distant components share. None of it is saved.</summary>
 public static class Constants
 {
+    /// <summary>The address of a player who has no picture.</summary>
+    public const string DefaultAvatarUrl = "https://example.invalid/no-picture.png";
+
     private const string MyIdKey = "MyID";
 
     public static bool nativeFullscreenShown;
@@ -44,7 +47,7 @@ public static class Constants
     public static bool foundPlayerinLiveOpsLeaderboard;
     public static bool showLiveOpsFinishedDialog;
     public static string myPlayerName = "Player";
-    public static string myAvatarUrl = "https://example.invalid/no-picture.png";
+    public static string myAvatarUrl = DefaultAvatarUrl;
 
     public enum LiveOpsWorkdayEventState
     {

@@ -121,6 +121,7 @@ public sealed partial class FirebaseCustomController
         defaults[TutorialButtonsKey] = Constants.tutorialEnableDisableButtonEnabled;
         defaults[AudioAdsKey] = AudioAdsManager.instance.IfExists()?.audioAdsSettings.GetJson() ?? "";
         defaults[MissOutKey] = Constants.missOutOrLoseIt;
+        defaults[LiveOpsKey] = LiveOpsController.instance.IfExists()?.liveOpsSettings.GetJson() ?? "";
         return defaults;
     }
 
@@ -143,7 +144,18 @@ public sealed partial class FirebaseCustomController
         MyIAPManager.instance.IfExists()?.InitInApps();
         AdsManager.instance.IfExists()?.InitializeAllAds();
         SpecialOfferController.instance.IfExists()?.SetUpSpecialOffer();
+        ApplyLiveOps();
         initialized = true;
+    }
+
+    private void ApplyLiveOps()
+    {
+        if (LiveOpsController.instance.IfExists() is { } liveOps)
+        {
+            Log.Info($"LIVE OPS SETTINGS LOADED : {Remote.GetString(LiveOpsKey)}");
+            Apply(LiveOpsKey, liveOps.liveOpsSettings.LoadFromJson);
+            LiveOpsRemoteConfigLoaded();
+        }
     }
 
     private void SetInventoryDefaults(string json)
@@ -165,6 +177,11 @@ public sealed partial class FirebaseCustomController
         AudioAdsManager.instance.IfExists()?.InitAll();
         AdsManager.instance.IfExists()?.InitializeAllAds();
         SpecialOfferController.instance.IfExists()?.SetUpSpecialOffer();
+        if (LiveOpsController.instance.Exists())
+        {
+            LiveOpsRemoteConfigLoaded();
+        }
+
         initialized = true;
     }
 }

@@ -89,10 +89,11 @@ public sealed partial class FirebaseCustomController : Component, IValidated
         return wasSet;
     }
 
-    private static void SetUserProperty(string name, int value) => Log.Info($"User property {name} = {value}");
+    private static void SetUserProperty(string name, int value) => Host.Get<IMainAnalytics>().SetUserProperty(name, $"{value}");
 
     private void StartRemoteConfig()
     {
+        Database.WatchServerTimeOffset(OnServerTimeOffset);
         Remote.SetDefaults(Defaults()).Then(_ => fetchDataAsync = true);
     }
 

@@ -1,4 +1,4 @@
-namespace Quillmere.Game.LiveOps.Schedule;
+namespace Quillmere.Game.LiveOps.Settings;
 
 /// <summary>The points for finishing a room in less than so many seconds.</summary>
 public sealed class LiveOpsTimeScore

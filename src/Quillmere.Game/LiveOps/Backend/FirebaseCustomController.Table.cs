@@ -1,0 +1,170 @@
+namespace Quillmere.Game.LiveOps.Backend;
+
+// The joined table: reading it, and writing the player's points to it.
+public sealed partial class FirebaseCustomController
+{
+    private static readonly TimeSpan howLongUntilRefreshLiveOps = TimeSpan.FromSeconds(30);
+
+    public LeaderboardPeopleSO liveOpsLeaderboardData = null!;
+
+    private string? rootCollectionName;
+    private string databaseKey = "";
+    private DateTime scoreUpdateTime;
+    private bool shouldRefreshscores;
+
+    /// <summary>Why the table is being read, and so what follows.</summary>
+    public enum loadUsersOrigin
+    {
+        LiveOpsOldFinish,
+        LiveOpsCurrentFinish,
+        LiveOpsStart,
+        LiveOpsRefresh,
+        LiveOpsOldContinue,
+    }
+
+    private static IDocumentDatabase Database => Host.Get<IDocumentDatabase>();
+
+    private List<LeaderboardPerson> People { get => liveOpsLeaderboardData.listOfPeople; set => liveOpsLeaderboardData.listOfPeople = value; }
+    private DatabasePath EventPath => DatabasePath.Root / GetRootCollectionName() / eventName;
+    private DatabasePath TablesPath => EventPath / "tables";
+    private DatabasePath TablePath => TablesPath / databaseKey;
+    private DatabasePath PlayersPath => TablePath / "players";
+
+    public void LoadUsersFromDatabase(loadUsersOrigin origin)
+    {
+        var before = People;
+        People = [];
+        After(Database.GetAll(PlayersPath), documents =>
+        {
+            if (TakeTable(documents))
+            {
+                TableRead(origin);
+            }
+            else
+            {
+                TableNotRead(origin, before);
+            }
+        }, () => TableNotRead(origin, before));
+    }
+
+    /// <summary>Points that cannot be written now are stored, and go with the next ones.</summary>
+    public void UpdateScoreLiveOps(int newScore)
+    {
+        var total = Prefs.Increment(LiveOpsKeys.UnsentPoints, newScore);
+        if (!LiveOpsController.IsOnline || liveOpsLeaderboardData.LocalPerson is not { } me)
+        {
+            return;
+        }
+
+        Prefs.SetInt(LiveOpsKeys.UnsentPoints, 0);
+        me.statValue += total;
+        After(Database.Merge(PlayersPath / me.playfabID, ("Score", me.statValue)), _ => ScoreWritten(), failed: () =>
+        {
+            me.statValue -= total;
+            Prefs.Increment(LiveOpsKeys.UnsentPoints, total);
+        });
+    }
+
+    public void CheckRefresh()
+    {
+        if (Take(ref shouldRefreshscores))
+        {
+            RefreshLiveOpsDatabase();
+        }
+    }
+
+    public void RefreshLiveOpsDatabase() => LoadUsersFromDatabase(loadUsersOrigin.LiveOpsRefresh);
+
+    public void SetDatabaseFinishedAfterReward()
+    {
+        if (liveOpsLeaderboardData.LocalPerson is { } me)
+        {
+            After(Database.Merge(PlayersPath / me.playfabID, ("Finished", true)));
+        }
+    }
+
+    public string getNameByID(string id) =>
+        People.Find(person => person.playfabID.Equals(id, StringComparison.OrdinalIgnoreCase))?.displayName ?? "Noname";
+
+    /// <summary>Goes on when a call to the database has succeeded.</summary>
+    private static void After<T>(Operation<T> call, Action<T>? next = null, Action? failed = null) => call.Then(_ =>
+    {
+        if (call.Succeeded)
+        {
+            next?.Invoke(call.Result!);
+            return;
+        }
+
+        Log.Warning($"Live event: {call.Error?.Message}");
+        failed?.Invoke();
+    });
+
+    private string GetRootCollectionName() =>
+        rootCollectionName ??= Rules.devTestActive || Host.Get<INativeActivity>().IsDebug ? "test_users" : "live_ops";
+
+    /// <summary>False if a damaged document cut the reading short.</summary>
+    private bool TakeTable(List<Document> documents)
+    {
+        if (documents.Count >= LiveOps.GetMaxNumberOfParticipantsPerTable())
+        {
+            After(Database.Update(TablePath, ("Full", true)));
+        }
+
+        People = [.. documents.Select(LeaderboardPerson.From).TakeWhile(person => person is not null).OfType<LeaderboardPerson>()];
+        return People.Count == documents.Count;
+    }
+
+    private void TableRead(loadUsersOrigin origin)
+    {
+        Constants.foundPlayerinLiveOpsLeaderboard = liveOpsLeaderboardData.LocalPerson is not null;
+        switch (origin)
+        {
+            case loadUsersOrigin.LiveOpsOldFinish:
+                LiveOps.OldEventFinished();
+                break;
+            case loadUsersOrigin.LiveOpsCurrentFinish when Constants.foundPlayerinLiveOpsLeaderboard:
+                LiveOpsReports.Completed();
+                LiveOps.CurrentEventFinished();
+                break;
+            case loadUsersOrigin.LiveOpsCurrentFinish:
+                Prefs.DeleteKey(LiveOpsKeys.Table);
+                break;
+            case loadUsersOrigin.LiveOpsStart:
+                LiveOps.NewEventStartedSetupTimer();
+                break;
+            case loadUsersOrigin.LiveOpsOldContinue:
+                LiveOps.LiveOpsOldEventSetupTimer();
+                break;
+        }
+    }
+
+    private void TableNotRead(loadUsersOrigin origin, List<LeaderboardPerson> before)
+    {
+        if (origin == loadUsersOrigin.LiveOpsStart)
+        {
+            AbandonJoining();
+        }
+        else if (Constants.showLiveOpsFinishedDialog)
+        {
+            // The result is already on offer, and an empty table would be collected without its prize.
+            People = before;
+        }
+        else if (origin is loadUsersOrigin.LiveOpsOldContinue or loadUsersOrigin.LiveOpsRefresh)
+        {
+            // The event runs on, so that rooms still earn points. The table is asked for again after the next one.
+            shouldRefreshscores = true;
+            if (origin == loadUsersOrigin.LiveOpsOldContinue)
+            {
+                LiveOps.LiveOpsOldEventSetupTimer();
+            }
+        }
+    }
+
+    private void ScoreWritten()
+    {
+        if (Time.UtcNow - scoreUpdateTime > howLongUntilRefreshLiveOps)
+        {
+            (scoreUpdateTime, shouldRefreshscores) = (Time.UtcNow, true);
+        }
+    }
+}

@@ -1,0 +1,20 @@
+namespace Quillmere.Game.LiveOps.Dialogs;
+
+/// <summary>Tells a player who may not join yet which room opens the event.</summary>
+public sealed class LiveOpsPreStartDialog : LiveOpsDialog
+{
+    private const string Placeholder = "20";
+
+    public Label contentText = null!;
+
+    public override void CloseButton() => Close(DialogIDs.LiveOpsPreStartDialog);
+
+    public void LiveOpsFinishedEvent() => CloseButton();
+
+    /// <summary>To be bound to each localisation of the text.</summary>
+    public void TextLocalized()
+    {
+        var room = (LiveOpsController.instance!.Threshold + 1).ToString();
+        contentText.Text = contentText.Text.Replace(Placeholder, room).Replace(ArabicText.Shape(Placeholder), ArabicText.Shape(room));
+    }
+}

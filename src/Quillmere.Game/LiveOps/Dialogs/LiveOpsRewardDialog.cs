@@ -1,0 +1,92 @@
+using static Economy.Rewards.RewardableItem.OneReward;
+
+namespace Quillmere.Game.LiveOps.Dialogs;
+
+/// <summary>Shows the prize for the player's place, and pays it when it closes in any way.</summary>
+public sealed class LiveOpsRewardDialog : Component
+{
+    public static LiveOpsRewardType currentType = LiveOpsRewardType.v4;
+
+    public List<Label> coinsReward = [];
+    public List<Label> hintsReward = [];
+    public List<Label> skipsReward = [];
+    public List<SceneObject> coinsRewardHolder = [];
+    public List<SceneObject> hintsRewardHolder = [];
+    public List<SceneObject> skipsRewardHolder = [];
+    public SceneObject RewardsHolder_v1 = null!;
+    public SceneObject RewardsHolder_v2 = null!;
+    public SceneObject RewardsHolder_v3 = null!;
+    public SceneObject RewardsHolder_v4 = null!;
+
+    /// <summary>The layouts: for the first place, the second, any other with several prizes, and any other with one.</summary>
+    public enum LiveOpsRewardType
+    {
+        v1,
+        v2,
+        v3,
+        v4,
+    }
+
+    public void CollectButton() => UIManager.Close(DialogIDs.LiveOpsRewardDialog);
+
+    public void BackButton() => CollectButton();
+
+    public void SetUpReward(RewardableItem item)
+    {
+        ActivateLayoutVariant(item);
+        Show(item, ItemType.Coins, coinsReward, coinsRewardHolder);
+        Show(item, ItemType.Hints, hintsReward, hintsRewardHolder);
+        Show(item, ItemType.Skips, skipsReward, skipsRewardHolder);
+    }
+
+    protected override void OnEnable()
+    {
+        InputManager.instance.systemBackButton.AddListener(BackButton);
+        if (Constants.rewardableItemStatic is { } prize)
+        {
+            SetUpReward(prize);
+        }
+        else
+        {
+            CollectButton();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        BlurRenderer.instance.IfExists()?.HideBlur();
+        if (Constants.showLiveOpsFinishedDialog)
+        {
+            LiveOpsController.instance.IfExists()?.CollectRewards(closeLeaderboardAfterwards: false);
+        }
+
+        if (LiveOpsLeaderBoardDialog.openedFromLevelDone)
+        {
+            LiveOpsLeaderBoardDialog.openedFromLevelDone = false;
+            LevelOrder.instance.LevelCompletedDialogClosed();
+        }
+
+        InputManager.instance.systemBackButton.RemoveListener(BackButton);
+    }
+
+    private static void Show(RewardableItem item, ItemType type, List<Label> amounts, List<SceneObject> holders)
+    {
+        var line = item.rewards.FindLast(each => each.itemType == type);
+        amounts.ForEach(label => label.Text = $"{line?.amount}");
+        holders.ForEach(holder => holder.SetActive(line is not null));
+    }
+
+    private void ActivateLayoutVariant(RewardableItem item)
+    {
+        currentType = LiveOpsController.instance.IfExists()?.rewardIndex switch
+        {
+            1 => LiveOpsRewardType.v1,
+            2 => LiveOpsRewardType.v2,
+            _ => item.rewards.Count > 1 ? LiveOpsRewardType.v3 : LiveOpsRewardType.v4,
+        };
+        RewardsHolder_v1.SetActive(currentType == LiveOpsRewardType.v1);
+        RewardsHolder_v2.SetActive(currentType == LiveOpsRewardType.v2);
+        RewardsHolder_v3.SetActive(currentType == LiveOpsRewardType.v3);
+        RewardsHolder_v4.SetActive(currentType == LiveOpsRewardType.v4);
+    }
+}
