@@ -25,6 +25,7 @@ var tools = new RootCommand("The content tools of Vantrell: Quillmere.")
     Command(
         "try", "Open a room, puzzle or dialog in the window, on fresh data.",
         given => SubjectCommands.Try(given.GetRequiredValue(name), given.GetValue(size), given.GetValue(language)), name, size, language),
+    Command("avatars", "Make the opponents' pictures among the publisher's files.", _ => AvatarsCommand.Run()),
     Command("bench", "Measure the engine's speed in a window.", _ => Bench.Run()),
     Command(
         "sounds", "Make the Ogg files from their recipes.",
