@@ -62,3 +62,7 @@ global using Quillmere.Game.LiveOps.Settings;
 global using Quillmere.Game.LiveOps.Tables;
 global using Quillmere.Game.LiveOps.Leaderboard;
 global using Quillmere.Game.LiveOps.Dialogs;
+global using Quillmere.Game.UI.Menus;
+global using Quillmere.Game.UI.Menus.Chooser;
+global using Quillmere.Game.UI.Menus.Settings;
+global using Quillmere.Game.UI.Localisation.Tagged;

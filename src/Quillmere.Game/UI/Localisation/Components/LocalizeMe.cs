@@ -29,7 +29,7 @@ public sealed class LocalizeMe : Component
         {
             // Taken here, not when enabled, since others may refresh a text that is still inactive.
             nameOfOriginalFont ??= shown.Font?.Name ?? "";
-            shown.Text = ChangeCase(replaceTexts.Aggregate(textContainer.textData, Fill));
+            shown.Text = ChangeCase(replaceTexts.Aggregate(textContainer.textData, (text, placeholder) => placeholder.Fill(text)));
             SuitLanguage(shown);
         }
 
@@ -95,9 +95,6 @@ public sealed class LocalizeMe : Component
     }
 
     protected override void OnDisable() => listenedTo?.DeleteListener(this);
-
-    private static string Fill(string text, ReplaceText placeholder) =>
-        placeholder.code == "" ? text : text.Replace(placeholder.code, placeholder.replaceText);
 
     private static string Capitalise(string text) => text == "" ? text : char.ToUpper(text[0]) + text[1..];
 

@@ -7,4 +7,6 @@ public sealed class ReplaceText
     public string code = "";
 
     public string replaceText = "";
+
+    public string Fill(string text) => code == "" ? text : text.Replace(code, replaceText);
 }
