@@ -9,4 +9,12 @@ public sealed class GameDetails : Asset
     public bool useSystemLanguageOnFirstEntry = true;
     public SystemLanguage predefinedLanguage = SystemLanguage.English;
     public string creditsLink = "";
+
+    public void RateTheGame(bool fromSettings) { }
+
+    public void MoreGames() { }
+
+    public void OpenPrivacy() { }
+
+    public void ShareGame() { }
 }

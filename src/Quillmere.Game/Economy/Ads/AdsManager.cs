@@ -27,5 +27,7 @@ public sealed class AdsManager : Component
 
     public void HideBanner(AdPlacementSettings.Location location) { }
 
+    public void LevelDone() { }
+
     protected override void Awake() => instance = this;
 }

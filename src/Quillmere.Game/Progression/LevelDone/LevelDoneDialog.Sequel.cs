@@ -61,13 +61,13 @@ public sealed partial class LevelDoneDialog
     private static void ShowInterstitial()
     {
         const AdPlacementSettings.Location Here = AdPlacementSettings.Location.LevelComplete;
-        if (AdsManager.instance.IsRewardedInterstitialReady(Here))
+        if (Advertising?.IsRewardedInterstitialReady(Here) == true)
         {
-            AdsManager.instance.ShowRewardedInterstitial(Here);
+            Advertising.ShowRewardedInterstitial(Here);
         }
         else
         {
-            AdsManager.instance.ShowInterstitial(Here);
+            Advertising?.ShowInterstitial(Here);
         }
     }
 

@@ -47,6 +47,8 @@ public sealed partial class LevelDoneDialog : Component
         NthTime,
     }
 
+    private static AdsManager? Advertising => AdsManager.instance.IfExists();
+
     private RewardableItem? EarnedItem => levelDoneState switch
     {
         LevelDoneState.FirstTime => rewardItem,
@@ -58,9 +60,9 @@ public sealed partial class LevelDoneDialog : Component
 
     public void PlayNextButtonClicked() => UIManager.Close(DialogIDs.LevelDone);
 
-    public void ExtraButtonClicked() => AdsManager.instance.PlayVideoForItem(null, AdPlacementSettings.Location.LevelEnd);
+    public void ExtraButtonClicked() => Advertising?.PlayVideoForItem(null, AdPlacementSettings.Location.LevelEnd);
 
-    public void FreeHintBtnClicked() => AdsManager.instance.PlayVideoForItem(hintItem, AdPlacementSettings.Location.LevelEnd);
+    public void FreeHintBtnClicked() => Advertising?.PlayVideoForItem(hintItem, AdPlacementSettings.Location.LevelEnd);
 
     /// <summary>The item holds the doubled amount until the dialog has paid it.</summary>
     public void DoubleReward()
@@ -98,8 +100,8 @@ public sealed partial class LevelDoneDialog : Component
 
     protected override void OnEnable()
     {
-        AdsManager.instance.InitializeAll();
-        AdsManager.instance.LevelDone();
+        Advertising?.InitializeAll();
+        Advertising?.LevelDone();
         if (UIManager.instance.activeDialogs.Contains(DialogIDs.HelpDialog))
         {
             UIManager.Close(DialogIDs.HelpDialog);
@@ -185,7 +187,8 @@ public sealed partial class LevelDoneDialog : Component
             return false;
         }
 
-        return oferedRewardedVideo = !oferedRewardedVideo && AdsManager.instance.IsRewardedVideoReady(AdPlacementSettings.Location.LevelEnd);
+        oferedRewardedVideo = !oferedRewardedVideo && Advertising?.IsRewardedVideoReady(AdPlacementSettings.Location.LevelEnd) == true;
+        return oferedRewardedVideo;
     }
 
     private void ActivateRewardedVideoButton(bool activate)

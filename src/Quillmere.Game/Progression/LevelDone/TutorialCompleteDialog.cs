@@ -31,7 +31,7 @@ public sealed class TutorialCompleteDialog : Component
     {
         UIManager.Close(DialogIDs.LevelDone);
         InputManager.instance.systemBackButton.AddListener(EscapeButton);
-        AdsManager.instance.InitializeAll();
+        AdsManager.instance.IfExists()?.InitializeAll();
         GameServicesController.instance.Initialize();
         reward_amount.Text = tutorialReward.rewards[0].amount.ToString();
     }

@@ -19,5 +19,15 @@ public sealed class GameServicesController : Component
 
     public void SendScoreToLeaderboard(int score) => Prefs.SetInt("GSC_scoreBeforeLogin", score);
 
+    public void Initialize() { }
+
+    public void ShowLeaderboard() { }
+
+    public void ShowAchievements() { }
+
+    public void SaveGameProgress() { }
+
+    public void LoadGameProgress() { }
+
     protected override void Awake() => instance = this;
 }

@@ -8,4 +8,10 @@ public sealed class CrossPromo : Component
     public static string GetCurrentCrossPromoJson() => slotsJson;
 
     public static void SetCurrentCrossPromoJson(string json) => slotsJson = json;
+
+    public static CrossPromo? instance;
+
+    public void ActivateCrossPromo() { }
+
+    public void OnDisableMainMenu() { }
 }

@@ -75,7 +75,7 @@ public sealed class MoxPlayButtonText : NotificationRewarder
         specialOfferButton.OnClick.AddListener(SpecialOfferButtonClick);
         StoreIfMissing(MenuKeys.FirstPlay, 0);
         GameServicesController.instance.Initialize();
-        AdsManager.instance.InitializeAll();
+        AdsManager.instance.IfExists()?.InitializeAll();
     }
 
     protected override void OnEnable()
