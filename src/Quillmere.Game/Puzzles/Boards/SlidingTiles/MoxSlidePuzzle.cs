@@ -1,0 +1,134 @@
+namespace Quillmere.Game.Puzzles.Boards.SlidingTiles;
+
+/// <summary>Tiles are dragged into the empty slot beside them; a tap turns a tile, or slides it. Each must end in its own slot, at its own angle.</summary>
+public sealed class MoxSlidePuzzle : Puzzle
+{
+    public int col = 4;
+    public float rotationTime;
+    public float rotationAngle;
+    public OnClick onClick;
+    public float movementTime;
+
+    /// <summary>The slots, row by row.</summary>
+    public List<Slot> grid = [];
+
+    public MoxEventSystem onClickEvent = new();
+    public MoxEventSystem onSlide = new();
+    public MoxEventSystem onFinish = new();
+    public MoxEventSystem onReset = new();
+
+    private List<(SceneObject Tile, SceneObject Slot, Quaternion Rotation)> startPlaces = [];
+    private int startIndex = -1;
+
+    public MoxSlidePuzzle() => canPlay = false;
+
+    public enum OnClick
+    {
+        Rotate,
+        MoveToEmpty,
+    }
+
+    protected override MoxEventSystem FinishEvents => onFinish;
+
+    public override void Pressed(Vector2 position, Hit hitObject)
+    {
+        if (TakesTouches && (startIndex = GetSlotId(hitObject)) >= 0)
+        {
+            onClickEvent.InvokeEvents();
+        }
+    }
+
+    public override void Holding(Vector2 position)
+    {
+        if (TakesTouches && startIndex >= 0 && GetSlotId(Hits.At(ToWorld(position))) is >= 0 and var endIndex && endIndex != startIndex)
+        {
+            Slide(endIndex);
+        }
+    }
+
+    public override void Released(Vector2 position, bool isClick, Hit releasedObject)
+    {
+        if (!TakesTouches || startIndex < 0 || GetSlotId(releasedObject) != startIndex || grid[startIndex].Tile is not { } tile)
+        {
+            return;
+        }
+
+        if (onClick == OnClick.Rotate)
+        {
+            Move(Motion.TurnBy(tile, rotationAngle, rotationTime));
+        }
+        else if (grid.FindIndex(slot => slot.Tile is null) is >= 0 and var empty)
+        {
+            Slide(empty);
+        }
+    }
+
+    public void ResetPuzzle()
+    {
+        if (!TakesTouches)
+        {
+            return;
+        }
+
+        onReset.InvokeEvents();
+        foreach (var (tile, slot, rotation) in startPlaces)
+        {
+            tile.SetParent(slot);
+            (tile.LocalPosition, tile.LocalRotation) = (Vector3.Zero, rotation);
+        }
+    }
+
+    protected override void Start() =>
+        startPlaces = [.. grid.Where(each => each.Tile is not null).Select(each => (each.Tile!, each.slot, each.Tile!.LocalRotation))];
+
+    private int GetSlotId(Hit hit) => grid.FindIndex(each => each.slot == hit.Object);
+
+    private void Slide(int endIndex)
+    {
+        if (grid[startIndex].Tile is not { } tile || grid[endIndex].Tile is not null)
+        {
+            return;
+        }
+
+        onSlide.InvokeEvents();
+        if (new GridShape(grid.Count / col, col).AreNeighbours(startIndex, endIndex))
+        {
+            Move(Motion.MoveInto(tile, grid[endIndex].slot, movementTime));
+        }
+        else
+        {
+            WinCheck();
+        }
+    }
+
+    private void Move(Wait motion)
+    {
+        canClick = false;
+        BlockInput();
+        Play(motion, () =>
+        {
+            UnblockInput();
+            WinCheck();
+        });
+    }
+
+    private void WinCheck()
+    {
+        canClick = !grid.TrueForAll(each => each.Tile == each.correctTile && (each.Tile?.LocalAngle ?? 0) == each.correctAngle);
+        if (!canClick)
+        {
+            onFinish.InvokeEvents();
+            ReportWin();
+        }
+    }
+
+    /// <summary>One cell; its first child is its tile.</summary>
+    public sealed class Slot
+    {
+        public SceneObject slot = null!;
+        public SceneObject? correctTile;
+        public float correctAngle;
+
+        internal SceneObject? Tile => slot.Children.FirstOrDefault();
+    }
+}

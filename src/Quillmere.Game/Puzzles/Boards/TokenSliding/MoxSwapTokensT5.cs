@@ -1,0 +1,47 @@
+namespace Quillmere.Game.Puzzles.Boards.TokenSliding;
+
+/// <summary>A token slider that acts a moment after the press, and tells of each selection and slide.</summary>
+public sealed class MoxSwapTokensT5 : TokenSlider
+{
+    private const float PressDelay = 0.1f;
+
+    public bool canStart = true;
+    public MoxEventSystem onSelect = new();
+    public MoxEventSystem onSlide = new();
+
+    public override void Pressed(Vector2 position, Hit hitObject)
+    {
+        if (TakesTouches)
+        {
+            Play(Wait.Seconds(PressDelay), () => LateCheck(hitObject));
+        }
+    }
+
+    protected override void Start()
+    {
+        if (canStart)
+        {
+            InitStart();
+        }
+    }
+
+    protected override void SlideStarted() => onSlide.InvokeEvents();
+
+    protected override bool Welcomes(Slot slot) => true;
+
+    protected override void Win()
+    {
+        ReportWin();
+        onFinish.InvokeEvents();
+        canClick = false;
+    }
+
+    private void LateCheck(Hit hit)
+    {
+        if (TakesTouches)
+        {
+            onSelect.InvokeEvents();
+            OnTokenClick(GetSlotIndex(hit.Object));
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using Bezier.BezierAnimation;
+
+namespace Quillmere.Game.Puzzles.Boards.TokenSliding;
+
+/// <summary>A tapped token travels along a curved link into the first empty neighbouring slot, until each slot holds its own token.</summary>
+public sealed class MoxTokenSwap : Puzzle
+{
+    private const float UntilThePathEnds = -1;
+    private const float ColliderDelay = 0.06f;
+
+    /// <summary>For how many seconds a move blocks input at most; -1 for the whole of it.</summary>
+    public float inputBlockDuration;
+
+    public List<TokenSlot> tokens = [];
+    public MoxEventSystem onMove = new();
+    public MoxEventSystem finishEvent = new();
+
+    public MoxTokenSwap() => canPlay = false;
+
+    protected override MoxEventSystem FinishEvents => finishEvent;
+
+    public override void Pressed(Vector2 position, Hit hitObject)
+    {
+        if (canPlay && SlotOf(hitObject.Object) is { CurrentlyHolds: not null } from
+            && from.neighbours.Find(link => SlotOf(link.neighbour) is { CurrentlyHolds: null }) is { } way)
+        {
+            MoveToken(from, SlotOf(way.neighbour)!, way.pathToNeighbour);
+        }
+    }
+
+    protected override void Start()
+    {
+        foreach (var each in tokens)
+        {
+            each.CurrentlyHolds = each.startingToken;
+            each.startingToken?.SetParent(each.slot);
+            each.startingToken?.LocalPosition = Vector3.Zero;
+        }
+    }
+
+    private TokenSlot? SlotOf(SceneObject? slot) => tokens.Find(each => each.slot == slot);
+
+    private void MoveToken(TokenSlot from, TokenSlot to, BezierCurveTransformAnimation path)
+    {
+        var token = from.CurrentlyHolds!;
+        var scale = token.LocalScale;
+        (from.CurrentlyHolds, to.CurrentlyHolds) = (null, token);
+        token.SetParent(to.slot);
+        if (inputBlockDuration == UntilThePathEnds)
+        {
+            BlockInput();
+        }
+        else
+        {
+            BlockInputFor(inputBlockDuration);
+        }
+
+        onMove.InvokeEvents();
+        path.target = token;
+        path.Play();
+        Play(Wait.Seconds(ColliderDelay), () => (from.slot.Require<Collider>().Enabled, to.slot.Require<Collider>().Enabled) = (false, true));
+
+        // The path stands still once the close-up has closed, so the token is put at its end by hand.
+        Play(Wait.Until(() => !path.IsRunning() || !path.IsActiveAndEnabled), () =>
+        {
+            path.Stop();
+            (token.LocalPosition, token.LocalScale) = (Vector3.Zero, scale);
+            UnblockInput();
+            WinCheck();
+        });
+    }
+
+    private void WinCheck()
+    {
+        if (tokens.TrueForAll(each => each.CurrentlyHolds == each.finalToken))
+        {
+            finishEvent.InvokeEvents();
+            ReportWin();
+        }
+    }
+
+    /// <summary>A place on the board, with the tokens that it holds at the start and at the win.</summary>
+    public sealed class TokenSlot
+    {
+        public SceneObject slot = null!;
+        public SceneObject? startingToken;
+        public SceneObject? finalToken;
+
+        /// <summary>Where a token may go from here, in order of preference.</summary>
+        public List<TokenNeighbour> neighbours = [];
+
+        internal SceneObject? CurrentlyHolds { get; set; }
+    }
+
+    /// <summary>A slot that a token may travel to, and the way there.</summary>
+    public sealed class TokenNeighbour
+    {
+        public SceneObject neighbour = null!;
+        public BezierCurveTransformAnimation pathToNeighbour = null!;
+    }
+}
