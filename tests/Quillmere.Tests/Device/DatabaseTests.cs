@@ -1,0 +1,62 @@
+namespace Quillmere.Tests.Device;
+
+public sealed class DatabaseTests : IDisposable
+{
+    private static readonly DatabasePath Tables = DatabasePath.Root / "events" / "a/b'; DROP TABLE fields; --" / "tables";
+
+    private readonly GameRun run = GameRun.WithScene("{name: nothing}");
+
+    private IDocumentDatabase Database => run.Device.Database;
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void Each_kind_of_write_keeps_or_drops_the_other_fields_and_lasts()
+    {
+        run.Device.Database.ServerTimeOffset = TimeSpan.FromHours(1);
+        var serverNow = Time.UtcNow.AddHours(1);
+        Database.Set(Tables / "one", ("Old", 1));
+        Database.Set(Tables / "one", ("Name", "5"), ("Score", 5));
+        Database.Merge(Tables / "one", ("Score", 6), ("Full", true));
+        Database.Update(Tables / "one", ("Created", Document.ServerTimestamp));
+        Assert.False(Finish(Database.Update(Tables / "missing", ("Full", true))).Succeeded);
+
+        run.Restart(kill: true);
+
+        var expected = new Dictionary<string, object> { ["Name"] = "5", ["Score"] = 6L, ["Full"] = true, ["Created"] = serverNow };
+        Assert.Equal(expected, Assert.Single(Finish(Database.GetAll(Tables)).Result!).Fields);
+        Assert.Null(Finish(Database.Get(Tables / "missing")).Result);
+    }
+
+    [Fact]
+    public void A_query_matches_only_equal_fields_of_its_own_collection_up_to_its_limit()
+    {
+        var open = Enumerable.Range(0, 3).Select(_ => Finish(Database.Add(Tables, ("Full", false))).Result).ToHashSet();
+        Database.Add(Tables);
+        Database.Add(Tables, ("Full", true));
+        Database.Add(Tables, ("Full", 0));
+        Database.Add(Tables / open.First()! / "players", ("Full", false));
+        Database.Add(DatabasePath.Root / "events" / "a" / "b'; DROP TABLE fields; --" / "tables", ("Full", false));
+
+        Assert.Equal(3, open.Count);
+        Assert.Equal(open, Finish(Database.WhereEqual(Tables, "Full", false, 10)).Result!.Select(string? (table) => table.Id).ToHashSet());
+        Assert.Equal(2, Finish(Database.WhereEqual(Tables, "Full", false, 2)).Result!.Count);
+    }
+
+    [Fact]
+    public void A_file_that_is_no_database_is_set_aside()
+    {
+        File.WriteAllText(run.Device.Data.PathOf("live-events.db"), new string('x', 5000));
+
+        Assert.True(Finish(Database.Add(Tables)).Succeeded);
+        Assert.True(File.Exists(run.Device.Data.PathOf("live-events.db.damaged")));
+    }
+
+    private Operation<T> Finish<T>(Operation<T> call)
+    {
+        Assert.False(call.IsDone);
+        run.Step();
+        Assert.True(call.IsDone);
+        return call;
+    }
+}
