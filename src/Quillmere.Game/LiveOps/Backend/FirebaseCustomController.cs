@@ -62,7 +62,17 @@ public sealed partial class FirebaseCustomController : Component, IValidated
 
     protected override void Awake() => instance = this;
 
-    protected override void Start() => AdsManager.instance.IfExists()?.InitializeAll();
+    protected override void Start()
+    {
+        if (AdsManager.instance.Exists())
+        {
+            AdsManager.instance.InitializeAll();
+        }
+        else
+        {
+            FirebaseInit();
+        }
+    }
 
     protected override void Update()
     {
