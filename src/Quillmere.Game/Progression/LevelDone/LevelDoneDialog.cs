@@ -145,7 +145,7 @@ public sealed partial class LevelDoneDialog : Component
     {
         if (LiveOpsController.instance.IfExists() is { } liveOps && SingleLevelController.staticLevel is { } level)
         {
-            Constants.LiveOpsScore = level.GetLiveOpsPointsForCurrentLevel(liveOps.liveOpsSettings.field.liveOpsList[0]);
+            Constants.LiveOpsScore = level.GetLiveOpsPointsForCurrentLevel(liveOps.Rules);
             liveOps.TryUpdateScore();
         }
     }
