@@ -12,6 +12,8 @@ public sealed class SystemLocale(string name) : ILocale
         var parts => LanguageOf(parts[0]),
     };
 
+    public string LanguageCode { get; } = name.Split('-', '_', '.')[0];
+
     private static SystemLanguage LanguageOf(string code) => code switch
     {
         "ar" => SystemLanguage.Arabic,

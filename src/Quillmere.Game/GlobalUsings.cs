@@ -66,3 +66,5 @@ global using Quillmere.Game.UI.Menus;
 global using Quillmere.Game.UI.Menus.Chooser;
 global using Quillmere.Game.UI.Menus.Settings;
 global using Quillmere.Game.UI.Localisation.Tagged;
+global using Quillmere.Game.Services.Notifications;
+global using Quillmere.Game.Services.Consent;

@@ -43,6 +43,8 @@ internal sealed class WindowInput(InputQueue queue, GlWindow window)
         SDL_Keycode.SDLK_UP => Key.Up,
         SDL_Keycode.SDLK_DOWN => Key.Down,
         SDL_Keycode.SDLK_A => Key.A,
+        SDL_Keycode.SDLK_X => Key.X,
+        SDL_Keycode.SDLK_Z => Key.Z,
         _ => null,
     };
 

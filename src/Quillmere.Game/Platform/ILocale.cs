@@ -4,4 +4,7 @@ namespace Quillmere.Game.Platform;
 public interface ILocale
 {
     SystemLanguage Language { get; }
+
+    /// <summary>Such as "pt", without a region.</summary>
+    string LanguageCode { get; }
 }

@@ -25,6 +25,15 @@ public static class Prefs
 
     public static void SetString(string key, string value) => Store[key] = value;
 
+    /// <summary>A 64-bit integer is kept as two entries, one for each half.</summary>
+    public static long GetLong(string key) => (long)GetInt(key + "_highBits") << 32 | (uint)GetInt(key + "_lowBits");
+
+    public static void SetLong(string key, long value)
+    {
+        SetInt(key + "_lowBits", (int)value);
+        SetInt(key + "_highBits", (int)(value >> 32));
+    }
+
     /// <summary>Adds to a counter and returns its new value.</summary>
     public static int Increment(string key, int by = 1)
     {

@@ -184,7 +184,7 @@ public sealed class GameRun : IDisposable
         }
         else
         {
-            Launcher.Start();
+            Launcher.Start(Options.AskConsent);
         }
 
         ThrowLoggedExceptions();

@@ -7,6 +7,10 @@ public sealed record RunOptions
 {
     public string? Room { get; init; }
     public bool Touch { get; init; }
+
+    /// <summary>Begins with the consent scene, as the game in its window does, and not with the main scene.</summary>
+    public bool AskConsent { get; init; }
+
     public int Seed { get; init; } = 1;
     public (int Width, int Height) Size { get; init; } = (1280, 720);
     public DateTimeOffset StartsAt { get; init; } = new StageOptions().StartsAt;
