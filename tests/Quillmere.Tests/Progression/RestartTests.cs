@@ -44,7 +44,9 @@ public sealed class RestartTests
         Restart(run);
         var fresh = Snapshot(run);
 
-        for (var steps = 1; steps < play.FindLastIndex(step => step.Down); steps += stride)
+        // Letting go of the last press would finish the room.
+        var lastPress = play.FindLastIndex(play.FindLastIndex(step => step.Down), step => !step.Down);
+        for (var steps = 1; steps < lastPress; steps += stride)
         {
             Replay(run, play[..steps]);
             Restart(run);

@@ -25,6 +25,23 @@ public sealed class LevelDoneTests : MenuTest
     }
 
     [Fact]
+    public void ADoubledRewardIsPaidOnceAndTheNextRoomPaysTheUsualAmount()
+    {
+        Launch();
+        Tap("play");
+        FinishRoom();
+        Run.Find<LevelDoneDialog>().DoubleReward();
+        Run.Wait(1.5f);
+        Assert.Equal(("60", true, false), (TextOf(Amount), Sees("doubled"), Sees("LevelDoneRoot/heading")));
+        Tap("continue");
+        Assert.Equal(160, Coins);
+        FinishRoom();
+        Assert.Equal("Level 2", TextOf("LevelDoneRoot/heading"));
+        Tap("continue");
+        Assert.Equal(190, Coins);
+    }
+
+    [Fact]
     public void ASkipPaysLessAndARepeatPaysNothingAndLeadsToTheChooser()
     {
         Launch(active: 2);
