@@ -13,7 +13,7 @@ public abstract class Puzzle : MiniGameInputController
     private bool holdsInput;
 
     [NotAuthored]
-    public bool CanPlay { get => canPlay; set => canPlay = value; }
+    public virtual bool CanPlay { get => canPlay; set => canPlay = value; }
 
     /// <summary>A move that was started with <see cref="Play(IEnumerator{Wait})"/> has not ended yet.</summary>
     public bool IsMoving => moves.Exists(static move => move.IsRunning);

@@ -6,13 +6,13 @@ public sealed partial class MoxTubesMinigame
     public SceneObject tubeSample = null!;
     public float objectDistance;
     public float tubesDistance;
-    public TubesPadding padding = new();
+    public Padding padding = new();
 
     /// <summary>Makes the tubes and their pieces from the samples, for a board that does not lay them out itself.</summary>
     public void Generate()
     {
         var (tubeSize, pieceSize) = (BoundsOf(tubeSample).Size, BoundsOf(tubeObjects[0].objectSample).Size);
-        var scale = MathF.Min((tubeSize.X - padding.left - padding.right) / pieceSize.X, (tubeSize.Y - padding.top - padding.bottom) / tubeSize.Y);
+        var scale = MathF.Min((tubeSize.X - padding.Total.X) / pieceSize.X, (tubeSize.Y - padding.Total.Y) / tubeSize.Y);
         var bottom = new Vector2(padding.left, padding.bottom) + pieceSize * scale / 2;
         tubeHeight = tubeSize.Y;
         objectsPositions =
@@ -36,14 +36,5 @@ public sealed partial class MoxTubesMinigame
     {
         public SceneObject objectSample = null!;
         public string colorName = "";
-    }
-
-    /// <summary>The walls of a tube's sprite, in world units.</summary>
-    public sealed class TubesPadding
-    {
-        public float top;
-        public float bottom;
-        public float left;
-        public float right;
     }
 }

@@ -1,0 +1,106 @@
+namespace Quillmere.Game.Puzzles.Boards.SlidingTiles;
+
+/// <summary>
+/// Lays the slots of a <see cref="MoxEmptySlotPuzzle"/> over a background and scrambles its blocks. Sizes are measured within the
+/// background, since its close-up is still growing when this runs.
+/// </summary>
+public sealed class MoxEmptySlotPuzzleGridGenerator : Component
+{
+    private const int ScrambleSlides = 400;
+
+    /// <summary>Slots keep a size of their own, and are not fitted to the background.</summary>
+    public bool fixedSlotSize = true;
+
+    /// <summary>That size is the sample's, not <see cref="slotSize"/>.</summary>
+    public bool defaultSlotSize = true;
+
+    public Vector2 slotSize;
+
+    /// <summary>Rows, then columns.</summary>
+    public Vector2 gridSize;
+
+    public Vector2 slotSpacing;
+    public Padding padding = new();
+    public float moveTime;
+    public SceneObject slotSample = null!;
+    public SpriteRenderer backgroundSprite = null!;
+    public List<CorrectBlocksInfo> IndexOfCorrectBlocks = [];
+    public List<Index> IndexOfInactiveSlots = [];
+
+    private GridShape Grid => new((int)gridSize.X, (int)gridSize.Y);
+
+    protected override void Start()
+    {
+        var sample = slotSample.Require<SpriteRenderer>().LocalBounds.Size * slotSample.LocalScale.XY();
+        var counts = new Vector2(Grid.Columns, Grid.Rows);
+        var size = !fixedSlotSize ? (backgroundSprite.LocalBounds.Size - padding.Total - slotSpacing * (counts - Vector2.One)) / counts
+            : defaultSlotSize ? sample
+            : slotSize;
+        var scale = (size / sample).WithZ(1);
+        var puzzle = Owner.Require<MoxEmptySlotPuzzle>();
+        (puzzle.grid, puzzle.moveTime) = (Grid, moveTime);
+        puzzle.puzzleSlot = [.. Enumerable.Range(0, Grid.Count).Select(cell => MakeSlot(cell, size, scale))];
+        foreach (var block in IndexOfCorrectBlocks)
+        {
+            Put(block.gameObjectName, puzzle, Cell(block.slotNum));
+        }
+
+        Scramble(puzzle);
+        puzzle.Enabled = true;
+    }
+
+    // The slot's scale carries over to the block.
+    private static void Put(SceneObject block, MoxEmptySlotPuzzle puzzle, int cell)
+    {
+        block.SetParent(puzzle.puzzleSlot[cell]!.SlotPosition, keepWorldPose: false);
+        block.LocalPosition = Vector3.Zero;
+    }
+
+    // Only legal slides from the solution, so that there is always a way back.
+    private static void Scramble(MoxEmptySlotPuzzle puzzle)
+    {
+        for (var slide = 0; slide < ScrambleSlides || puzzle.IsSolved; slide++)
+        {
+            var moves = Enumerable.Range(0, puzzle.grid.Count).Where(cell => puzzle.puzzleSlot[cell]?.Block is not null)
+                .SelectMany(puzzle.FreeNeighbours, (from, to) => (from, to)).ToList();
+            if (moves.Count == 0)
+            {
+                return;
+            }
+
+            var (from, to) = Rng.Pick(moves);
+            Put(puzzle.puzzleSlot[from]!.Block!, puzzle, to);
+        }
+    }
+
+    private int Cell(Index index) => Grid.At(index.row, index.col);
+
+    private MoxEmptySlotPuzzle.PuzzleSlot? MakeSlot(int cell, Vector2 size, Vector3 scale)
+    {
+        if (IndexOfInactiveSlots.Exists(index => Cell(index) == cell))
+        {
+            return null;
+        }
+
+        var area = backgroundSprite.LocalBounds;
+        var fromCorner = new Vector2(padding.left, padding.top) + size / 2 + (size + slotSpacing) * new Vector2(Grid.Column(cell), Grid.Row(cell));
+        var slot = slotSample.Copy(backgroundSprite.Owner);
+        slot.LocalPosition = new Vector3(area.X + fromCorner.X, area.Max.Y - fromCorner.Y, 0);
+        slot.LocalScale *= scale;
+        return new(slot, IndexOfCorrectBlocks.Find(block => Cell(block.slotNum) == cell)?.gameObjectName.Name ?? "");
+    }
+
+    /// <summary>A block, and the cell in which it belongs.</summary>
+    public sealed class CorrectBlocksInfo
+    {
+        public SceneObject gameObjectName = null!;
+        public Index slotNum = new();
+    }
+
+    /// <summary>A cell.</summary>
+    public sealed class Index
+    {
+        public int row;
+        public int col;
+    }
+}

@@ -1,0 +1,113 @@
+using Bezier.BezierAnimation;
+
+namespace Quillmere.Game.Puzzles.Boards.Sums;
+
+/// <summary>Two chosen slots trade their tokens, until every row and column adds up to <see cref="sum"/>. The slots are bound to <see cref="Swap"/>.</summary>
+public sealed class MoxMathSwap : Puzzle
+{
+    private const float PathHeadStart = 0.1f;
+
+    public int sum = 15;
+    public int coll = 3;
+    public float linearMovementTime;
+    public int addLayerToFirst;
+    public int addLayerToSecond;
+
+    /// <summary>The slots, row by row; each one's first child is its token.</summary>
+    public List<SceneObject> slot = [];
+
+    public List<Token> token = [];
+    public List<Bezier> bezier = [];
+    public MoxEventSystem onClick = new();
+    public MoxEventSystem onSwapStart = new();
+    public MoxEventSystem onSwapEnd = new();
+
+    private SceneObject? selected;
+
+    public MoxMathSwap() => canPlay = false;
+
+    public void Swap(SceneObject slotObject)
+    {
+        if (!TakesTouches || !slot.Contains(slotObject))
+        {
+            return;
+        }
+
+        onClick.InvokeEvents();
+        if (selected is { } first)
+        {
+            (selected, canClick) = (null, false);
+            TokenIn(first)?.onDeselect.InvokeEvents();
+            Play(Exchange(first, slotObject));
+        }
+        else
+        {
+            selected = slotObject;
+            TokenIn(slotObject)?.onSelect.InvokeEvents();
+        }
+    }
+
+    private static void Lift(SceneObject piece, int orders) =>
+        piece.GetAllInChildren<Renderer>(includeInactive: true).ForEach(renderer => renderer.Order += orders);
+
+    private Token? TokenIn(SceneObject place) => token.Find(each => each.token.Parent == place);
+
+    private BezierCurveTransformAnimation? Path(SceneObject from, SceneObject to) => bezier.Find(each => each.slotStart == from && each.slotEnd == to)?.bezier;
+
+    private IEnumerator<Wait> Exchange(SceneObject firstSlot, SceneObject secondSlot)
+    {
+        var (first, second) = (firstSlot.Children[0], secondSlot.Children[0]);
+        Lift(first, addLayerToFirst);
+        Lift(second, addLayerToSecond);
+        onSwapStart.InvokeEvents();
+
+        // A path goes on after its exchange is settled, and must let go of a token that is moved again.
+        bezier.FindAll(each => each.bezier.target == first || each.bezier.target == second).ForEach(each => each.bezier.Stop());
+        if (Path(firstSlot, secondSlot) is { } there && Path(secondSlot, firstSlot) is { } back)
+        {
+            (there.target, back.target) = (first, second);
+            there.Play();
+            back.Play();
+            yield return Wait.Seconds(PathHeadStart);
+            first.SetParent(secondSlot);
+            second.SetParent(firstSlot);
+        }
+        else
+        {
+            yield return Together(Motion.MoveInto(first, secondSlot, linearMovementTime), Motion.MoveInto(second, firstSlot, linearMovementTime));
+        }
+
+        Lift(first, -addLayerToFirst);
+        Lift(second, -addLayerToSecond);
+        WinCheck();
+    }
+
+    private void WinCheck()
+    {
+        onSwapEnd.InvokeEvents();
+        var grid = new GridShape(slot.Count / coll, coll);
+        var lines = Enumerable.Range(0, grid.Rows).Select(grid.CellsOfRow).Concat(Enumerable.Range(0, coll).Select(grid.CellsOfColumn));
+        canClick = lines.Any(line => line.Sum(cell => TokenIn(slot[cell])?.tokenValue ?? 0) != sum);
+        if (!canClick)
+        {
+            MinigameController.instance.Finish();
+        }
+    }
+
+    /// <summary>A token and its value.</summary>
+    public sealed class Token
+    {
+        public SceneObject token = null!;
+        public int tokenValue;
+        public MoxEventSystem onSelect = new();
+        public MoxEventSystem onDeselect = new();
+    }
+
+    /// <summary>The curve that a token takes from one slot to another, if the way back has one too.</summary>
+    public sealed class Bezier
+    {
+        public SceneObject slotStart = null!;
+        public SceneObject slotEnd = null!;
+        public BezierCurveTransformAnimation bezier = null!;
+    }
+}

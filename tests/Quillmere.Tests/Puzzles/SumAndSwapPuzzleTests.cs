@@ -1,0 +1,32 @@
+using Quillmere.Game.Puzzles.Boards.GridSwaps;
+
+namespace Quillmere.Tests.Puzzles;
+
+public sealed class SumAndSwapPuzzleTests
+{
+    [Fact]
+    public void AFuseLeftHangingGoesBackAtItsOwnDrawingOrder()
+    {
+        using var run = Subject.Named("fuse-ring").Open(new RunOptions());
+        var (board, fuse) = (run.Find("puzzle"), run.Find("fuse_2").Require<SpriteRenderer>());
+        var order = fuse.Order;
+        run.Player.Press(run.Player.Aim("holder_0"));
+        run.Player.MoveTo(Screen.Size / 2);
+        board.SetActive(false);
+        run.Player.Release();
+        board.SetActive(true);
+        Assert.Equal(("holder_0", Vector3.Zero, order), (fuse.Owner.Parent!.Name, fuse.Owner.LocalPosition, fuse.Order));
+    }
+
+    [Fact]
+    public void PartnersAreFoundInRowsOfDifferentLengths()
+    {
+        using var run = GameRun.WithScene("""
+            - MoxGridNeighbourSwap:
+                row: [{repeat: [[0], [1, 2, 3]], column: [{repeat: $item, selectableObject: {selectable: cell_$item, glow: glow_$item}}]}]
+              children: [{repeat: 4, value: [{name: cell_$i}, {name: glow_$i, active: false, SpriteRenderer: {size: 1}}]}]
+            """);
+        run.Find<MoxGridNeighbourSwap>().CheckForNeighbors(1, 2);
+        Assert.Equal([false, false, true, false], Enumerable.Range(0, 4).Select(cell => run.Find($"glow_{cell}").ActiveSelf));
+    }
+}
