@@ -6,3 +6,5 @@ global using Quillmere.Device.Analytics;
 global using Quillmere.Device.Sheets;
 global using Quillmere.Game.Platform.Analytics;
 global using Quillmere.Device.Database;
+global using Quillmere.Game.Platform.Games;
+global using Quillmere.Device.Games;

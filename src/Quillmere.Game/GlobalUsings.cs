@@ -68,3 +68,6 @@ global using Quillmere.Game.UI.Menus.Settings;
 global using Quillmere.Game.UI.Localisation.Tagged;
 global using Quillmere.Game.Services.Notifications;
 global using Quillmere.Game.Services.Consent;
+global using Quillmere.Game.Platform.Games;
+global using Quillmere.Game.Services.Games;
+global using Quillmere.Game.Progression.Saves;

@@ -1,33 +1,222 @@
+using static GameServices.SingleAchievement.AchievementType;
+
 namespace GameServices;
 
 /// <summary>Reports progress to the games service, and keeps count of it while the player is not signed in.</summary>
 public sealed class GameServicesController : Component
 {
+    private const string HintsKey = "GSC_hintsUsedBeforeLogin";
+    private const string SkipsKey = "GSC_skipsUsedBeforeLogin";
+    private const string VideosKey = "GSC_rewardedVideoWatchedBeforeLogin";
+    private const string MinigamesKey = "GSC_miniGameCompletedBeforeLogin";
+    private const string TutorialKey = "GSC_tutorialCompletedBeforeLogin";
+    private const string AllLevelsKey = "GSC_allLevelsCompletedBeforeLogin";
+    private const string LevelsKey = "GSC_levelsCompletedBeforeLogin";
+    private const string ScoreKey = "GSC_scoreBeforeLogin";
+
     public static GameServicesController instance = null!;
 
-    public void HintUsed() => Prefs.Increment("GSC_hintsUsedBeforeLogin");
+    public List<SingleAchievement> achievements = [];
 
-    public void SkipUsed() => Prefs.Increment("GSC_skipsUsedBeforeLogin");
+    /// <summary>The incremental achievement whose steps only this device counts; the service hears of its unlocking.</summary>
+    public string deviceCountedAchievementId = "";
 
-    public void MiniGameCompleted() => Prefs.Increment("GSC_miniGameCompletedBeforeLogin");
+    private bool loggedIn;
+    private bool showAchievementsBeforeLogin;
+    private bool showLeaderboardBeforeLogin;
 
-    public void LevelComplete() => Prefs.Increment("GSC_levelsCompletedBeforeLogin");
+    private static CustomGoogleGameCenterController Client => CustomGoogleGameCenterController.instance;
 
-    public void TutorialCompleted() => Prefs.SetInt("GSC_tutorialCompletedBeforeLogin", 1);
+    public bool isLoggedIn() => loggedIn;
 
-    public void AllLevelsCompleted() => Prefs.SetInt("GSC_allLevelsCompletedBeforeLogin", 1);
+    public bool IsDebug() => Host.Get<INativeActivity>().IsDebug;
 
-    public void SendScoreToLeaderboard(int score) => Prefs.SetInt("GSC_scoreBeforeLogin", score);
+    public void Initialize()
+    {
+        if (loggedIn)
+        {
+            return;
+        }
 
-    public void Initialize() { }
+        Client.Initialize();
+        if (IsDebug())
+        {
+            LetLiveEventsStart();
+        }
+    }
 
-    public void ShowLeaderboard() { }
+    /// <summary>A sign-in has completed: catches up on everything that happened before it.</summary>
+    public void LoggedIn()
+    {
+        loggedIn = true;
+        Replay(HintsKey, HintUsed);
+        Replay(SkipsKey, SkipUsed);
+        Replay(VideosKey, RewardedVideoWatched);
+        Replay(MinigamesKey, MiniGameCompleted);
+        Replay(TutorialKey, TutorialCompleted);
+        Replay(AllLevelsKey, AllLevelsCompleted);
 
-    public void ShowAchievements() { }
+        // Nobody knows how long those rooms took, so they do not count for the timed achievements.
+        Replay(LevelsKey, () => Step(COMPLETE_X_LEVELS, LevelsKey));
+        if (Take(ScoreKey) is > 0 and var score)
+        {
+            SendScoreToLeaderboard(score);
+        }
 
-    public void SaveGameProgress() { }
+        ShowRequestedScreen();
+        LetLiveEventsStart();
+    }
 
-    public void LoadGameProgress() { }
+    public void HintUsed() => Step(USE_HINT_X_TIMES, HintsKey);
 
-    protected override void Awake() => instance = this;
+    public void SkipUsed() => Step(USE_SKIP_X_TIMES, SkipsKey);
+
+    public void RewardedVideoWatched() => Step(WATCH_VIDEO_X_TIMES, VideosKey);
+
+    public void MiniGameCompleted() => Step(FINISH_X_MINIGAMES, MinigamesKey);
+
+    public void TutorialCompleted() => Unlock(TUTORIAL_COMPLETED, TutorialKey);
+
+    public void AllLevelsCompleted() => Unlock(COMPLETE_ALL_LEVELS, AllLevelsKey);
+
+    public void LevelComplete()
+    {
+        Step(COMPLETE_X_LEVELS, LevelsKey);
+        if (loggedIn)
+        {
+            OfType(FINISH_X_LEVELS_IN_Y_MINUTES).ForEach(achievement => achievement.TimedStepCompleted());
+        }
+    }
+
+    public void SendScoreToLeaderboard(int score)
+    {
+        if (loggedIn)
+        {
+            Client.PublishScoreToLeaderboard(score);
+        }
+        else
+        {
+            Prefs.SetInt(ScoreKey, score);
+        }
+    }
+
+    public void ShowAchievements()
+    {
+        showAchievementsBeforeLogin = !loggedIn;
+        if (loggedIn)
+        {
+            Client.ShowAchievements();
+        }
+    }
+
+    public void ShowLeaderboard()
+    {
+        showLeaderboardBeforeLogin = !loggedIn;
+        if (loggedIn)
+        {
+            Client.ShowLeaderBoard();
+        }
+    }
+
+    public void SaveGameProgress()
+    {
+        if (Client.IsUserLoggedIn())
+        {
+            Client.SaveToCloud(null);
+        }
+        else
+        {
+            Client.LogIn(save: true);
+        }
+    }
+
+    public void LoadGameProgress()
+    {
+        if (Client.IsUserLoggedIn())
+        {
+            Client.LoadFromCloud();
+        }
+        else
+        {
+            Client.LogInForLoad();
+        }
+    }
+
+    public void AutoSave() => Client.AutoSave();
+
+    public void ResetAllAchievements() => achievements.ForEach(achievement => achievement.ResetAchievement());
+
+    /// <summary>Tells the service which achievements there are.</summary>
+    public void ActivateService() =>
+        Host.Get<IGamesService>().Activate(achievements.ToDictionary(achievement => achievement.googleAchId, achievement => achievement.steps));
+
+    protected override void Awake()
+    {
+        instance = this;
+        achievements.ForEach(achievement => achievement.LoadAchievement());
+    }
+
+    private static int Take(string key)
+    {
+        var count = Prefs.GetInt(key);
+        Prefs.SetInt(key, 0);
+        return count;
+    }
+
+    private static void Replay(string key, Action happened)
+    {
+        for (var count = Take(key); count > 0; count--)
+        {
+            happened();
+        }
+    }
+
+    private static void LetLiveEventsStart()
+    {
+        if (LiveOpsController.instance.Exists())
+        {
+            FirebaseCustomController.instance.IfExists()?.LiveOpsPlayerLoggedIn();
+        }
+    }
+
+    private List<SingleAchievement> OfType(SingleAchievement.AchievementType type) =>
+        achievements.FindAll(achievement => achievement.achievementType == type);
+
+    private void Step(SingleAchievement.AchievementType type, string keyBeforeLogin)
+    {
+        if (loggedIn)
+        {
+            OfType(type).ForEach(achievement => achievement.StepCompleted(1));
+        }
+        else
+        {
+            Prefs.Increment(keyBeforeLogin);
+        }
+    }
+
+    private void Unlock(SingleAchievement.AchievementType type, string keyBeforeLogin)
+    {
+        if (loggedIn)
+        {
+            OfType(type).FirstOrDefault()?.UnlockAchievement();
+        }
+        else
+        {
+            Prefs.SetInt(keyBeforeLogin, 1);
+        }
+    }
+
+    private void ShowRequestedScreen()
+    {
+        if (showAchievementsBeforeLogin)
+        {
+            ShowAchievements();
+        }
+        else if (showLeaderboardBeforeLogin)
+        {
+            ShowLeaderboard();
+        }
+
+        showAchievementsBeforeLogin = showLeaderboardBeforeLogin = false;
+    }
 }

@@ -4,8 +4,8 @@ namespace Quillmere.Game.Shared.Sound;
 public sealed partial class SoundManager : Component
 {
     private const string FirstRunKey = "SetUpSoundFirstTime";
-    private const string MusicKey = "MusicOn";
-    private const string SoundKey = "SoundOn";
+    public const string MusicKey = "MusicOn";
+    public const string SoundKey = "SoundOn";
 
     public static SoundManager instance = null!;
     public static bool soundOn = true;

@@ -1,0 +1,17 @@
+namespace Quillmere.Game.Platform;
+
+/// <summary>The device's name and its storage: how much is free, and small files in the game's data folder.</summary>
+public interface IDeviceStorage
+{
+    string DeviceName { get; }
+    int FreeMegabytes { get; }
+
+    bool Exists(string name);
+
+    /// <exception cref="IOException">The file is missing or cannot be read.</exception>
+    byte[] Read(string name);
+
+    /// <summary>Replaces the file as a whole or not at all.</summary>
+    /// <exception cref="IOException">It cannot be written.</exception>
+    void Write(string name, byte[] bytes);
+}
