@@ -36,6 +36,8 @@ public sealed class DesktopDevice : IDisposable
         Provide<IRemoteConfig>(RemoteConfig = new DesktopRemoteConfig(Web));
         Provide<IDocumentDatabase>(Database = new DesktopDatabase(Data.PathOf("live-events.db"), Network));
         Provide<IAvatarFiles>(new AvatarFiles(Data));
+        Provide<IDeviceStorage>(Storage = new DesktopStorage(Data));
+        Provide<IGamesService>(Games = new DesktopGames(new ProfileFolder(Path.GetFullPath(Config.Profile, Data.Root)), Config, Network, Activity));
         stage.Get<SettingsFlusher>();
     }
 
@@ -45,6 +47,8 @@ public sealed class DesktopDevice : IDisposable
     public DesktopRemoteConfig RemoteConfig { get; }
     public DesktopDatabase Database { get; }
     public DataFolder Data { get; }
+    public DesktopStorage Storage { get; }
+    public DesktopGames Games { get; }
     public DesktopStore Store { get; }
     public ISettingsStore Settings { get; }
     public DesktopActivity Activity { get; }

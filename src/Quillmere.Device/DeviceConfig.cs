@@ -18,6 +18,14 @@ public sealed record DeviceConfig : IAppConfig
     public string ExchangeRates { get; init; } = IWeb.Publisher + "rates/latest.json";
     public string FunnelApiKey { get; init; } = "";
 
+    /// <summary>The games service's folder, counted from the data folder. Outside that, it outlasts the data as a cloud would.</summary>
+    public string Profile { get; init; } = "profile";
+
+    public string PlayerName { get; init; } = "Player";
+
+    /// <summary>The web address of the player's picture, if there is one.</summary>
+    public string PlayerPicture { get; init; } = "";
+
     /// <summary>The game counts as a developer's build.</summary>
     public bool IsDebug { get; init; }
 

@@ -8,3 +8,4 @@ global using Quillmere.Game.Platform.Analytics;
 global using Quillmere.Device.Database;
 global using Quillmere.Game.Platform.Games;
 global using Quillmere.Device.Games;
+global using Quillmere.Device.Games.Screens;

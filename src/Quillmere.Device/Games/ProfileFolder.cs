@@ -1,0 +1,52 @@
+using System.Text.Json;
+using Quillmere.Device.Storage;
+
+namespace Quillmere.Device.Games;
+
+/// <summary>The games service's files. Several installations may share them, so each change reads its file afresh.</summary>
+public sealed class ProfileFolder(string root)
+{
+    private static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+
+    public string Root => root;
+
+    private string ProfileFile => Path.Combine(root, "profile.json");
+    private string GamesFolder => Path.Combine(root, "saved-games");
+
+    public PlayerProfile ReadProfile() => Read<PlayerProfile>(ProfileFile) ?? new();
+
+    public void Change(Action<PlayerProfile> change)
+    {
+        var profile = ReadProfile();
+        change(profile);
+        AtomicFile.Write(ProfileFile, JsonSerializer.SerializeToUtf8Bytes(profile));
+    }
+
+    /// <summary>The latest first.</summary>
+    public List<StoredGame> ListGames() => Directory.Exists(GamesFolder)
+        ? [.. Directory.GetFiles(GamesFolder, "*.json").Select(Read<StoredGame>).OfType<StoredGame>().OrderByDescending(stored => stored.SavedAt)]
+        : [];
+
+    public StoredGame? ReadGame(string name) => Read<StoredGame>(GameFile(name));
+
+    public void WriteGame(StoredGame stored) => AtomicFile.Write(GameFile(stored.Game.FileName), JsonSerializer.SerializeToUtf8Bytes(stored));
+
+    public void DeleteGame(string name) => File.Delete(GameFile(name));
+
+    // A damaged file is set aside, so that it is neither used nor overwritten.
+    private static T? Read<T>(string path) where T : class
+    {
+        try
+        {
+            return File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), Strict) : null;
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"{path} is damaged and has been set aside: {error.Message}");
+            File.Move(path, path + ".damaged", overwrite: true);
+            return null;
+        }
+    }
+
+    private string GameFile(string name) => Path.Combine(GamesFolder, Uri.EscapeDataString(name) + ".json");
+}

@@ -1,0 +1,38 @@
+namespace Quillmere.Device.Storage;
+
+/// <summary>This computer's name, and the data folder with the drive that it lies on.</summary>
+public sealed class DesktopStorage(DataFolder data) : IDeviceStorage
+{
+    public string DeviceName { get; set; } = Environment.MachineName;
+
+    /// <summary>Reported in place of the drive's free space.</summary>
+    public int? PretendedFreeMegabytes { get; set; }
+
+    public int FreeMegabytes => PretendedFreeMegabytes ?? int.CreateSaturating(new DriveInfo(data.Root).AvailableFreeSpace >> 20);
+
+    public bool Exists(string name) => File.Exists(data.PathOf(name));
+
+    public byte[] Read(string name)
+    {
+        try
+        {
+            return File.ReadAllBytes(data.PathOf(name));
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            throw new IOException(error.Message, error);
+        }
+    }
+
+    public void Write(string name, byte[] bytes)
+    {
+        try
+        {
+            AtomicFile.Write(data.PathOf(name), bytes);
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            throw new IOException(error.Message, error);
+        }
+    }
+}
