@@ -6,7 +6,8 @@ namespace Quillmere.Device.Activity;
 /// <summary>The scheduled reminders, in a file that outlasts the game.</summary>
 public sealed class ReminderStore(DataFolder data)
 {
-    private static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+    private static readonly JsonSerializerOptions Strict =
+        new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
 
     private readonly string path = data.PathOf("reminders.json");
 
@@ -30,7 +31,8 @@ public sealed class ReminderStore(DataFolder data)
     {
         try
         {
-            return File.Exists(path) ? [.. JsonSerializer.Deserialize<Reminder?[]>(File.ReadAllBytes(path), Strict)?.OfType<Reminder>() ?? []] : [];
+            var stored = File.Exists(path) ? JsonSerializer.Deserialize<Reminder?[]>(File.ReadAllBytes(path), Strict) : null;
+            return [.. stored?.OfType<Reminder>() ?? []];
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -100,7 +100,10 @@ public sealed partial class EventLoggingController
     private static string Shorten(string name) => name.Length > LongestEventName ? name[..LongestEventName] : name;
 
     private static (string, object)[] Standing(int levelIndex, int sessions, long seconds, int coins, int hints, int skips) =>
-        [("level_index", levelIndex), ("sessions_count", sessions), ("total_time", seconds), ("coins", coins), ("hints", hints), ("skips", skips)];
+    [
+        ("level_index", levelIndex), ("sessions_count", sessions), ("total_time", seconds),
+        ("coins", coins), ("hints", hints), ("skips", skips),
+    ];
 
     private (string, object)[] Whereabouts() =>
     [

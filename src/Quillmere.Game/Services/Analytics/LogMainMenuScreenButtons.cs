@@ -53,7 +53,7 @@ public sealed class LogMainMenuScreenButtons : Component
 
     public void Level4HintClick() => HelpTutorialFunnel?.LogT4_01_04_HintBtnClick();
 
-    // Before the button's other listeners would be best, since they change which dialog was opened last: list this component first.
+    // List this component before the button's action, which changes the dialog that was opened last.
     protected override void OnEnable() => Owner.Get<Button>()?.OnClick.AddListener(Clicked);
 
     protected override void OnDisable() => Owner.Get<Button>()?.OnClick.RemoveListener(Clicked);

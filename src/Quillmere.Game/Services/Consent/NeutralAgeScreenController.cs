@@ -87,7 +87,8 @@ public sealed class NeutralAgeScreenController : Component
 
     private static int Wrap(int index, int count) => (index + count) % count;
 
-    private Slot SlotAt(Vector3 position, int fromMiddle) => new(position, MathF.Pow(scaleFactor, fromMiddle), MathF.Pow(alphaFactor, fromMiddle));
+    private Slot SlotAt(Vector3 position, int fromMiddle) =>
+        new(position, MathF.Pow(scaleFactor, fromMiddle), MathF.Pow(alphaFactor, fromMiddle));
 
     private int YearAt(int index) => startYear + index - (index > InitialIndex ? 1 : 0);
 

@@ -1,0 +1,107 @@
+using Quillmere.Tools.Walks;
+
+namespace Quillmere.Tests.Services;
+
+public sealed class AnalyticsTests
+{
+    private const string Scene = "{name: Analytics, EventLoggingController: {}, FTUEventsLog: {}, FacebookController: {}}";
+
+    private static EventLoggingController Hub => EventLoggingController.instance!;
+
+    [Fact]
+    public void A_new_player_accepts_the_terms_and_the_first_rooms_report_every_step_in_order()
+    {
+        using var run = new GameRun(new RunOptions { AskConsent = true });
+        run.Player.Tap("accept");
+        (string, int)[] rooms = [("Office_19_6", 6), ("Office_T2_01", 4), ("Office_T3_01", 6), ("Office_T04_01", 15), ("Office_05_02", 7)];
+        foreach (var (room, steps) in rooms)
+        {
+            run.Until(() => LevelManager.instance.IfExists()?.singleLevel?.levelName == room && !Constants.loadingActive, $"{room} is there", 60);
+            run.Wait(1);
+            var walkthrough = new Walkthrough(run, _ => { });
+            walkthrough.Stepped += () => run.Wait(0.8f);
+            walkthrough.Play(run.Stage.Content.Expand($"rooms/{room}/walk"));
+            run.Player.Tap("LevelDoneRoot/continue");
+            if (room == "Office_T04_01")
+            {
+                run.Player.Tap("TutorialCompleteDialogRoot/collect");
+                if (run.TryUntil(() => run.Player.CanTouch("ReviewSheet/close"), 2))
+                {
+                    run.Player.Back();
+                }
+            }
+
+            run.Wait(1);
+            Assert.Equal(Enumerable.Range(1, steps), run.Steps(room));
+        }
+
+        Assert.Equal(
+            ["level_1_completed", "level_2_completed", "level_3_completed", "level_5_completed"],
+            run.Device.Analytics.Attribution.Names("level_"));
+        Assert.Equal(5, run.Device.Analytics.Social.Names("fb_mobile_level_achieved").Count);
+    }
+
+    [Fact]
+    public void A_funnel_step_waits_for_the_one_before_it_and_is_sent_once()
+    {
+        using var run = GameRun.WithScene(Scene);
+        var funnel = FTUEventsLog.instance!;
+        funnel.Log_Office_10_04_step_003_keypad_open();
+        funnel.Log_Office_10_04_step_001_LevelStarted();
+        funnel.Log_Office_10_04_step_001_LevelStarted();
+        funnel.Log_Office_10_04_step_002_magnifier_assembled();
+        Assert.Equal([1], run.Steps("Office_10_04"));
+
+        funnel.Log_Office_10_04_step_002_magnifier_assembled();
+        funnel.Log_Office_10_04_step_003_keypad_open();
+        Assert.Equal([1, 2, 3], run.Steps("Office_10_04"));
+    }
+
+    [Fact]
+    public void Events_arrive_with_clean_names_and_typed_parameters_in_order()
+    {
+        using var run = GameRun.WithScene(Scene);
+        var main = run.Device.Analytics.Main;
+        Hub.LogujFirebaseParamWithName("a b:c/d", "as is", "e f");
+        Hub.LogFirebasePurchaseClick(new string('k', 30), 1, 2, 3, 4, 5, 6);
+        Hub.LogEventForCurrentSessionEarnings(2);
+        Hub.CoinsEarned(5, 100, "wheel", "menu");
+        Hub.LogZeroEvent("zero_all");
+
+        Assert.Equal(["a_b_cd", $"inapp_{new string('k', 30)}_cli", "ltv_total", "earn_virtual_currency"], main.Names(""));
+        Assert.Equal("""{"as is":"e_f"}""", main.Last("a_b_cd"));
+        Assert.Equal("""{"value":2.0,"currency":"USD"}""", main.Last("ltv_total"));
+        Assert.StartsWith("""{"location":"level_001","level_name":"Office_","level_index":1,""", main.Last("earn_virtual_currency"));
+    }
+
+    [Fact]
+    public void Video_milestones_are_sent_once_and_not_to_a_stopped_service()
+    {
+        using var run = GameRun.WithScene(Scene);
+        for (var video = 1; video <= 12; video++)
+        {
+            run.Device.Analytics.Attribution.IsStopped = video > 3;
+            Hub.LogRewardWatched(new AdUnitId());
+        }
+
+        Assert.Equal(["rw_watched_01", "rw_watched_03", "rw_watched_05", "rw_watched_10"], run.Device.Analytics.Main.Names("rw_"));
+        Assert.Equal(["rw_watched_01", "rw_watched_03"], run.Device.Analytics.Attribution.Names("rw_"));
+    }
+
+    [Fact]
+    public void A_sink_stays_bounded_and_one_that_cannot_be_written_costs_only_its_events()
+    {
+        using var run = GameRun.WithScene(Scene);
+        var (main, funnel) = (run.Device.Analytics.Main, run.Device.Analytics.Funnel);
+        main.MaxBytes = 500;
+        Directory.CreateDirectory(funnel.Path);
+        for (var i = 0; i < 100; i++)
+        {
+            Hub.LogujFirebase($"event_{i}");
+            Hub.LogFunnelEvent("lost");
+        }
+
+        Assert.Equal("event_99", main.Names("")[^1]);
+        Assert.InRange(new FileInfo(main.Path).Directory!.GetFiles("main*").Sum(file => file.Length), 500, 1000);
+    }
+}

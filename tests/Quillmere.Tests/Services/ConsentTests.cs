@@ -1,0 +1,84 @@
+using Quillmere.Device;
+using Quillmere.Device.Sheets;
+
+namespace Quillmere.Tests.Services;
+
+public sealed class ConsentTests
+{
+    private static bool IsInGame => UIManager.instance.Exists();
+
+    [Theory]
+    [InlineData("PresentCustomGdprFormIfNeeded", true)]
+    [InlineData(null, true)]
+    [InlineData("GDPRGoogleFormAccepted", false)]
+    [InlineData("GDPRGoogleFormNotRequered", false)]
+    public void Every_answer_and_a_failure_lead_into_the_game_and_the_player_is_asked_at_most_once(string? answer, bool asks)
+    {
+        using var run = Launch(game => game.Device.Activity.ConsentAnswer = answer);
+        Assert.Equal(asks, !IsInGame);
+        if (asks)
+        {
+            run.Player.Tap("accept");
+            Assert.True(IsInGame);
+            run.Restart();
+            run.Step(3);
+        }
+
+        Assert.True(IsInGame);
+    }
+
+    [Theory]
+    [InlineData("privacy_policy_id", "/privacy")]
+    [InlineData("terms_of_services_id", "/terms")]
+    public void A_link_in_the_text_opens_its_page(string link, string page)
+    {
+        using var run = Launch();
+        var label = run.Find("terms").Require<Label>();
+        var points = from x in Enumerable.Range(0, 110) from y in Enumerable.Range(0, 60) select new Vector2(x, y) * 20;
+        run.Player.Tap(points.First(point => label.LinkAt(point) == link));
+        Assert.EndsWith(page, run.Find("LinkSheet/address").Require<Label>().Text);
+
+        run.Player.Back();
+        Assert.Null(run.Stage.Get<SheetStack>().Top);
+        Assert.False(IsInGame);
+    }
+
+    [Fact]
+    public void The_texts_follow_the_device_and_fit_in_every_language()
+    {
+        foreach (var language in Enum.GetNames<LocalizationManager.LaguageEnums>().Skip(1).Append("pl"))
+        {
+            using var run = Launch(game => game.Stage.Get<Host>().Provide<ILocale>(new SystemLocale($"{language}-XX")));
+            run.Find<NeutralAgeScreenController>().ActivateScreen();
+            run.Step();
+            Assert.Equal(language is "en" or "pl", run.Find("accept/caption").Require<Label>().Text == "Accept and play");
+            Assert.All(run.Stage.FindAll<Label>(), label => Assert.False(label.Overflows || label.MissingGlyphs != "", label.Text));
+        }
+    }
+
+    [Theory]
+    [InlineData("up", "2008", 17)]
+    [InlineData("down", "2007", 18)]
+    public void The_age_drum_starts_on_no_year_and_a_tap_turns_it_by_one(string arrow, string year, int age)
+    {
+        using var run = Launch();
+        var screen = run.Find<NeutralAgeScreenController>();
+        screen.ActivateScreen();
+        run.Step();
+        Assert.Equal(("----", false), (screen.TransformsArray[3].Text, screen.confirmBtn.Interactable));
+
+        GDPRController.UserAge = 0;
+        run.Player.Tap(arrow);
+        run.Wait(2);
+        Assert.Equal(year, screen.TransformsArray[3].Text);
+        run.Player.Tap("confirm");
+        Assert.Equal(age, GDPRController.UserAge);
+    }
+
+    private static GameRun Launch(Action<GameRun>? prepare = null)
+    {
+        var run = new GameRun(new RunOptions { AskConsent = true, BeforeLaunch = prepare });
+        run.Wait(0.5f);
+        return run;
+    }
+}
