@@ -23,7 +23,7 @@ public sealed class RemoteConfigTests : IDisposable
     {
         using var run = Launch($"{{{Changes}}}");
 
-        run.Player.Tap("coins_button", "hints_tab", "hint_pack_3");
+        run.Player.Tap("coins_button", "tab_hints", "hint_pack_3");
 
         run.Until(() => EconomyManager.instance.inventory.coinsBalance == 650, "the pack is paid at its new price");
         Assert.Equal(83, Constants.oneHintPrice);

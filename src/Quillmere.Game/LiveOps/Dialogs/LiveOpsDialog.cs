@@ -5,8 +5,17 @@ public abstract class LiveOpsDialog : Component
 {
     public static void Close(DialogIDs id)
     {
-        BlurRenderer.instance.IfExists()?.HideBlur();
+        HideBlur();
         UIManager.Close(id);
+    }
+
+    /// <summary>The main menu stays open below these dialogs, and keeps its blur.</summary>
+    public static void HideBlur()
+    {
+        if (!UIManager.instance.activeDialogs.Contains(DialogIDs.MainMenu))
+        {
+            BlurRenderer.instance.IfExists()?.HideBlur();
+        }
     }
 
     public abstract void CloseButton();

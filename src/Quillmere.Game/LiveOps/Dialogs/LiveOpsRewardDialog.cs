@@ -54,7 +54,7 @@ public sealed class LiveOpsRewardDialog : Component
 
     protected override void OnDisable()
     {
-        BlurRenderer.instance.IfExists()?.HideBlur();
+        LiveOpsDialog.HideBlur();
         if (Constants.showLiveOpsFinishedDialog)
         {
             LiveOpsController.instance.IfExists()?.CollectRewards(closeLeaderboardAfterwards: false);
