@@ -219,6 +219,43 @@ public sealed class LiveEventTests
         Assert.Equal((true, false), (Event.IsIconReady("../escaped"), File.Exists(race.Run.Device.Data.PathOf("escaped.png"))));
     }
 
+    [Fact]
+    public void Pictures_are_fetched_nearest_to_the_player_first()
+    {
+        using var run = Progression.Campaign.Launch();
+        var arrived = new List<string>();
+        LiveOpsController.AvatarEvent.AddListener((id, _) => arrived.Add(id));
+
+        for (var place = 0; place < 16; place++)
+        {
+            Event.TryDownloadIcon(IWeb.Publisher + "avatars/Kofi.png", $"{place}", isBot: place != 7, isPlayer: place == 7, isLastOne: place == 15);
+        }
+
+        run.Step();
+        Assert.Equal(5, arrived.Count);
+        run.Step(5);
+        Assert.Equal("7 8 9 10 11 6 5 4 3 2 12 13 14 15 1 0", string.Join(' ', arrived));
+    }
+
+    [Theory]
+    [InlineData(LiveOpsABTesting.Value.B, false, "KeyRace_B_02-03", 72 * 60)]
+    [InlineData(LiveOpsABTesting.Value.Default, false, "KeyRace_D_02-03", 48 * 60)]
+    [InlineData(LiveOpsABTesting.Value.A, true, "KeyRace_A_04-03-2026_14:00", 2)]
+    public void The_test_group_or_the_test_mode_sets_the_name_and_length(LiveOpsABTesting.Value group, bool testMode, string name, int minutes)
+    {
+        using var race = new Race();
+        var lengths = Event.Rules.liveOpsSettings;
+        (lengths.testOn, lengths.testWorkDayOn, lengths.valueWorkdayEvent, Event.Rules.devTestActive) = (true, true, group, testMode);
+        race.Run.Pause(TimeSpan.FromSeconds(1));
+
+        race.PlayRooms();
+        race.Player.Tap("join");
+        race.CloseLeaderboard();
+
+        Assert.StartsWith(name, Prefs.GetString("eventName"));
+        Assert.Equal(minutes, Math.Round(Event.remainingTime / 60));
+    }
+
     [Theory]
     [InlineData("2021-04-05 00:00", false, "05-04-2021_00:00_10-04-2021_00:00")]
     [InlineData("2021-04-09 23:59", false, "05-04-2021_00:00_10-04-2021_00:00")]
