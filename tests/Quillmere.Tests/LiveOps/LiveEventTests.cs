@@ -67,7 +67,9 @@ public sealed class LiveEventTests
         Assert.Equal("L", Progression.Campaign.Loaded);
         Assert.True(race.Player.CanTouch("race_button"), "Monday has begun, and with it the next race");
         var events = File.ReadLines(race.Run.Device.Analytics.Main.Path).ToList();
-        Assert.All(["live_event_started", "live_event_completed", "live_event_clam_reward"], name => Assert.Single(events, line => line.Contains(name)));
+        Assert.All(
+            ["live_event_started", "live_event_completed", "live_event_clam_reward"],
+            name => Assert.Single(events, line => line.Contains(name)));
     }
 
     [Fact]
@@ -161,7 +163,7 @@ public sealed class LiveEventTests
         race.FinishRoom();
         var before = Wallet;
 
-        for (var presses = 0; presses < 3 && (race.Shows(DialogIDs.LevelDone) || race.Shows(DialogIDs.LiveOpsLeaderboardDialog) || race.Shows(DialogIDs.LiveOpsRewardDialog)); presses++)
+        for (var presses = 0; presses < 3 && !UIManager.instance.IsInGamePlay(); presses++)
         {
             race.Player.Back();
             race.Run.Wait(2);
@@ -269,7 +271,8 @@ public sealed class LiveEventTests
     [InlineData(86_400, "01d00h")]
     [InlineData(86_399, "23h59m")]
     [InlineData(3599, "59m59s")]
-    public void The_countdown_shows_its_two_largest_units(int seconds, string text) => Assert.Equal(text, TimeLeft.FormatTimerDaysHourMinSec(seconds));
+    public void The_countdown_shows_its_two_largest_units(int seconds, string text) =>
+        Assert.Equal(text, TimeLeft.FormatTimerDaysHourMinSec(seconds));
 
     private static Race Joined()
     {

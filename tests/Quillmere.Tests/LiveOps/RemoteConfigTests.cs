@@ -55,7 +55,8 @@ public sealed class RemoteConfigTests : IDisposable
         run.UntilPlayable();
 
         Assert.Equal("A:Active D:Locked C:Locked B:Locked", Campaign.States);
-        Assert.NotEqual(7, FirebaseCustomController.instance!.purchasableItems.Single(item => item.remoteConfigId == "special_offer_3900_coins").amount);
+        var offer = FirebaseCustomController.instance!.purchasableItems.Single(item => item.remoteConfigId == "special_offer_3900_coins");
+        Assert.NotEqual(7, offer.amount);
     }
 
     [Theory]
@@ -73,7 +74,8 @@ public sealed class RemoteConfigTests : IDisposable
             server.Files["/config.json"] = null;
         }
 
-        using var run = Launch(new DeviceConfig { Remote = server.Address + (trouble == "missing" ? "/nowhere" : ""), TimeLimitSeconds = 2 }, device =>
+        var config = new DeviceConfig { Remote = server.Address + (trouble == "missing" ? "/nowhere" : ""), TimeLimitSeconds = 2 };
+        using var run = Launch(config, device =>
         {
             device.Network.Reachability = trouble == "offline" ? Reachability.None : Reachability.Cellular;
             device.RemoteConfig.IsAvailable = trouble != "unavailable";

@@ -14,8 +14,11 @@ public abstract class LiveOpsLeaderBoard : LiveOpsDialog
 
     protected static bool IsPlayerInTable => Table.LocalPerson is not null;
 
-    protected List<PlayerFieldLeaderBoard> Rows => field ??= playersHolderWorld.Owner.GetAllInChildren<PlayerFieldLeaderBoard>(includeInactive: true);
-    protected List<LeaderboardEmptyField> Spacers => field ??= playersHolderWorld.Owner.GetAllInChildren<LeaderboardEmptyField>(includeInactive: true);
+    protected List<PlayerFieldLeaderBoard> Rows =>
+        field ??= playersHolderWorld.Owner.GetAllInChildren<PlayerFieldLeaderBoard>(includeInactive: true);
+
+    protected List<LeaderboardEmptyField> Spacers =>
+        field ??= playersHolderWorld.Owner.GetAllInChildren<LeaderboardEmptyField>(includeInactive: true);
 
     /// <summary>The player's place, from 0; -1 without one.</summary>
     protected int MyIndex => newList.FindIndex(person => person.isLocalPerson);
