@@ -16,7 +16,8 @@ public sealed class TaggedTextTests
     [InlineData("ja", "Japanese", "English", "Japanese")]
     public void TheDevicesLanguageIsStoredAndASwitchIsNot(string device, string first, string opposite, string font)
     {
-        using var run = GameRun.WithScene(Scene, new RunOptions { BeforeLaunch = run => run.Stage.Get<Host>().Provide<ILocale>(new SystemLocale(device)) });
+        var options = new RunOptions { BeforeLaunch = run => run.Stage.Get<Host>().Provide<ILocale>(new SystemLocale(device)) };
+        using var run = GameRun.WithScene(Scene, options);
         Assert.Same(Resources.Load<Font>($"settings/fonts/{font}"), run.Find<Label>().Font);
         LanguageControllerNew.instance!.SetOppositeLang();
         Assert.Equal((first, opposite), (Prefs.GetString("language"), LanguageControllerNew.language));

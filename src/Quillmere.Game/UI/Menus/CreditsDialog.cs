@@ -1,6 +1,6 @@
 namespace Quillmere.Game.UI.Menus;
 
-/// <summary>The credits. A secret sequence of taps on their three emblems fills a developer's wallet, if remote configuration allows it.</summary>
+/// <summary>The credits. A secret sequence of taps on their emblems fills the wallet, if remote configuration allows it.</summary>
 public sealed class CreditsDialog : Component
 {
     private const int SequenceLength = 23;

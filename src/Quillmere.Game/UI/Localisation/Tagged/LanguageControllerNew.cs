@@ -9,7 +9,10 @@ public sealed class LanguageControllerNew : Component
     private const string German = "German";
 
     private static readonly string[] Translations =
-        ["French", German, "Italian", "Portuguese", "Russian", "Spanish", "Turkish", "Japanese", "Korean", "Czech", "Polish", "Swedish", "Danish"];
+    [
+        "French", German, "Italian", "Portuguese", "Russian", "Spanish", "Turkish",
+        "Japanese", "Korean", "Czech", "Polish", "Swedish", "Danish",
+    ];
 
     public static LanguageControllerNew? instance;
     public static string language = "";

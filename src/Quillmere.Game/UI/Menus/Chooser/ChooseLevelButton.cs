@@ -37,7 +37,8 @@ public sealed class ChooseLevelButton : Component
             Deselect();
         }
 
-        Owner.Get<ButtonAction>()?.buttonType = levelState == LevelState.Locked ? ButtonAction.ButtonType.Locked : ButtonAction.ButtonType.Regular;
+        Owner.Get<ButtonAction>()?.buttonType =
+            levelState == LevelState.Locked ? ButtonAction.ButtonType.Locked : ButtonAction.ButtonType.Regular;
         Owner.SetActive(true);
     }
 
