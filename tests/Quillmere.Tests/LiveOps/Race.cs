@@ -58,7 +58,6 @@ internal sealed class Race : IDisposable
     {
         Run.Restart(away, kill: true, options => options with { BeforeLaunch = prepare });
         Run.UntilPlayable();
-        FirebaseCustomController.instance!.LiveOpsPlayerLoggedIn();
         Run.Wait(3);
     }
 
