@@ -36,6 +36,7 @@ public sealed class DesktopDevice : IDisposable
         Provide<IRemoteConfig>(RemoteConfig = new DesktopRemoteConfig(Web));
         Provide<IDocumentDatabase>(Database = new DesktopDatabase(Data.PathOf("live-events.db"), Network));
         Provide<IAvatarFiles>(new AvatarFiles(Data));
+        Provide<IContentBundles>(new DesktopBundles(stage.Content, Data, Config, Fetcher));
         Provide<IDeviceStorage>(Storage = new DesktopStorage(Data));
         Provide<IGamesService>(Games = new DesktopGames(new ProfileFolder(Path.GetFullPath(Config.Profile, Data.Root)), Config, Network, Activity));
         stage.Get<SettingsFlusher>();

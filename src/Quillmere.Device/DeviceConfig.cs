@@ -18,6 +18,12 @@ public sealed record DeviceConfig : IAppConfig
     public string ExchangeRates { get; init; } = IWeb.Publisher + "rates/latest.json";
     public string FunnelApiKey { get; init; } = "";
 
+    /// <summary>Where the rooms that are not built in come from: a folder or an http(s) address. Without one, a folder in the data folder.</summary>
+    public string? Bundles { get; init; }
+
+    /// <summary>At launch, bring a folder of bundles up to date with the content, as a checkout needs.</summary>
+    public bool PackBundles { get; init; } = true;
+
     /// <summary>The games service's folder, counted from the data folder. Outside that, it outlasts the data as a cloud would.</summary>
     public string Profile { get; init; } = "profile";
 

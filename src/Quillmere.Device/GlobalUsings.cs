@@ -9,3 +9,4 @@ global using Quillmere.Device.Database;
 global using Quillmere.Game.Platform.Games;
 global using Quillmere.Device.Games;
 global using Quillmere.Device.Games.Screens;
+global using Quillmere.Device.Bundles;

@@ -9,6 +9,7 @@ var name = new Argument<string>("name") { Description = "A room, puzzle or dialo
 var names = new Argument<string[]>("names") { Description = "Rooms and puzzles, or 'all'.", Arity = ArgumentArity.OneOrMore };
 var clips = new Argument<string[]>("clips") { Description = "The clips to make; all when none is named." };
 var picture = new Argument<string>("file") { Description = "The PNG file to write." };
+var folder = new Argument<string>("folder") { Description = "The folder to write, for a web server to serve." };
 var shots = new Option<string>("--shots") { Description = "A folder for pictures of the play.", HelpName = "DIR" };
 var size = WindowSize.Option();
 var language = new Option<string>("--language") { Description = "A language such as German.", HelpName = "ID" };
@@ -26,6 +27,7 @@ var tools = new RootCommand("The content tools of Vantrell: Quillmere.")
         "try", "Open a room, puzzle or dialog in the window, on fresh data.",
         given => SubjectCommands.Try(given.GetRequiredValue(name), given.GetValue(size), given.GetValue(language)), name, size, language),
     Command("avatars", "Make the opponents' pictures among the publisher's files.", _ => AvatarsCommand.Run()),
+    Command("pack", "Pack the rooms that are not built in, with their catalogue.", given => PackCommand.Run(given.GetRequiredValue(folder)), folder),
     Command("bench", "Measure the engine's speed in a window.", _ => Bench.Run()),
     Command(
         "sounds", "Make the Ogg files from their recipes.",

@@ -9,18 +9,21 @@ public sealed class Fetcher(INetwork network, TimeSpan timeLimit) : IDisposable
 
     public static bool IsHttp(string address, out Uri uri) => Uri.TryCreate(address, UriKind.Absolute, out uri!) && uri.Scheme is "http" or "https";
 
+    /// <summary>The path stays below whatever folder it is counted from.</summary>
+    public static bool IsPlainPath(string path) =>
+        !Array.Exists(path.Split('/'), segment => segment is "" or "." or ".." || segment.AsSpan().ContainsAny('\\', ':'));
+
     /// <summary>The address of a file below a configured folder or http(s) address.</summary>
     /// <exception cref="IOException">The name leads out of it.</exception>
     public static Uri Locate(string root, string name)
     {
-        var segments = name.Split('/');
-        if (Array.Exists(segments, segment => segment is "" or "." or ".." || segment.AsSpan().ContainsAny('\\', ':')))
+        if (!IsPlainPath(name))
         {
             throw new IOException($"'{name}' is not the name of a file.");
         }
 
         var folder = IsHttp(root, out var uri) ? uri : new Uri(Path.GetFullPath(root, DeviceConfig.GameFolder));
-        return new Uri($"{folder.AbsoluteUri.TrimEnd('/')}/{string.Join('/', segments.Select(Uri.EscapeDataString))}");
+        return new Uri($"{folder.AbsoluteUri.TrimEnd('/')}/{string.Join('/', name.Split('/').Select(Uri.EscapeDataString))}");
     }
 
     /// <exception cref="IOException">The device is offline, or the file is missing, too large or too slow.</exception>

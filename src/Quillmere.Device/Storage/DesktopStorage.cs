@@ -1,10 +1,8 @@
 namespace Quillmere.Device.Storage;
 
-/// <summary>This computer's name, and the data folder with the drive that it lies on.</summary>
+/// <summary>The data folder, and the drive that it lies on.</summary>
 public sealed class DesktopStorage(DataFolder data) : IDeviceStorage
 {
-    public string DeviceName { get; set; } = Environment.MachineName;
-
     /// <summary>Reported in place of the drive's free space.</summary>
     public int? PretendedFreeMegabytes { get; set; }
 

@@ -11,6 +11,13 @@ public sealed partial class ContentLibrary(IFiles files, params Assembly[] assem
     /// <summary>Adds more files, which hide those of the same path.</summary>
     public void Mount(IFiles more) => sources = [more, .. sources];
 
+    /// <summary>Hides files until they come with a later <see cref="Mount"/>.</summary>
+    public void Withhold(IEnumerable<string> paths)
+    {
+        var hidden = paths.ToHashSet();
+        sources = [.. sources.Select(source => new FilesExcept(source, hidden))];
+    }
+
     public bool Contains(string path) => Array.Exists(sources, source => source.Contains(path));
 
     public Stream Open(string path) =>

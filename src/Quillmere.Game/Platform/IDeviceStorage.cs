@@ -1,9 +1,8 @@
 namespace Quillmere.Game.Platform;
 
-/// <summary>The device's name and its storage: how much is free, and small files in the game's data folder.</summary>
+/// <summary>The device's storage: how much is free, and small files in the game's data folder.</summary>
 public interface IDeviceStorage
 {
-    string DeviceName { get; }
     int FreeMegabytes { get; }
 
     bool Exists(string name);

@@ -75,6 +75,7 @@ public sealed partial class LevelManager : Component
         while (true)
         {
             allLoaded = true;
+            yield return Wait.For(FetchIfMissing(level.GetLabelsForDownload()));
             foreach (var holder in holders)
             {
                 yield return Wait.For(SortWaitToCreate(holder.LabelsFor(level), holder.Owner));
@@ -90,6 +91,17 @@ public sealed partial class LevelManager : Component
             ReportFailure();
             ForAllContent(content => content.DestroyNow());
             yield return Wait.Seconds(RetryDelay);
+        }
+    }
+
+    private IEnumerator<Wait> FetchIfMissing(List<string> labels)
+    {
+        var bundles = Host.Get<IContentBundles>();
+        if (!bundles.IsAtHand(labels))
+        {
+            var download = bundles.Download(labels);
+            yield return Wait.For(download);
+            NoteFailure(download, "loading.. download failed");
         }
     }
 

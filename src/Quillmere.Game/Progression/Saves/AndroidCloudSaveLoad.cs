@@ -20,7 +20,7 @@ public sealed class AndroidCloudSaveLoad : Component
         wallet.SaveInventory();
         return new GoogleCloudPrefs
         {
-            deviceId = Host.Get<IDeviceStorage>().DeviceName,
+            deviceId = Host.Get<INativeActivity>().DeviceName,
             timeOfSave = GetFormatedTime2(),
             currentLevel = (LevelOrder.instance.activeLevelIndex + 1).ToString(CultureInfo.InvariantCulture),
             tutorialCompleted = Prefs.HasKey(TutorialKey),

@@ -116,7 +116,7 @@ public sealed partial class CustomGoogleGameCenterController
 
     private SavedGame Updated(SavedGame game)
     {
-        var device = (game.FileName == mAutoSaveName ? "AutoSave_Device " : "Device: ") + Host.Get<IDeviceStorage>().DeviceName;
+        var device = (game.FileName == mAutoSaveName ? "AutoSave_Device " : "Device: ") + Host.Get<INativeActivity>().DeviceName;
         return game with
         {
             Description = $"{device} at {Time.Now:d} levels completed {LevelOrder.instance.activeLevelIndex}",

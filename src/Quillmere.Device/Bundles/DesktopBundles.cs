@@ -1,0 +1,59 @@
+using Quillmere.Device.Storage;
+
+namespace Quillmere.Device.Bundles;
+
+/// <summary>Keeps the rooms that are not built in from the game until their bundles have been fetched. A bundle's label is its room's name.</summary>
+public sealed class DesktopBundles : IContentBundles
+{
+    private readonly List<string> rooms;
+    private readonly BundleCache cache;
+
+    /// <exception cref="DeviceException">The bundles are to be packed, and their folder cannot be written.</exception>
+    public DesktopBundles(ContentLibrary content, DataFolder data, DeviceConfig config, Fetcher fetcher)
+    {
+        var source = config.Bundles ?? data.PathOf("published");
+        rooms = RoomBundle.RoomsOf(content);
+        if (config.PackBundles && rooms.Count > 0 && !Fetcher.IsHttp(source, out _))
+        {
+            Pack(content, Path.GetFullPath(source, DeviceConfig.GameFolder));
+        }
+
+        cache = new BundleCache(data.PathOf("bundles"), source, fetcher);
+        content.Withhold(rooms.Select(RoomBundle.ScenePath));
+        content.Mount(cache.Files);
+    }
+
+    public void Initialize() => GetDownloadSize(rooms);
+
+    public bool IsAtHand(IReadOnlyList<string> labels) => Missing(labels) is [];
+
+    public Operation<long> GetDownloadSize(IReadOnlyList<string> labels) => WithMissing(labels, missing => missing.Sum(cache.MissingBytes));
+
+    public Operation Download(IReadOnlyList<string> labels) => WithMissing(labels, missing =>
+    {
+        missing.ForEach(cache.Fetch);
+        return missing.Count;
+    });
+
+    public bool ClearCache() => cache.TryClear();
+
+    private List<string> Missing(IReadOnlyList<string> labels) => rooms.FindAll(room => labels.Contains(room) && !cache.IsMounted(room));
+
+    private Operation<T> WithMissing<T>(IReadOnlyList<string> labels, Func<List<string>, T> work)
+    {
+        var missing = Missing(labels);
+        return Operation.InBackground(() => work(missing));
+    }
+
+    private void Pack(ContentLibrary content, string folder)
+    {
+        try
+        {
+            BundlePacker.Pack(content, rooms, folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new DeviceException($"The rooms cannot be packed into {folder}: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.IO.Compression;
+using Quillmere.Device;
+using Quillmere.Device.Bundles;
+using Quillmere.Tests.Device;
+
+namespace Quillmere.Tests.Progression.Downloads;
+
+public sealed class BundleTests
+{
+    private const string Scene = "rooms/C/room.yaml";
+
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("altered")]
+    [InlineData("longer")]
+    [InlineData("no zip")]
+    [InlineData("../D/room.yaml")]
+    [InlineData("/etc/room.yaml")]
+    [InlineData("..\\room.yaml")]
+    public void A_bad_bundle_from_a_server_leaves_nothing_behind_and_a_good_one_then_mounts(string fault)
+    {
+        using var server = new LoopbackServer();
+        var good = Zip("room.yaml");
+        Publish(server, fault switch { "no zip" => [1, 2, 3], _ when fault.EndsWith(".yaml") => Zip("room.yaml", fault), _ => good });
+        server.Files["/C.zip"] = fault switch
+        {
+            "cut" => good[..^10],
+            "altered" => [.. good[..10], (byte)~good[10], .. good[11..]],
+            "longer" => [.. good, 0],
+            _ => server.Files["/C.zip"],
+        };
+        using var run = GameRun.WithScene("[]", BundledCampaign.Options("") with { Config = new DeviceConfig { Bundles = server.Address } });
+
+        Assert.False(DownloadC(run));
+        Assert.Empty(run.CachedBundles());
+        Assert.False(run.Stage.Content.Contains(Scene) || run.Stage.Content.Contains("rooms/D/room.yaml"));
+
+        Publish(server, good);
+        Assert.True(DownloadC(run));
+        Assert.Equal("from the server", run.Stage.Content.ReadText(Scene));
+    }
+
+    [Fact]
+    public void A_changed_room_is_packed_and_fetched_anew_and_so_is_a_damaged_copy()
+    {
+        using var run = GameRun.WithScene("[]", BundledCampaign.Options(""));
+        Assert.True(DownloadC(run));
+        run.Restart();
+        Assert.Equal(0, SizeOfC(run));
+
+        File.WriteAllText(run.Device.Data.PathOf("bundles/C.zip"), "damaged");
+        run.Restart();
+        Assert.True(SizeOfC(run) > 0);
+        Assert.True(DownloadC(run));
+
+        run.Restart(change: options => options with { Files = new(options.Files) { [Scene] = "edited" } });
+        Assert.True(DownloadC(run));
+        Assert.Equal("edited", run.Stage.Content.ReadText(Scene));
+    }
+
+    private static long SizeOfC(GameRun run)
+    {
+        var size = Host.Get<IContentBundles>().GetDownloadSize(["C"]);
+        run.Step();
+        return size.GetAwaiter().GetResult();
+    }
+
+    private static bool DownloadC(GameRun run)
+    {
+        var download = Host.Get<IContentBundles>().Download(["C"]);
+        run.Until(() => download.IsDone, "the download ends");
+        return download.Succeeded;
+    }
+
+    private static void Publish(LoopbackServer server, byte[] bundle) =>
+        (server.Files["/C.zip"], server.Files["/catalogue.json"]) = (bundle, new Catalogue(new() { ["C"] = Catalogue.Entry.Of(bundle) }).ToJson());
+
+    private static byte[] Zip(params string[] names)
+    {
+        using var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var name in names)
+            {
+                using var entry = zip.CreateEntry(name).Open();
+                entry.Write("from the server"u8);
+            }
+        }
+
+        return bytes.ToArray();
+    }
+}
