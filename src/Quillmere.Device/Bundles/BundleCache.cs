@@ -40,7 +40,8 @@ internal sealed class BundleCache(string folder, string source, Fetcher fetcher)
             var expected = FreshEntryOf(room);
             isCatalogueFresh = false;
             using var arriving = new MemoryStream();
-            fetcher.Copy(Fetcher.Locate(source, RoomBundle.FileName(room)), arriving, Math.Min(expected.Size, RoomBundle.SizeLimit), BundleTimeLimit);
+            var address = Fetcher.Locate(source, RoomBundle.FileName(room));
+            fetcher.Copy(address, arriving, Math.Min(expected.Size, RoomBundle.SizeLimit), BundleTimeLimit);
             var bundle = arriving.ToArray();
             var files = Catalogue.Entry.Of(bundle) == expected
                 ? RoomBundle.Unpack(bundle, room)

@@ -4,6 +4,9 @@ namespace Quillmere.Device.Games.Screens;
 internal sealed class SavedGamePicker(
     List<StoredGame> games, int maxShown, bool allowCreate, Func<StoredGame, Operation<StoredGame>>? delete, Action<string?> answer)
 {
+    private const float RowHeight = 196;
+    private const float FrameHeight = 236;
+
     private Sheet sheet = null!;
     private List<SavedGameRow> rows = [];
 
@@ -19,6 +22,9 @@ internal sealed class SavedGamePicker(
             row.delete.Owner.SetActive(delete is not null);
         }
 
+        // Never lower than two rows, which the notice of an empty list needs.
+        var panel = sheet.Find("panel").Require<RectTransform>();
+        panel.Size = panel.Size with { Y = FrameHeight + RowHeight * Math.Max(2, rows.Count) };
         Refresh();
     }
 

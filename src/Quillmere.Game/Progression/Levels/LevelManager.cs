@@ -75,7 +75,7 @@ public sealed partial class LevelManager : Component
         while (true)
         {
             allLoaded = true;
-            yield return Wait.For(FetchIfMissing(level.GetLabelsForDownload()));
+            yield return Wait.For(FetchIfMissing(level));
             foreach (var holder in holders)
             {
                 yield return Wait.For(SortWaitToCreate(holder.LabelsFor(level), holder.Owner));
@@ -94,14 +94,20 @@ public sealed partial class LevelManager : Component
         }
     }
 
-    private IEnumerator<Wait> FetchIfMissing(List<string> labels)
+    private IEnumerator<Wait> FetchIfMissing(SingleLevel level)
     {
-        var bundles = Host.Get<IContentBundles>();
-        if (!bundles.IsAtHand(labels))
+        var (bundles, labels) = (Host.Get<IContentBundles>(), level.GetLabelsForDownload());
+        if (bundles.IsAtHand(labels))
         {
-            var download = bundles.Download(labels);
-            yield return Wait.For(download);
-            NoteFailure(download, "loading.. download failed");
+            yield break;
+        }
+
+        var download = bundles.Download(labels);
+        yield return Wait.For(download);
+        NoteFailure(download, "loading.. download failed");
+        if (download.Succeeded)
+        {
+            level.SetDownloadState(SingleLevel.DownloadState.Downloaded);
         }
     }
 

@@ -72,6 +72,22 @@ public sealed class WallTests
     }
 
     [Fact]
+    public void The_wall_rises_after_a_room_and_leads_back_to_the_menu()
+    {
+        using var run = new GameRun(Options("Active", GoOffline) with { Files = WithThreeBuiltIn() });
+        run.AwaitDialog(DialogIDs.MainMenu);
+        run.Player.Tap("play", "door", "LevelDoneRoot/continue");
+        run.AwaitDialog(DialogIDs.AdditionalContentConnectToInternetDialog);
+        run.Wait(2);
+
+        run.Player.Tap("AdditionalContentConnectToInternetDialogRoot/later");
+        Assert.Equal([DialogIDs.MainMenu], UIManager.instance.activeDialogs);
+
+        static Dictionary<string, string> WithThreeBuiltIn() =>
+            new(Options("").Files) { ["rooms/C/level.yaml"] = Campaign.Options().Files["rooms/C/level.yaml"] };
+    }
+
+    [Fact]
     public void The_failure_of_a_background_download_is_not_the_dialogs()
     {
         using var run = new GameRun(Options(AtTheWall, GoOffline));

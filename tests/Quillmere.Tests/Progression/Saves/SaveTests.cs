@@ -30,7 +30,8 @@ public sealed class SaveTests : IDisposable
         run.AwaitDialog(DialogIDs.MainMenu);
 
         Assert.Equal("A:Completed B:Skipped C:Active D:Locked", Campaign.States);
-        Assert.Equal((coins, "German", false, true), (Wallet.coinsBalance, Languages.Chosen, SoundManager.musicOn, Prefs.HasKey("TutorialCompleted")));
+        Assert.Equal((coins, "German", false), (Wallet.coinsBalance, Languages.Chosen, SoundManager.musicOn));
+        Assert.True(Prefs.HasKey("TutorialCompleted"));
         run.Player.Tap("play", "door");
         run.AwaitDialog(DialogIDs.LevelDone);
         Assert.Equal("A:Completed B:Skipped C:Completed D:Active", Campaign.States);
@@ -63,7 +64,8 @@ public sealed class SaveTests : IDisposable
         using var run = AtTheMenu("Completed Active");
         var before = (Campaign.States, Wallet.GetJson(), Languages.Chosen);
         var snapshot = AndroidCloudSaveLoad.instance.PrepareToSave();
-        (snapshot.levelsState[0], snapshot.levelNumber, snapshot.currentLanguage, snapshot.inventoryJson) = ("Skipped", levelNumber, language, wallet);
+        snapshot.levelsState[0] = "Skipped";
+        (snapshot.levelNumber, snapshot.currentLanguage, snapshot.inventoryJson) = (levelNumber, language, wallet);
 
         SaveLoadController.instance.SetCustomSaveFromBytes(SnapshotWriter.Write(snapshot));
 

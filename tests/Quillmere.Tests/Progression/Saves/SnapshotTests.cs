@@ -8,7 +8,8 @@ public sealed class SnapshotTests
     [Fact]
     public void The_stream_keeps_its_layout()
     {
-        const string list = "System.Collections.Generic.List`1[[System.String, mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089]]";
+        const string list =
+            "System.Collections.Generic.List`1[[System.String, mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089]]";
         object[] expected =
         [
             (byte)0, 1, -1, 1, 0,
@@ -16,7 +17,8 @@ public sealed class SnapshotTests
             (byte)5, 1, "AndroidCloudSaveLoad+GoogleCloudPrefs", 11, "deviceId", "timeOfSave", "currentLevel", "tutorialCompleted", "levelsName",
             "levelsState", "levelNumber", "soundOn", "musicOn", "currentLanguage", "inventoryJson",
             new byte[] { 1, 1, 1, 0, 3, 3, 0, 0, 0, 1, 1, 1 }, list, list, new byte[] { 8, 1, 1 }, 2,
-            (byte)6, 3, "Büro", (byte)6, 4, "noon", (byte)6, 5, "2", true, (byte)9, 6, (byte)9, 7, 2, false, true, (byte)6, 8, "German", (byte)6, 9, "{}",
+            (byte)6, 3, "Büro", (byte)6, 4, "noon", (byte)6, 5, "2", true, (byte)9, 6, (byte)9, 7, 2, false, true,
+            (byte)6, 8, "German", (byte)6, 9, "{}",
             (byte)4, 6, list, 3, "_items", "_size", "_version", new byte[] { 6, 0, 0, 8, 8 }, (byte)9, 10, 2, 2,
             (byte)1, 7, 6, (byte)9, 11, 2, 2,
             (byte)17, 10, 4, (byte)6, 12, "R0", (byte)6, 13, "R1", new byte[] { 13, 2 },
@@ -57,7 +59,8 @@ public sealed class SnapshotTests
     public void No_damaged_byte_raises_anything_but_a_refusal()
     {
         var bytes = SnapshotWriter.Write(WithRooms(3));
-        foreach (var (index, value) in Enumerable.Range(0, bytes.Length).SelectMany(index => Enumerable.Range(0, 24).Append(127).Append(255).Select(value => (index, value))))
+        int[] values = [.. Enumerable.Range(0, 24), 127, 255];
+        foreach (var (index, value) in Enumerable.Range(0, bytes.Length).SelectMany(index => values.Select(value => (index, value))))
         {
             var error = Record.Exception(() => SnapshotReader.Read([.. bytes[..index], (byte)value, .. bytes[(index + 1)..]]));
             Assert.True(error is null or InvalidDataException, $"{value} at {index}: {error}");
