@@ -140,6 +140,8 @@ internal sealed class Formula
         {
             ("sin", [var degrees]) => Number(double.SinPi(Value(degrees) / 180)),
             ("cos", [var degrees]) => Number(double.CosPi(Value(degrees) / 180)),
+            ("direction", [var x, var y]) => Number(double.Atan2Pi(Value(y), Value(x)) * 180),
+            ("distance", [var x, var y]) => Number(double.Hypot(Value(x), Value(y))),
             ("floor", [var number]) => Number(Math.Floor(Value(number))),
             ("abs", [var number]) => Number(Math.Abs(Value(number))),
             ("min", _) => Number(arguments.Min(Value)),

@@ -1,0 +1,41 @@
+using Quillmere.Game.Puzzles.Boards.Connecting;
+using Quillmere.Game.Puzzles.Boards.OneStroke;
+
+namespace Quillmere.Tests.Puzzles;
+
+public sealed class PathPuzzleTests
+{
+    [Fact]
+    public void NoStepIsTakenWhileAResetFadesTheLines()
+    {
+        using var run = Subject.Named("one-stroke").Open(new RunOptions());
+        run.Player.Tap("dot_1", "reset");
+        run.Player.Tap(Targets.Centre(run.Find("dot_2")));
+        run.Wait(1);
+        Assert.Equal(0, run.Find<MoxVisitOnce>().tokenIndex);
+    }
+
+    [Fact]
+    public void AWrongChainThatStaysCannotBeCompletedIntoAWin()
+    {
+        using var run = Subject.Named("star-chart").Open(new RunOptions());
+        run.Find<MoxConnectNeighbors>().onWrong = new MoxEventSystem();
+        run.Player.Tap("star_0", "star_1", "star_2", "star_3", "star_6", "star_10");
+        Assert.True(MinigameController.instance.IsMiniGameActive());
+    }
+
+    [Fact]
+    public void AWireLightsAfterAReturnToItsStartAndAWonBoardIgnoresReleases()
+    {
+        using var run = Subject.Named("gem-wires").Open(new RunOptions());
+        var (puzzle, walk) = (run.Find<MoxWireDots>(), run.Stage.Content.Expand("puzzles/gem-wires/walk").AsList());
+        var wins = 0;
+        puzzle.completed.events = [new MoxEvent()];
+        puzzle.completed.events[0].eventToInvoke.AddListener(() => wins++);
+
+        // The walkthrough's first drag, which goes out, back and out again, stands in for its plain twin.
+        new Walkthrough(run, _ => { }).Play(new NodeList(default, [walk[0], .. walk.Skip(3)]));
+        puzzle.Released(default, isClick: true, default);
+        Assert.Equal(1, wins);
+    }
+}
