@@ -10,3 +10,4 @@ global using Quillmere.Game.Platform.Games;
 global using Quillmere.Device.Games;
 global using Quillmere.Device.Games.Screens;
 global using Quillmere.Device.Bundles;
+global using Quillmere.Game.Platform.Advertising;

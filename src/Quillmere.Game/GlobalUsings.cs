@@ -71,3 +71,5 @@ global using Quillmere.Game.Services.Consent;
 global using Quillmere.Game.Platform.Games;
 global using Quillmere.Game.Services.Games;
 global using Quillmere.Game.Progression.Saves;
+global using Quillmere.Game.Platform.Advertising;
+global using Ads.AdInterfaces;

@@ -21,5 +21,9 @@ public sealed class AudioAdsManager : Component
 
     public void LevelFinished() { }
 
+    public void MoreImportantAdShown() { }
+
+    public void MoreImportantAdClosed() { }
+
     protected override void Awake() => instance = this;
 }
