@@ -39,6 +39,8 @@ public sealed class DesktopDevice : IDisposable
         Provide<IContentBundles>(new DesktopBundles(stage.Content, Data, Config, Fetcher));
         Provide<IDeviceStorage>(Storage = new DesktopStorage(Data));
         Provide<IGamesService>(Games = new DesktopGames(new ProfileFolder(Path.GetFullPath(Config.Profile, Data.Root)), Config, Network, Activity));
+        Provide<IAdService>(Ads = Provide(new HouseAds(Network)));
+        Provide<IRoomVideoAds>(Ads);
         stage.Get<SettingsFlusher>();
     }
 
@@ -47,6 +49,7 @@ public sealed class DesktopDevice : IDisposable
     public DesktopWeb Web { get; }
     public DesktopRemoteConfig RemoteConfig { get; }
     public DesktopDatabase Database { get; }
+    public HouseAds Ads { get; }
     public DataFolder Data { get; }
     public DesktopStorage Storage { get; }
     public DesktopGames Games { get; }

@@ -17,6 +17,7 @@ public sealed record DeviceConfig : IAppConfig
     public string ShareLink { get; init; } = IWeb.Publisher + "get";
     public string ExchangeRates { get; init; } = IWeb.Publisher + "rates/latest.json";
     public string FunnelApiKey { get; init; } = "";
+    public string RoomVideoKey { get; init; } = "";
 
     /// <summary>Where the rooms that are not built in come from: a folder or an http(s) address. Without one, a folder in the data folder.</summary>
     public string? Bundles { get; init; }

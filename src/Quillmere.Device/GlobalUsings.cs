@@ -11,3 +11,4 @@ global using Quillmere.Device.Games;
 global using Quillmere.Device.Games.Screens;
 global using Quillmere.Device.Bundles;
 global using Quillmere.Game.Platform.Advertising;
+global using Quillmere.Device.Advertising;

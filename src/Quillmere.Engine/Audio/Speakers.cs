@@ -42,7 +42,7 @@ public sealed class Speakers : Subsystem
             playing.Add(source);
         }
 
-        if (Output is not { } output || source.Clip is not { } clip || Stage.Current.IsPaused)
+        if (Output is not { } output || source.Clip is not { } clip || Stage.Current.IsPaused || Stage.Current.IsCovered)
         {
             return null;
         }

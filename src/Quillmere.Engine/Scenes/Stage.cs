@@ -34,6 +34,7 @@ public sealed class Stage : IDisposable
     public IReadOnlyList<SceneObject> Roots => RootList;
     public int ScreenWidth { get; private set; } = Screen.Height * 16 / 9;
     public bool IsPaused { get; private set; }
+    public bool IsCovered => Clock.IsHeld;
 
     /// <summary>Set by the game; the window closes when it sees it.</summary>
     public bool QuitRequested { get; private set; }
@@ -94,14 +95,10 @@ public sealed class Stage : IDisposable
     public void Resize(int pixelWidth, int pixelHeight) =>
         ScreenWidth = Math.Max(1, (int)Math.Round((double)Screen.Height * pixelWidth / Math.Max(1, pixelHeight)));
 
-    public void SetPaused(bool paused)
-    {
-        if (IsPaused != paused)
-        {
-            IsPaused = paused;
-            FindAll<Component>().ForEach(component => component.RunPause(paused));
-        }
-    }
+    public void SetPaused(bool paused) => Suspend(paused, IsCovered);
+
+    /// <summary>Pauses the game under something that fills the window. Steps go on for that thing's sake, in silence and without game time.</summary>
+    public void SetCovered(bool covered) => Suspend(IsPaused, covered);
 
     public void SetFocused(bool focused) => FindAll<Component>().ForEach(component => component.RunFocus(focused));
 
@@ -150,6 +147,16 @@ public sealed class Stage : IDisposable
         if (anyDestroyed)
         {
             components.RemoveAll(static component => component.IsDestroyed);
+        }
+    }
+
+    private void Suspend(bool paused, bool covered)
+    {
+        var changes = (paused || covered) != (IsPaused || IsCovered);
+        (IsPaused, Clock.IsHeld) = (paused, covered);
+        if (changes)
+        {
+            FindAll<Component>().ForEach(component => component.RunPause(paused || covered));
         }
     }
 

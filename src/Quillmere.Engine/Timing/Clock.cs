@@ -17,14 +17,18 @@ public sealed class Clock(StageOptions options)
     public TimeZoneInfo Zone => options.Calendar?.LocalTimeZone ?? TimeZoneInfo.Utc;
     public DateTime UtcNow => (options.Calendar?.GetUtcNow() ?? options.StartsAt.AddSeconds(RealSeconds)).UtcDateTime;
 
+    /// <summary>Game time stands still, whatever the scale.</summary>
+    internal bool IsHeld { get; set; }
+
     /// <summary>Lets real time pass in which no step ran, as while the window is minimised.</summary>
     public void Skip(TimeSpan duration) => RealSeconds += duration.TotalSeconds;
 
     internal void Advance()
     {
         Frame++;
-        Delta = (float)(StepSeconds * Scale);
-        GameSeconds += StepSeconds * Scale;
+        var seconds = IsHeld ? 0 : StepSeconds * Scale;
+        Delta = (float)seconds;
+        GameSeconds += seconds;
         RealSeconds += StepSeconds;
     }
 }

@@ -11,4 +11,7 @@ public interface IAppConfig
 
     string ExchangeRates { get; }
     string FunnelApiKey { get; }
+
+    /// <summary>The application key of the service that plays videos inside rooms.</summary>
+    string RoomVideoKey { get; }
 }
