@@ -11,6 +11,9 @@ public sealed record RunOptions
     /// <summary>Begins with the consent scene, as the game in its window does, and not with the main scene.</summary>
     public bool AskConsent { get; init; }
 
+    /// <summary>Serves the full-screen ads that nobody asks for. Without it they find no fill; videos and the banner always load.</summary>
+    public bool Interstitials { get; init; }
+
     public int Seed { get; init; } = 1;
     public (int Width, int Height) Size { get; init; } = (1280, 720);
     public DateTimeOffset StartsAt { get; init; } = new StageOptions().StartsAt;

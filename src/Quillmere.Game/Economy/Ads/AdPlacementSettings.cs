@@ -146,8 +146,6 @@ public sealed class AdPlacementSettings : RemoteAsset
         LoadTimes();
     }
 
-    protected override void OnEnable() => LoadTimes();
-
     private static DateTime? ParseTime(string text)
     {
         try

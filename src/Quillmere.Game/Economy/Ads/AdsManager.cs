@@ -145,7 +145,11 @@ public sealed partial class AdsManager : Component
     public void RequestAppOpen(Location location) =>
         adPlacements.FindAll(placement => placement.location == location && placement.IsAppOpen()).ForEach(placement => placement.adUnitIds[0].LoadAd());
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        adPlacements.ForEach(placement => placement.LoadTimes());
+    }
 
     private static void PauseAudioAd() => AudioAdsManager.instance.IfExists()?.MoreImportantAdShown();
 
