@@ -1,0 +1,50 @@
+namespace Quillmere.Tests.Economy.Advertising;
+
+/// <summary>The radio and the ad surface of the study.</summary>
+public sealed class InRoomAdTests : IDisposable
+{
+    private readonly GameRun run = GameRun.InRoom("Office_05_02");
+
+    private static int Coins => EconomyManager.instance.inventory.coinsBalance;
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void TheRadioExplainsItselfOncePausesAndPaysOnceAtTheEnd()
+    {
+        run.Wait(2);
+        AudioAdsManager.instance!.InitAll();
+        run.Player.Tap("radio");
+        run.Wait(1);
+        Assert.Equal("Listen to a short ad to get 20 coins", run.Find<AudioAdDialog>().listenToAdText.Text);
+        Assert.False(SoundManager.radioOn);
+        run.Player.Tap("listen");
+        run.Wait(4);
+        Assert.True(SoundManager.radioOn);
+
+        run.Player.Tap("radio");
+        run.Wait(20);
+        Assert.Equal((false, 100), (SoundManager.radioOn, Coins));
+        run.Player.Tap("radio");
+        run.Wait(1);
+        AdsManager.instance.PlayVideoForItem(null, AdPlacementSettings.Location.ShopItemCoins);
+        Assert.False(SoundManager.radioOn);
+        run.Player.Tap("close_ad");
+        run.Wait(20);
+        Assert.Equal((120, false), (Coins, run.Find("radio_notice").ActiveSelf));
+    }
+
+    [Fact]
+    public void ASurfaceHidesUnderTheShopAndFallsBackOnTheOtherService()
+    {
+        var (loop, poster) = (run.Find("ad_surface/loop"), run.Find("ad_surface/poster"));
+        run.Until(() => loop.ActiveSelf, "the loop shows");
+        run.Player.Tap("coins_button");
+        Assert.False(loop.ActiveSelf);
+        InGameAdsManager.instance!.inGameAdsSettings.LoadFromJson("""{"EnabledSayollo": false}""");
+        run.Wait(1);
+        run.Player.Back();
+        run.Until(() => poster.ActiveSelf, "the poster shows");
+        Assert.False(loop.ActiveSelf);
+    }
+}
