@@ -13,7 +13,7 @@ public static class PrefsArrays
         Prefs.SetInt(key + "_highBits", (int)(value >> 32));
     }
 
-    /// <summary>Stores a Base64 header (the type code and each length), a bar, and the texts. False, storing nothing, if one is over 255 long.</summary>
+    /// <summary>Stores a Base64 header (type code, lengths), a bar, and the texts. False if one is longer than 255.</summary>
     public static bool SetTexts(string key, IReadOnlyList<string> texts)
     {
         if (texts.Any(text => text.Length > byte.MaxValue))

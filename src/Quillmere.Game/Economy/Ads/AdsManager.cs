@@ -143,7 +143,8 @@ public sealed partial class AdsManager : Component
     public void ShowAppOpen(AdPlacementSettings placement) => placement.TryAndShowAppOpen();
 
     public void RequestAppOpen(Location location) =>
-        adPlacements.FindAll(placement => placement.location == location && placement.IsAppOpen()).ForEach(placement => placement.adUnitIds[0].LoadAd());
+        adPlacements.FindAll(placement => placement.location == location && placement.IsAppOpen())
+            .ForEach(placement => placement.adUnitIds[0].LoadAd());
 
     protected override void Awake()
     {

@@ -1,6 +1,6 @@
 namespace Quillmere.Game.Platform.Advertising;
 
-/// <summary>One ad. Its events come on the main thread, never inside a call. The game is paused from <see cref="Opened"/> to <see cref="Closed"/>.</summary>
+/// <summary>One ad. Its events come on the main thread, never inside a call. The game is paused while it is open.</summary>
 public interface IAd
 {
     event Action? Loaded;

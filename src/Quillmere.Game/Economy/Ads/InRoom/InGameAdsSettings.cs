@@ -24,7 +24,8 @@ public sealed class InGameAdsSettings : Asset
 
     public void LoadFromJson(string json) => PlainJson.Overwrite(json, this);
 
-    public InGameAdsPlacementSettings? GetInGameAdsPlacementSettings(string id) => id == "" ? null : Placements.Find(entry => entry.PlacementID == id);
+    public InGameAdsPlacementSettings? GetInGameAdsPlacementSettings(string id) =>
+        id == "" ? null : Placements.Find(entry => entry.PlacementID == id);
 
     /// <summary>One surface.</summary>
     public sealed class InGameAdsPlacementSettings
