@@ -1,5 +1,6 @@
 using Quillmere.Game.Puzzles.Boards.Connecting;
 using Quillmere.Game.Puzzles.Boards.OneStroke;
+using Quillmere.Game.Puzzles.Boards.Pairs;
 
 namespace Quillmere.Tests.Puzzles;
 
@@ -37,5 +38,17 @@ public sealed class PathPuzzleTests
         new Walkthrough(run, _ => { }).Play(new NodeList(default, [walk[0], .. walk.Skip(3)]));
         puzzle.Released(default, isClick: true, default);
         Assert.Equal(1, wins);
+    }
+
+    [Fact]
+    public void ATileChosenWhileAPairShrinksIsIgnored()
+    {
+        using var run = Subject.Named("twin-tiles").Open(new RunOptions());
+        var (puzzle, third) = (run.Find<MoxMinigamePairs>(), run.Player.Aim("tile_7"));
+        run.Player.Tap("tile_0", "tile_13");
+        run.Player.Tap(third);
+        run.Wait(1);
+        Assert.Equal(9, puzzle.firstPairs.Count);
+        Assert.All(puzzle.firstPairs.Concat(puzzle.secondPairs), tile => Assert.True(tile.Exists() && !tile.Require<Animator>().Enabled));
     }
 }

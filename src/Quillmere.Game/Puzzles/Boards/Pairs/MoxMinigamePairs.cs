@@ -1,0 +1,87 @@
+namespace Quillmere.Game.Puzzles.Boards.Pairs;
+
+/// <summary>
+/// Parts at the same place of two lists belong together; chosen one after the other, they shrink away. Each part is bound to
+/// <see cref="SelectPart"/>, and has an animator that runs while it is chosen.
+/// </summary>
+public sealed class MoxMinigamePairs : Puzzle
+{
+    private static readonly Vector3 Gone = new(0.01f, 0.01f, 1);
+
+    /// <summary>The puzzle stands in the room itself, and makes itself the current minigame.</summary>
+    public bool inScene;
+
+    public float destroyAnimationDuration = 0.25f;
+    public List<SceneObject> firstPairs = [];
+    public List<SceneObject> secondPairs = [];
+    public EventToInvoke? onFoundPairEvent;
+    public MoxEventSystem onClick = new();
+
+    private SceneObject? firstClicked;
+
+    public void SelectPart(SceneObject part)
+    {
+        if (!TakesTouches)
+        {
+            return;
+        }
+
+        onClick.InvokeEvents();
+        part.Require<Animator>().Enabled = true;
+        if (firstClicked is not { } first)
+        {
+            firstClicked = part;
+            return;
+        }
+
+        (firstClicked, canClick) = (null, false);
+        Play(first != part && Place(first) == Place(part) ? Remove(first, part) : Deselect(first, part));
+    }
+
+    public void CompleteMinigame()
+    {
+        Log.Info("MOX: Finished minigame pairs.");
+        MinigameController.instance.Finish();
+    }
+
+    protected override void Awake()
+    {
+        if (inScene)
+        {
+            MinigameController.instance.SetMinigame(Owner.Require<MinigameObject>());
+        }
+    }
+
+    private int Place(SceneObject part) => Math.Max(firstPairs.IndexOf(part), secondPairs.IndexOf(part));
+
+    private IEnumerator<Wait> Deselect(params SceneObject[] parts)
+    {
+        yield return Wait.EndOfFrame;
+        foreach (var part in parts)
+        {
+            (part.Require<Animator>().Enabled, part.LocalScale, part.LocalRotation) = (false, Vector3.One, Quaternion.Identity);
+        }
+
+        canClick = true;
+    }
+
+    private IEnumerator<Wait> Remove(params SceneObject[] parts)
+    {
+        yield return Wait.EndOfFrame;
+        firstPairs.RemoveAll(parts.Contains);
+        secondPairs.RemoveAll(parts.Contains);
+        Array.ForEach(parts, part => part.Require<Animator>().Enabled = false);
+        yield return Together(parts.Select(part => Motion.Scale(part, Gone, destroyAnimationDuration)));
+        Array.ForEach(parts, part => part.Destroy());
+        if (onFoundPairEvent is { } found)
+        {
+            Play(Wait.Seconds(found.delayTime), found.eventToTrigger.Invoke);
+        }
+
+        canClick = firstPairs.Count > 0;
+        if (!canClick)
+        {
+            CompleteMinigame();
+        }
+    }
+}
