@@ -13,6 +13,7 @@ var folder = new Argument<string>("folder") { Description = "The folder to write
 var shots = new Option<string>("--shots") { Description = "A folder for pictures of the play.", HelpName = "DIR" };
 var size = WindowSize.Option();
 var language = new Option<string>("--language") { Description = "A language such as German.", HelpName = "ID" };
+var engine = new Option<bool>("--engine") { Description = "Measure the engine alone, on a scene of 2,000 objects." };
 
 var tools = new RootCommand("The content tools of Vantrell: Quillmere.")
 {
@@ -28,7 +29,7 @@ var tools = new RootCommand("The content tools of Vantrell: Quillmere.")
         given => SubjectCommands.Try(given.GetRequiredValue(name), given.GetValue(size), given.GetValue(language)), name, size, language),
     Command("avatars", "Make the opponents' pictures among the publisher's files.", _ => AvatarsCommand.Run()),
     Command("pack", "Pack the rooms that are not built in, with their catalogue.", given => PackCommand.Run(given.GetRequiredValue(folder)), folder),
-    Command("bench", "Measure the engine's speed in a window.", _ => Bench.Run()),
+    Command("bench", "Measure the game's speed in a window.", given => given.GetValue(engine) ? EngineBench.Run() : GameBench.Run(), engine),
     Command(
         "sounds", "Make the Ogg files from their recipes.",
         given => new SoundStudio(Path.Combine(GameContent.Folder, "sounds")).Make(given.GetValue(clips) ?? []), clips),

@@ -1,15 +1,12 @@
-using System.Diagnostics;
-using System.Globalization;
 using Quillmere.Desktop.Windowing;
 using Quillmere.Device;
+using static Quillmere.Tools.Benchmarks.Measures;
 
 namespace Quillmere.Tools.Benchmarks;
 
 /// <summary>Measures the engine in a real window, on a scene of 2,000 objects of which 150 are drawn.</summary>
-internal static class Bench
+internal static class EngineBench
 {
-    private const int Frames = 300;
-
     private const string Scene = """
         - {name: camera, Camera: {}}
         - {name: wall, SpriteRenderer: {sprite: rooms/study, order: -1}}
@@ -36,16 +33,14 @@ internal static class Bench
         using var window = new GameWindow(stage, WindowSize.Default);
         SceneLoader.LoadNow("bench");
         window.PlayFrame();
-        using var process = Process.GetCurrentProcess();
-        Print("first_frame_ms", (DateTime.Now - process.StartTime).TotalMilliseconds);
+        Print("engine_first_frame_ms", MillisecondsSinceLaunch());
 
-        Print("frame_ms", MedianMilliseconds(() => window.PlayFrame()));
-        Print("step_ms", MedianMilliseconds(stage.Step));
-        Print("idle_bytes_per_frame", BytesAllocated(() => window.PlayFrame()));
+        Print("engine_frame_ms", MedianMilliseconds(() => window.PlayFrame()));
+        Print("engine_step_ms", MedianMilliseconds(stage.Step));
+        Print("engine_idle_bytes_per_frame", BytesAllocated(() => window.PlayFrame()));
         AddBlur();
-        Print("blurred_frame_ms", MedianMilliseconds(() => window.PlayFrame()));
-        process.Refresh();
-        Print("peak_mb", process.PeakWorkingSet64 >> 20);
+        Print("engine_blurred_frame_ms", MedianMilliseconds(() => window.PlayFrame()));
+        Print("engine_peak_memory_mb", PeakMegabytes());
         return 0;
     }
 
@@ -57,30 +52,4 @@ internal static class Bench
         new SceneObject("blur") { Layer = BlurLayer }.Add<SpriteRenderer>(cover =>
             (cover.Material, cover.Size, cover.SortingLayer) = (blur, Camera.Main.View.Size, SortingLayers.UI));
     }
-
-    private static double MedianMilliseconds(Action frame)
-    {
-        var times = new double[Frames];
-        foreach (ref var time in times.AsSpan())
-        {
-            var start = Stopwatch.GetTimestamp();
-            frame();
-            time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-
-        return times.Order().ElementAt(Frames / 2);
-    }
-
-    private static double BytesAllocated(Action frame)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < Frames; i++)
-        {
-            frame();
-        }
-
-        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
-    }
-
-    private static void Print(string name, double value) => Console.WriteLine($"{name}: {value.ToString("0.###", CultureInfo.InvariantCulture)}");
 }

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Quillmere.Tools.Benchmarks;
+
+/// <summary>The ways in which the benchmarks take and print a figure.</summary>
+internal static class Measures
+{
+    private const int Frames = 200;
+    private const double Megabyte = 1 << 20;
+
+    public static double MillisecondsSinceLaunch()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalMilliseconds;
+    }
+
+    public static double PeakMegabytes()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.PeakWorkingSet64 / Megabyte;
+    }
+
+    /// <summary>The memory that the process holds once its garbage is gone.</summary>
+    public static double SettledMegabytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return Environment.WorkingSet / Megabyte;
+    }
+
+    public static double Milliseconds(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    public static double MedianMilliseconds(Action frame) => Enumerable.Repeat(frame, Frames).Select(Milliseconds).Order().ElementAt(Frames / 2);
+
+    /// <summary>The mean over many frames.</summary>
+    public static double BytesAllocated(Action frame)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Frames; i++)
+        {
+            frame();
+        }
+
+        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+    }
+
+    public static void Print(string name, double value) => Console.WriteLine($"{name}: {value.ToString("0.###", CultureInfo.InvariantCulture)}");
+}
