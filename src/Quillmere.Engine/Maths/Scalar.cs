@@ -34,6 +34,9 @@ public static class Scalar
     /// <summary>The shortest turn from one angle to another, in (-180, 180].</summary>
     public static float DeltaAngle(float from, float to) => Repeat(to - from, 360) is var turn && turn > 180 ? turn - 360 : turn;
 
+    /// <summary>How far apart two angles are the short way round, from 0 to 180.</summary>
+    public static float AngleApart(float a, float b) => MathF.Abs(DeltaAngle(a, b));
+
     public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
 
     public static bool Approximately(float a, float b) =>

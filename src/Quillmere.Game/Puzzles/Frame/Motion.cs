@@ -29,6 +29,9 @@ public static class Motion
     public static Wait TurnTo(SceneObject piece, float angle, float duration) =>
         Between(() => piece.LocalAngle, duration, (from, t) => piece.LocalAngle = Scalar.LerpAngle(from, angle, t));
 
+    public static Wait TurnToInWorld(SceneObject piece, float angle, float duration) =>
+        Between(() => piece.Angle, duration, (from, t) => piece.Angle = Scalar.LerpAngle(from, angle, t));
+
     public static Wait TurnBy(SceneObject piece, float degrees, float duration) =>
         Between(() => piece.LocalAngle, duration, (from, t) => piece.LocalAngle = from + degrees * t);
 
