@@ -9,6 +9,10 @@ public sealed class MoxDragPuzzleOffset : Puzzle
     public int holdingLayerOrder;
     public int releasedLayerOrder;
     public float rotationAngle;
+
+    /// <summary>If set, the middle of a piece stays on this picture, so that none is dragged out of reach.</summary>
+    public SpriteRenderer? table;
+
     public MoxEventSystem pieceClicked = new();
     public MoxEventSystem pieceDropped = new();
     public MoxEventSystem completed = new();
@@ -40,7 +44,8 @@ public sealed class MoxDragPuzzleOffset : Puzzle
     {
         if (canPlay && held?.puzzlePiece is { } piece && grabOffset is { } offset)
         {
-            piece.Position = (ToWorld(position) - offset).WithZ(piece.Position.Z);
+            var place = ToWorld(position) - offset;
+            piece.Position = (table.Exists() ? Vector2.Clamp(place, table.Bounds.Min, table.Bounds.Max) : place).WithZ(piece.Position.Z);
         }
     }
 

@@ -60,7 +60,8 @@ public sealed class MoxPuzzleLock : Puzzle
     public void RotateSelf(int id) =>
         Turn(symbol[id], symbol[id].piece.Select(each => each.piece), angleToRotateSelf, timeToRotateSelf, onRotateSelfPress);
 
-    public void RotateCircle(int id) => Turn(symbol[id], [symbol[id].symbolToRotate], angleToRotateCircle, timeToRotateCircle, onRotateCirclePress);
+    public void RotateCircle(int id) =>
+        Turn(symbol[id], [symbol[id].symbolToRotate], angleToRotateCircle, timeToRotateCircle, onRotateCirclePress);
 
     public void Merge()
     {

@@ -163,7 +163,8 @@ public sealed class MoxSliderMg : Puzzle
         /// <summary>From 0 at the minimum end to 1 at the other.</summary>
         internal float Value
         {
-            get => (slider.LocalPosition - minPosition.LocalPosition).Length() / (maxPosition.LocalPosition - minPosition.LocalPosition).Length();
+            get => Vector3.Distance(slider.LocalPosition, minPosition.LocalPosition)
+                / Vector3.Distance(maxPosition.LocalPosition, minPosition.LocalPosition);
             set => slider.LocalPosition = Vectors.Lerp(minPosition.LocalPosition, maxPosition.LocalPosition, value);
         }
 
