@@ -45,7 +45,7 @@ public sealed class HintWalk(GameRun run, Action<string> takePicture)
             if (inVain == MostInVain || hints == MostHints)
             {
                 var next = level.taskCollection.FirstOrDefault(each => each is { isActive: true, isFinished: false, skipHint: false });
-                throw new PlayException(next is null ? "no step is open" : $"hints do not lead past the step '{next.taskCollectionName}'");
+                throw new PlayException($"hints do not lead past the step '{next?.taskCollectionName}'");
             }
         }
     }
