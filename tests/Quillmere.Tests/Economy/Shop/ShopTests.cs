@@ -1,0 +1,69 @@
+using static Quillmere.Game.UI.Dialogs.DialogIDs;
+using static Quillmere.Tests.Economy.Shop.Shopper;
+
+namespace Quillmere.Tests.Economy.Shop;
+
+public sealed class ShopTests
+{
+    [Theory]
+    [InlineData("MainMenuRoot/shop", CoinsShopDialog, MainMenu)]
+    [InlineData("Hints_balance", HintsShopDialog, MainMenu)]
+    [InlineData("MainMenuRoot/play coins_button", CoinsShopDialog, null)]
+    [InlineData("MainMenuRoot/play help_button hint_missing", HintsShopDialog, DialogIDs.HelpDialog)]
+    [InlineData("MainMenuRoot/play help_button skip_level_missing", SkipsShopDialog, DialogIDs.HelpDialog)]
+    public void Each_way_in_opens_its_page_and_leads_back(string taps, DialogIDs page, DialogIDs? home)
+    {
+        using var run = AtMenu("""{"hintsBalance":0,"skipsBalance":0,"freeHintsBalance":0}""");
+        run.Tap(taps.Split(' '));
+        Assert.Equal([MainShopDialog, page], Shown);
+
+        run.Tap("tab_skips", "tab_skips", "tab_hints", "MainShopDialogRoot/close");
+        Assert.Equal(home is { } dialog ? [dialog] : [], Shown);
+
+        run.Tap(taps.Split(' ')[^1]);
+        run.Back();
+        Assert.Equal(home is { } again ? [again] : [], Shown);
+    }
+
+    [Fact]
+    public void Coins_buy_hints_and_skips_and_too_few_lead_to_the_coins()
+    {
+        using var run = AtMenu("""{"coinsBalance":300}""");
+        run.Tap("Hints_balance", "hint_pack_3", "tab_skips", "skip_pack_3");
+        Assert.Equal((10, 4, 2), Balances);
+
+        run.Tap("skip_pack_3");
+        Assert.Equal((10, 4, 2), Balances);
+        Assert.Equal([MainShopDialog, CoinsShopDialog], Shown);
+    }
+
+    [Theory]
+    [InlineData("Coins", 160, 1, 1)]
+    [InlineData("Hints", 100, 2, 1)]
+    [InlineData("Skips", 100, 1, 2)]
+    public void A_video_pays_its_pack_and_is_not_offered_without_a_connection(string kind, int coins, int hints, int skips)
+    {
+        using var run = AtMenu();
+        run.Tap($"{kind}_balance", "video_card/watch");
+        run.WatchVideo();
+        Assert.Equal((coins, hints, skips), Balances);
+
+        run.Device.Network.Reachability = Reachability.None;
+        run.Wait(11);
+        Assert.False(run.Player.CanTouch("video_card/watch"));
+        run.Tap("video_card/no_video");
+        Assert.Equal((coins, hints, skips), Balances);
+    }
+
+    [Fact]
+    public void A_remote_order_puts_its_cards_first_whatever_their_case()
+    {
+        using var run = AtMenu();
+        CoinsShopItemsSort.SetOrderJson("""{"Order":["MONEY_PACK_0","no_such_pack","money_pack_4"]}""");
+        run.Tap("Coins_balance");
+
+        var cards = run.Find("CoinsShopDialogRoot/row").Children.Where(card => card.ActiveSelf).ToList();
+        Assert.Equal(["money_pack_0", "money_pack_4", "video_card", "money_pack_5"], cards.Take(4).Select(card => card.Name));
+        Assert.Equal([true, false], cards.Take(2).Select(card => card.Require<ShopCard>().divider_r.ActiveSelf));
+    }
+}
