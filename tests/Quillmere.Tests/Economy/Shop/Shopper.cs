@@ -17,6 +17,7 @@ internal static class Shopper
         var run = new GameRun(Campaign.Options(() =>
         {
             Prefs.SetString("introShown", "introShown");
+            Prefs.SetString("FirstEntryWentToGameplay", "aaaa");
             Prefs.SetString(UserInventory.Key, wallet);
         }));
         run.UntilSettled();

@@ -31,7 +31,7 @@ public sealed class TutorialTests
             run.Wait(0.5f);
         }
 
-        run.Player.Tap("TutorialCompleteDialogRoot/continue");
+        run.Player.Tap("TutorialCompleteDialogRoot/collect");
         run.UntilPlayable();
         Assert.False(IsLoaded);
         Assert.True(MoxTutorialDialog.instance!.IsTutorialFinished());
@@ -68,9 +68,10 @@ public sealed class TutorialTests
 
         for (var look = 0; look < 2; look++)
         {
+            run.Player.Scroll(Screen.SafeArea.Center, notches: -100);
             run.LookAt("ZZ_Keypad");
             run.Player.Tap(HudButtons.CloseUpExit);
-            run.Wait(0.5f);
+            run.Wait(2);
         }
 
         FollowTheHand(run);
@@ -91,11 +92,12 @@ public sealed class TutorialTests
     public void A_room_that_is_left_while_it_holds_hints_releases_them()
     {
         using var run = GameRun.InRoom(Last);
-        while (HintManager.instance.hintEnabled)
+        for (var step = 0; step < 20 && HintManager.instance.hintEnabled; step++)
         {
             FollowTheHand(run, steps: 1);
         }
 
+        Assert.False(HintManager.instance.hintEnabled);
         HintManager.instance.StopAndHoldHint(HintManager.HintBlockReason.TutorialDisabled);
         run.RestartRoom();
         Assert.True(HintManager.instance.hintEnabled);
@@ -135,8 +137,8 @@ public sealed class TutorialTests
 
         string[] taps = what switch
         {
-            "restart" => ["settings", "SettingsDialogRoot/restart", "ResetLevelDialogRoot/yes"],
-            "home" => ["settings", "SettingsDialogRoot/home", "MainMenuRoot/play"],
+            "restart" => ["settings_button", "SettingsDialogRoot/restart", "ResetLevelDialogRoot/yes"],
+            "home" => ["settings_button", "SettingsDialogRoot/home", "MainMenuRoot/play"],
             "off and on" => ["tutorial_off", "tutorial_on"],
             "off" => ["tutorial_off"],
             _ => [],
