@@ -1,0 +1,102 @@
+namespace Quillmere.Game.Puzzles.Dials.Codes;
+
+/// <summary>Each object must be tapped its own number of times. The counts are judged at a set total, or by a submit button.</summary>
+public sealed class MoxClickSequence : Puzzle
+{
+    /// <summary>Wrong counts are cleared when the total reaches <see cref="resetClickAmmount"/>.</summary>
+    public bool checkWinAfterClick;
+
+    public int resetClickAmmount;
+    public MoxEventSystem onResetEvent = new();
+    public List<ClickObjects> clickObjects = [];
+    public SceneObject? submitButton;
+    public MoxEventSystem submitButtonClickEvent = new();
+    public float submitButtonClickEventDuration;
+    public SceneObject clickObjectsParentFolder = null!;
+    public MoxEventSystem completed = new();
+
+    private int currentAmmountOfClicks;
+
+    public MoxClickSequence() => canPlay = false;
+
+    protected override MoxEventSystem FinishEvents => completed;
+
+    public override void Pressed(Vector2 position, Hit hitObject)
+    {
+        if (!TakesTouches || hitObject.Object is not { } key)
+        {
+            return;
+        }
+
+        if (key.IsInside(clickObjectsParentFolder))
+        {
+            IncreaseClick(clickObjects.Find(each => each.button == key) ?? clickObjects[0]);
+        }
+
+        if (key == submitButton)
+        {
+            SubmitCheckWin();
+        }
+    }
+
+    public void SubmitCheckWin()
+    {
+        submitButtonClickEvent.InvokeEvents();
+        BlockClickFor(submitButtonClickEventDuration);
+        if (!TryWin())
+        {
+            ClearCounts();
+        }
+    }
+
+    public void ResetHandle()
+    {
+        ClearCounts();
+        onResetEvent.InvokeEvents();
+    }
+
+    private void IncreaseClick(ClickObjects tapped)
+    {
+        tapped.currentClickAmount++;
+        tapped.onClickEvenet.InvokeEvents();
+        BlockClickFor(tapped.onClickEventDuration);
+        if (++currentAmmountOfClicks == resetClickAmmount && !TryWin() && checkWinAfterClick)
+        {
+            currentAmmountOfClicks = 0;
+            ResetHandle();
+        }
+    }
+
+    private bool TryWin()
+    {
+        if (clickObjects.Exists(static each => each.currentClickAmount != each.correctClickAmount))
+        {
+            return false;
+        }
+
+        canPlay = false;
+        completed.InvokeEvents();
+        ReportWin();
+        return true;
+    }
+
+    private void ClearCounts() => clickObjects.ForEach(static each => each.currentClickAmount = 0);
+
+    private void BlockClickFor(float seconds)
+    {
+        canClick = false;
+        BlockInput();
+        Play(Wait.Seconds(seconds), Rest);
+    }
+
+    /// <summary>An object and the taps it needs.</summary>
+    public sealed class ClickObjects
+    {
+        public SceneObject button = null!;
+        public int correctClickAmount;
+        public MoxEventSystem onClickEvenet = new();
+        public float onClickEventDuration;
+
+        internal int currentClickAmount;
+    }
+}
