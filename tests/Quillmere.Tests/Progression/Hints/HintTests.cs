@@ -30,7 +30,7 @@ public sealed class HintTests
 
         run.Player.Tap(HudButtons.Help, HudButtons.Hint);
         Assert.True(follower.Follow(4));
-        run.Wait(1.5f);
+        run.Wait(2.1f);
         Assert.True(follower.Follow(4));
         run.Wait(3);
         Assert.False(follower.Follow(4));

@@ -9,6 +9,7 @@ public sealed partial class HintHandController : Component
     public const string AnimatorParameter = "animIndex";
 
     private const float LowestFromBelow = -3.6f;
+    private const float BarWidth = 260;
 
     public static HintHandController instance = null!;
 
@@ -102,10 +103,13 @@ public sealed partial class HintHandController : Component
 
     private static void Make(SceneObject pointer, HandGesture gesture) => pointer.Require<Animator>().SetInteger(AnimatorParameter, (int)gesture);
 
+    /// <summary>The hand comes from the lower right, except where it would then be out of view: at the floor, and in the bar.</summary>
+    private static float TiltAt(Vector3 position) =>
+        position.Y < LowestFromBelow ? 140 : Camera.Main.WorldToScreen(position).X > Screen.Width - BarWidth ? -30 : 18;
+
     private static void Point(SceneObject pointer, Vector3 position)
     {
-        // Near the floor a hand that came from below would be out of view.
-        pointer.Children[0].LocalAngle = position.Y < LowestFromBelow ? 140 : 18;
+        pointer.Children[0].LocalAngle = TiltAt(position);
         SizeOf(pointer).SetHandScale();
         pointer.Position = position;
     }
