@@ -43,17 +43,18 @@ public sealed class TutorialTests
     [MemberData(nameof(Interruptions))]
     public void No_interruption_at_any_step_keeps_the_room_from_being_finished(string room, string what)
     {
-        for (var steps = 0; ; steps++)
+        for (var (steps, interrupted) = (0, false); ; steps++)
         {
             using var run = GameRun.InRoom(room, new RunOptions { BeforeLaunch = _ => Prefs.SetInt("firstPlay", 1) });
             EconomyManager.instance.inventory.hintsBalance = 20;
             FollowTheHand(run, steps);
             if (IsDone)
             {
+                Assert.True(interrupted, $"no step allowed '{what}'");
                 return;
             }
 
-            Interrupt(run, what);
+            interrupted |= Interrupt(run, what);
             FollowTheHand(run, mayAsk: true);
             Assert.True(IsDone && HintManager.instance.hintEnabled, $"{what} after {steps} steps");
         }
@@ -124,9 +125,9 @@ public sealed class TutorialTests
         Assert.True(IsDone || steps is not null, $"the hand does not lead past {MoxTutorialControl.currentStep}");
     }
 
-    private static void Interrupt(GameRun run, string what)
+    /// <summary>False where the player cannot do that: a dialog covers the buttons, and the switch is hidden in close-ups.</summary>
+    private static bool Interrupt(GameRun run, string what)
     {
-        // A page or the help dialog covers the buttons, and the switch is hidden in close-ups.
         Constants.tutorialEnableDisableButtonEnabled = true;
         run.Wait(0.3f);
         run.Player.AwaitRest();
@@ -151,9 +152,14 @@ public sealed class TutorialTests
         {
             run.Player.Tap(taps);
         }
+        else
+        {
+            return false;
+        }
 
         run.Wait(0.5f);
         run.UntilPlayable();
+        return true;
     }
 
     // With the tutorial off, no hint shows in the last room's close-ups.
