@@ -1,4 +1,4 @@
-using Quillmere.Game.Puzzles.Boards.GridSwaps;
+using Quillmere.Game.Puzzles.Boards.Swapping;
 
 namespace Quillmere.Tests.Puzzles;
 

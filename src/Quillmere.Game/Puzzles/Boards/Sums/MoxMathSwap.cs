@@ -47,9 +47,6 @@ public sealed class MoxMathSwap : Puzzle
         }
     }
 
-    private static void Lift(SceneObject piece, int orders) =>
-        piece.GetAllInChildren<Renderer>(includeInactive: true).ForEach(renderer => renderer.Order += orders);
-
     private Token? TokenIn(SceneObject place) => token.Find(each => each.token.Parent == place);
 
     private BezierCurveTransformAnimation? Path(SceneObject from, SceneObject to) => bezier.Find(each => each.slotStart == from && each.slotEnd == to)?.bezier;
@@ -57,8 +54,8 @@ public sealed class MoxMathSwap : Puzzle
     private IEnumerator<Wait> Exchange(SceneObject firstSlot, SceneObject secondSlot)
     {
         var (first, second) = (firstSlot.Children[0], secondSlot.Children[0]);
-        Lift(first, addLayerToFirst);
-        Lift(second, addLayerToSecond);
+        first.Lift(addLayerToFirst);
+        second.Lift(addLayerToSecond);
         onSwapStart.InvokeEvents();
 
         // A path goes on after its exchange is settled, and must let go of a token that is moved again.
@@ -77,8 +74,8 @@ public sealed class MoxMathSwap : Puzzle
             yield return Together(Motion.MoveInto(first, secondSlot, linearMovementTime), Motion.MoveInto(second, firstSlot, linearMovementTime));
         }
 
-        Lift(first, -addLayerToFirst);
-        Lift(second, -addLayerToSecond);
+        first.Lift(-addLayerToFirst);
+        second.Lift(-addLayerToSecond);
         WinCheck();
     }
 

@@ -1,4 +1,4 @@
-namespace Quillmere.Game.Puzzles.Boards.GridSwaps;
+namespace Quillmere.Game.Puzzles.Boards.Swapping;
 
 /// <summary>
 /// Each piece has two values, such as a colour and a shape. A selected piece may trade places with any of the eight around it that shares one,

@@ -1,0 +1,106 @@
+namespace Quillmere.Game.Puzzles.Boards.Swapping;
+
+/// <summary>A tap turns the six gems around a slot one place counter-clockwise, until every slot holds a gem of the right name. It wakes up scrambled.</summary>
+public sealed class MoxGemSwap : Puzzle
+{
+    private const float TurnSeconds = 0.5f;
+    private const int RingSize = 6;
+
+    /// <summary>How far the slots of a ring lie from its centre at most.</summary>
+    public float neighborDistance = 2;
+
+    public int randomRotateTimes = 6;
+    public List<GemOrder> pairs = [];
+
+    /// <summary>The centres about which the scramble turns.</summary>
+    public List<Collider> allowedToRotate = [];
+
+    public MoxEventSystem onClick = new();
+    public MoxEventSystem onSwap = new();
+    public MoxEventSystem completedEvents = new();
+    public MoxEventSystem onResetEvents = new();
+
+    private List<SceneObject> startGems = [];
+
+    protected override MoxEventSystem FinishEvents => completedEvents;
+
+    public override void Pressed(Vector2 position, Hit hitObject)
+    {
+        if (pairs.Find(each => each.slot == hitObject.Object)?.slot is not { } centre)
+        {
+            return;
+        }
+
+        onClick.InvokeEvents();
+        onSwap.InvokeEvents();
+        if (canClick)
+        {
+            canClick = false;
+            Play(Together(Turn(centre).Select(gem => Motion.MoveLocal(gem, Vector3.Zero, TurnSeconds))), WinCheck);
+        }
+    }
+
+    /// <summary>Back to the scrambled start. A turn that is under way is dropped, or it would drag its gems on.</summary>
+    public void ResetGems()
+    {
+        StopMoves();
+        canClick = true;
+        onResetEvents.InvokeEvents();
+        foreach (var (gem, home) in startGems.Zip(pairs))
+        {
+            gem.SetParent(home.slot);
+            gem.LocalPosition = Vector3.Zero;
+        }
+    }
+
+    /// <summary>The slots around one, counter-clockwise.</summary>
+    public List<SceneObject> Ring(SceneObject centre) =>
+    [
+        .. pairs.Select(each => each.slot)
+            .Where(slot => slot != centre && Vector3.Distance(slot.LocalPosition, centre.LocalPosition) <= neighborDistance).Take(RingSize)
+            .OrderBy(slot => (slot.LocalPosition - centre.LocalPosition).XY().Angle()),
+    ];
+
+    protected override void Awake()
+    {
+        for (var turn = 0; turn < randomRotateTimes; turn++)
+        {
+            Turn(Rng.Pick(allowedToRotate).Owner).ForEach(gem => gem.LocalPosition = Vector3.Zero);
+        }
+
+        startGems = pairs.ConvertAll(each => each.slot.Children[0]);
+    }
+
+    /// <summary>Hands each gem of a ring to the next slot, leaving it where it is on the board.</summary>
+    private List<SceneObject> Turn(SceneObject centre)
+    {
+        var ring = Ring(centre);
+        var gems = ring.ConvertAll(slot => slot.Children[0]);
+        foreach (var (index, gem) in gems.Index())
+        {
+            var next = ring[(index + 1) % ring.Count];
+            gem.SetParent(next, keepWorldPose: false);
+            gem.LocalPosition = ring[index].LocalPosition - next.LocalPosition;
+        }
+
+        return gems;
+    }
+
+    private void WinCheck()
+    {
+        if (pairs.TrueForAll(each => each.slot.Children[0].Name == each.gem.Name))
+        {
+            completedEvents.InvokeEvents();
+            ReportWin();
+        }
+
+        canClick = true;
+    }
+
+    /// <summary>A slot, whose first child is its gem, and an object named as the gem that belongs in it. All slots share one parent.</summary>
+    public sealed class GemOrder
+    {
+        public SceneObject slot = null!;
+        public SceneObject gem = null!;
+    }
+}
