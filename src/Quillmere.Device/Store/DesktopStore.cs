@@ -6,8 +6,8 @@ using Quillmere.Game.Platform.Store;
 namespace Quillmere.Device.Store;
 
 /// <summary>
-/// A store that charges nothing: a purchase is a sheet to confirm or cancel. What is confirmed is noted in the settings store, and struck off in the
-/// step that delivers it, so the note and the game's grant are stored as one, whenever the process ends.
+/// A store that charges nothing: a purchase is a sheet to confirm or cancel. What is confirmed is noted in the settings store,
+/// and struck off in the step that delivers it, so the note and the game's grant are stored as one, whenever the process ends.
 /// </summary>
 public sealed class DesktopStore(DataFolder data, ISettingsStore settings, INetwork network) : IStore
 {

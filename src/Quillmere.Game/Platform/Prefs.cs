@@ -15,7 +15,9 @@ public static class Prefs
 
     /// <summary>A moment is stored as the decimal text of its binary form.</summary>
     public static DateTime GetDateTime(string key, DateTime fallback) =>
-        long.TryParse(GetString(key), out var binary) && (binary & long.MaxValue >> 1) <= DateTime.MaxValue.Ticks ? DateTime.FromBinary(binary) : fallback;
+        long.TryParse(GetString(key), out var binary) && (binary & long.MaxValue >> 1) <= DateTime.MaxValue.Ticks
+            ? DateTime.FromBinary(binary)
+            : fallback;
 
     public static void SetDateTime(string key, DateTime value) => SetString(key, value.ToBinary().ToString());
 

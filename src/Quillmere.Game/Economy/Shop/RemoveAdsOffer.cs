@@ -21,6 +21,6 @@ public sealed class RemoveAdsOffer : Component
 
     protected override void OnDisable() => EconomyManager.refreshInventory.RemoveListener(Refresh);
 
-    private void Refresh() =>
-        buttons.SetActive(!EconomyManager.instance.inventory.adsAreRemoved && MyIAPManager.instance.IfExists()?.IsRemoveAdsInappEnabled() == true);
+    private void Refresh() => buttons.SetActive(
+        !EconomyManager.instance.inventory.adsAreRemoved && MyIAPManager.instance.IfExists()?.IsRemoveAdsInappEnabled() == true);
 }

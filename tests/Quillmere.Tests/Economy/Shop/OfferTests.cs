@@ -25,6 +25,19 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void The_menu_counts_the_pack_down_and_its_dialog_leads_back_when_the_time_is_up()
+    {
+        using var run = RunOut();
+        Assert.StartsWith("01:59:5", run.Text("MainMenuRoot/time_left"));
+
+        run.Tap("MainMenuRoot/offer");
+        run.Stage.Clock.Skip(TimeSpan.FromHours(2));
+        run.Wait(2);
+        Assert.Equal([MainMenu], Shown);
+        Assert.False(run.Player.CanTouch("MainMenuRoot/offer"));
+    }
+
+    [Fact]
     public void The_pack_outlasts_a_restart_each_time_but_waits_out_its_cool_off_and_comes_three_times_at_most()
     {
         using var run = RunOut();

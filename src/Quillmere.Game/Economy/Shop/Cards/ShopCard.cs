@@ -24,7 +24,8 @@ public abstract class ShopCard : Component
     }
 
     /// <summary>The item, if it is a special pack for money.</summary>
-    public SpecialOfferItem? Pack => purchasableItem is SpecialOfferItem { purchaseType: PurchasableItem.PurchaseType.Consumable } pack ? pack : null;
+    public SpecialOfferItem? Pack =>
+        purchasableItem is SpecialOfferItem { purchaseType: PurchasableItem.PurchaseType.Consumable } pack ? pack : null;
 
     public void SetCard()
     {

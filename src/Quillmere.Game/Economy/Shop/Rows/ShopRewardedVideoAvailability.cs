@@ -20,9 +20,11 @@ public sealed class ShopRewardedVideoAvailability : Component
 
     private static bool IsOnline => Host.Get<INetwork>().Reachability != Reachability.None;
 
-    public bool IsRewardedVideoEnabled(Location location) => IsOnline && AdsManager.instance.IfExists()?.IsRewardedVideoEnabled(location) == true;
+    public bool IsRewardedVideoEnabled(Location location) =>
+        IsOnline && AdsManager.instance.IfExists()?.IsRewardedVideoEnabled(location) == true;
 
-    public bool CheckVideoAvailability(Location location) => IsOnline && AdsManager.instance.IfExists()?.IsRewardedVideoReady(location) == true;
+    public bool CheckVideoAvailability(Location location) =>
+        IsOnline && AdsManager.instance.IfExists()?.IsRewardedVideoReady(location) == true;
 
     public void SetupVideoCard() => ShowFace(IsRewardedVideoEnabled(placement) && CheckVideoAvailability(placement));
 
