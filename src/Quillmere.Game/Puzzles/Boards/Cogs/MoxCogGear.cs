@@ -1,0 +1,112 @@
+namespace Quillmere.Game.Puzzles.Boards.Cogs;
+
+/// <summary>One cog of a gear train: what it meshes with, what drives it, and which of its two pictures shows.</summary>
+public sealed class MoxCogGear : MiniGameInputController
+{
+    private const string InnerArea = "colliderHelper";
+
+    public bool isRotating;
+    public bool isPlaced;
+    public bool isMoving;
+    public MoxCogGearController mainScript = null!;
+    public bool neverMoves;
+    public bool alwaysRotates;
+    public MOXWaver waver = null!;
+    public SceneObject? rotationGiver;
+    public SceneObject rotationGraphic = null!;
+    public SceneObject staticGraphic = null!;
+    public bool rotateWinCondition;
+
+    private readonly List<MoxCogGear> neighbours = [];
+
+    /// <summary>The cog reaches past the teeth of a placed one, and so cannot sit here.</summary>
+    public bool IsTouchingInner => Array.Exists(mainScript.gears, other =>
+        other != this && other.isPlaced && other.Owner.FindChild(InnerArea)?.Get<Collider>() is { } inner && Teeth.Overlaps(inner));
+
+    private Collider Teeth => Owner.Require<Collider>();
+
+    public void NewStart()
+    {
+        isRotating |= alwaysRotates;
+        if (rotationGiver.Exists())
+        {
+            TakeRotationFrom(rotationGiver.Require<MoxCogGear>());
+        }
+    }
+
+    /// <summary>Brings the list of meshing cogs up to date, keeping it in the order of first contact.</summary>
+    public void FindNeighbours()
+    {
+        var touching = Array.FindAll(mainScript.gears, other => other != this && Teeth.Overlaps(other.Teeth));
+        neighbours.RemoveAll(other => !touching.Contains(other));
+        neighbours.AddRange([.. touching.Except(neighbours)]);
+    }
+
+    public void PlaceCogOnScrew(SceneObject screw)
+    {
+        Owner.SetParent(screw);
+        Owner.LocalPosition = new Vector3(0, 0, 2);
+        isPlaced = true;
+    }
+
+    public void CheckIfNeighbourRotating()
+    {
+        if (isPlaced && !isRotating && neighbours.Find(static other => other.isRotating) is { } giver)
+        {
+            TakeRotationFrom(giver);
+            TellNeighboursRotationObject();
+        }
+    }
+
+    public void TellNeighboursRotationObject()
+    {
+        foreach (var other in neighbours.Where(other => isRotating && other.isPlaced && !other.isRotating))
+        {
+            other.TakeRotationFrom(this);
+            other.TellNeighboursRotationObject();
+        }
+    }
+
+    /// <summary>Stops everything that is driven through this cog.</summary>
+    public void TellNeighboursRemoveObject()
+    {
+        foreach (var other in mainScript.gears.Where(other => other.rotationGiver == Owner))
+        {
+            other.StopTurning();
+        }
+    }
+
+    /// <summary>Stops a cog that has been lifted or has lost its giver.</summary>
+    public void ChekStats()
+    {
+        var lostGiver = rotationGiver.Exists() && !neighbours.Exists(other => other.Owner == rotationGiver && other.isRotating);
+        if (!alwaysRotates && (lostGiver || isMoving || !isPlaced || neighbours.Count == 0))
+        {
+            StopTurning();
+        }
+    }
+
+    public void SwitchRotStat()
+    {
+        if (!isRotating)
+        {
+            staticGraphic.Rotation = rotationGraphic.Children[0].Rotation;
+        }
+
+        rotationGraphic.SetActive(isRotating);
+        staticGraphic.SetActive(!isRotating);
+    }
+
+    private void TakeRotationFrom(MoxCogGear giver)
+    {
+        // The waver reads its step when it is shown, so a cog that changes direction must be shown anew.
+        rotationGraphic.SetActive(false);
+        (rotationGiver, waver.addAngle, isRotating) = (giver.Owner, -giver.waver.addAngle, true);
+    }
+
+    private void StopTurning()
+    {
+        (isRotating, rotationGiver) = (false, null);
+        TellNeighboursRemoveObject();
+    }
+}

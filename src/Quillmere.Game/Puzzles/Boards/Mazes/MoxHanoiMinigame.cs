@@ -1,0 +1,102 @@
+namespace Quillmere.Game.Puzzles.Boards.Mazes;
+
+/// <summary>Several boards, each with one token and a mirror display, steered together. It ends only through what <see cref="onFinish"/> binds.</summary>
+public sealed class MoxHanoiMinigame : Puzzle
+{
+    public float moveDuration;
+    public SlotContainer[] slotContainer = [];
+    public MoxEvent[] onMoveStart = [];
+    public MoxEvent[] onMoveEnd = [];
+    public MoxEvent[] onFinish = [];
+
+    public MoxHanoiMinigame() => canPlay = false;
+
+    public void GoLeft() => Go(static slot => slot.neighborLeft);
+
+    public void GoRight() => Go(static slot => slot.neighborRight);
+
+    public void GoUp() => Go(static slot => slot.neighborUp);
+
+    public void GoDown() => Go(static slot => slot.neighborDown);
+
+    protected override void FireFinishEvents() => StartEvents(onFinish);
+
+    private static void StartEvents(MoxEvent[] events) => MoxEventController.Instance.InvokeEvents(events);
+
+    private void Go(Func<Slot, SceneObject?> neighbourOf)
+    {
+        if (!TakesTouches)
+        {
+            return;
+        }
+
+        canClick = false;
+        StartEvents(onMoveStart);
+        var slides = new List<Wait>();
+        foreach (var board in slotContainer)
+        {
+            var from = board.slot.First(static slot => slot.HasToken);
+            if (!from.isFinal && Array.Find(board.slot, slot => slot.slot == neighbourOf(from)) is { } to)
+            {
+                slides.Add(Motion.MoveInto(from.slot.Children[0], to.slot, moveDuration));
+                slides.Add(Motion.MoveInto(from.VaSlot.Children[0], to.VaSlot, moveDuration));
+            }
+        }
+
+        if (slides.Count > 0)
+        {
+            Play(Together(slides), WinCheck);
+            return;
+        }
+
+        StartEvents(onMoveEnd);
+        canClick = true;
+    }
+
+    private void WinCheck()
+    {
+        StartEvents(onMoveEnd);
+        foreach (var board in slotContainer.Where(static board => !board.isCorrect && board.Goal is { HasToken: true }))
+        {
+            board.isCorrect = true;
+            StartEvents(board.onCorrect);
+            Raise(board.onCorrectReactionID);
+        }
+
+        canClick = slotContainer.Any(static board => board.Goal is { HasToken: false });
+        if (!canClick)
+        {
+            FireFinishEvents();
+        }
+    }
+
+    /// <summary>One board: a graph of slots that holds exactly one token.</summary>
+    public sealed class SlotContainer
+    {
+        public Slot[] slot = [];
+        public MoxEvent[] onCorrect = [];
+        public string[] onCorrectReactionID = [];
+        [NotAuthored] public bool isCorrect;
+
+        public Slot? Goal => Array.Find(slot, static each => each.isFinal);
+    }
+
+    /// <summary>A place where a token can rest, and where each arrow takes it from there.</summary>
+    public sealed class Slot
+    {
+        public SceneObject slot = null!;
+
+        /// <summary>The name, unique in the scene, of the same place in the mirror display.</summary>
+        public string vaSlotName = "";
+
+        public bool isFinal;
+        public SceneObject? neighborLeft;
+        public SceneObject? neighborRight;
+        public SceneObject? neighborDown;
+        public SceneObject? neighborUp;
+
+        public bool HasToken => slot.Children.Count > 0;
+
+        public SceneObject VaSlot => field ??= SceneObject.Find(vaSlotName) ?? throw new InvalidOperationException($"No mirror slot is named {vaSlotName}.");
+    }
+}
