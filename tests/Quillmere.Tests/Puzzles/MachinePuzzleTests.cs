@@ -1,0 +1,71 @@
+using Quillmere.Game.Puzzles.Boards.Cogs;
+using Quillmere.Game.Puzzles.Boards.Mazes;
+using Quillmere.Game.Puzzles.Boards.Ropes;
+
+namespace Quillmere.Tests.Puzzles;
+
+public sealed class MachinePuzzleTests
+{
+    [Fact]
+    public void CogsTurnAgainstEachOtherAndStopWhenTheirLinkIsDroppedOnNothing()
+    {
+        using var run = Subject.Named("gear-train").Open(new RunOptions());
+        var (first, second) = (run.Find("cog_1").Require<MoxCogGear>(), run.Find("cog_0").Require<MoxCogGear>());
+        float Turned(MoxCogGear cog)
+        {
+            var before = cog.waver.Owner.Angle;
+            run.Step(5);
+            return MathF.Sign(Scalar.DeltaAngle(before, cog.waver.Owner.Angle));
+        }
+
+        run.Player.Drag(run.Player.Aim("cog_0"), Targets.Centre(run.Find("axle_1")));
+        run.Player.Drag(run.Player.Aim("cog_1"), Targets.Centre(run.Find("axle_0")));
+        run.Wait(1);
+        Assert.Equal((-1, 1), (Turned(first), Turned(second)));
+
+        run.Player.Press(run.Player.Aim("cog_1"));
+        run.Find<MoxCogGearController>().Released(default, isClick: false, default);
+        Assert.False(first.isMoving || first.isRotating || second.isRotating);
+    }
+
+    [Fact]
+    public void AWallSendsTheBallBackToItsLastCheckpoint()
+    {
+        using var run = Subject.Named("magnet-maze").Open(new RunOptions());
+        run.Player.Tap("magnet_0", "magnet_2", "magnet_3", "magnet_4", "magnet_7");
+        run.Player.AwaitRest();
+        Assert.True(run.Find<MoxMagnetBall>().Owner.Position.Near(run.Find("magnet_3").Position));
+    }
+
+    [Fact]
+    public void AConnectedRopeIsOneSegmentARunAndCanBeDrawnAgainAfterAReset()
+    {
+        using var run = Subject.Named("pulley-wall").Open(new RunOptions());
+        var (yellow, ropes) = (run.Find<MoxWheelsAndRopes>().specialsToSpawn[3], run.Find("ropes"));
+        for (var round = 0; round < 2; round++)
+        {
+            run.Player.Drag(run.Player.Aim("wheel_30"), run.Player.Aim("wheel_33"), run.Player.Aim("wheel_43"));
+            run.Wait(0.1f);
+            Assert.Equal((true, 2), (yellow.isConnected, ropes.Children.Count));
+
+            run.Player.Tap("reset");
+            run.Wait(0.1f);
+            Assert.Equal((false, 0), (yellow.isConnected, ropes.Children.Count));
+        }
+    }
+
+    [Fact]
+    public void TheWheelLayoutReplacesTheGridAndPlacesTheSpecialWheels()
+    {
+        using var run = Subject.Named("pulley-wall").Open(new RunOptions());
+        var board = run.Find<MoxWheelsAndRopes>();
+        board.gridSize = new Vector2(2, 3);
+        (board.specialsToSpawn[1].tokenToSpawn, board.specialsToSpawn[1].spawnCells) = (board.defaultTokenToSpawn!.Copy(), [new Vector2(1, 2)]);
+        board.GenerateGrid();
+
+        var wheels = board.gridParent.GetAllInChildren<MoxWheelsAndRopesWheel>();
+        var special = Assert.Single(wheels, wheel => wheel.isSpecial);
+        Assert.Equal((6, 1), (wheels.Count, special.specialID));
+        Assert.True(special.Owner.LocalPosition.Near(new Vector3(3.4f, -2, 0)));
+    }
+}
