@@ -1,0 +1,55 @@
+namespace Quillmere.Game.Puzzles.Dials.Parts;
+
+/// <summary>Each chosen part turns by one segment; all must stand upright.</summary>
+public sealed class MoxPuzzleRotate : ReactionDrivenPuzzle
+{
+    public int rotationSegments = 8;
+    public float rotationDuration = 0.25f;
+    public List<ClickEventObject> parts = [];
+    public Signal onSelect = new();
+    public Signal onSwap = new();
+
+    private static bool blocking;
+    private float angle;
+
+    protected override int LastPaddedNumber => 9;
+
+    public override void EnableMinigame()
+    {
+        angle = 360 / rotationSegments;
+        blocking = false;
+        Connect(parts);
+    }
+
+    public void DisableMinigame() => blocking = true;
+
+    public override void SelectPart(int index) => SelectPart(parts[index].Owner);
+
+    public void SelectPart(SceneObject part)
+    {
+        if (!blocking)
+        {
+            onSelect.Invoke();
+            Play(RotateAnimation(part));
+            CheckWin();
+        }
+    }
+
+    private IEnumerator<Wait> RotateAnimation(SceneObject part)
+    {
+        blocking = true;
+        var (start, target) = (part.Angle, MathF.Round(part.Angle + angle));
+        onSwap.Invoke();
+        yield return Motion.Over(rotationDuration, t => part.Angle = Scalar.Lerp(start, target, t));
+        CheckWin();
+        blocking = false;
+    }
+
+    private void CheckWin()
+    {
+        if (parts.TrueForAll(static part => StandsAt(part.Owner, 0)))
+        {
+            CompleteMinigame();
+        }
+    }
+}

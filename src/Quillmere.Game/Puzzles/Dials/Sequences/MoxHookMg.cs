@@ -1,0 +1,68 @@
+namespace Quillmere.Game.Puzzles.Dials.Sequences;
+
+/// <summary>Hooks that lock one another must all be taken; trying a locked one puts the taken ones back.</summary>
+public sealed class MoxHookMg : Puzzle
+{
+    public Hook[] hook = [];
+    public float inactiveTimeOnReset = 1.2f;
+    public MoxEventSystem onClick = new();
+    public MoxEventSystem onFinish = new();
+    public MoxEventSystem onWrong = new();
+
+    protected override MoxEventSystem FinishEvents => onFinish;
+
+    public override void Pressed(Vector2 position, Hit hitObject)
+    {
+        if (!TakesTouches || HookOf(hitObject.Object) is not { clicked: false } tapped)
+        {
+            return;
+        }
+
+        onClick.InvokeEvents();
+        if (tapped.lockedBy.Any(other => HookOf(other) is { clicked: false }))
+        {
+            Play(ResetAllClicked());
+            return;
+        }
+
+        tapped.onCorrect.InvokeEvents();
+        tapped.clicked = true;
+        if (hook.All(static each => each.clicked))
+        {
+            canClick = false;
+            onFinish.InvokeEvents();
+            ReportWin();
+        }
+    }
+
+    private Hook? HookOf(SceneObject? obj) => Array.Find(hook, each => each.obj == obj);
+
+    private IEnumerator<Wait> ResetAllClicked()
+    {
+        canClick = false;
+        BlockInput();
+        onWrong.InvokeEvents();
+        var remaining = inactiveTimeOnReset;
+        foreach (var taken in Enumerable.Reverse(hook).Where(static each => each.clicked))
+        {
+            taken.clicked = false;
+            taken.onWrong.InvokeEvents();
+            remaining -= taken.resetTime;
+            yield return Wait.Seconds(taken.resetTime);
+        }
+
+        yield return Wait.Seconds(MathF.Max(0, remaining));
+        Rest();
+    }
+
+    /// <summary>A hook, and those that must be taken before it.</summary>
+    public sealed class Hook
+    {
+        public SceneObject obj = null!;
+        public SceneObject[] lockedBy = [];
+        public float resetTime;
+        public MoxEventSystem onCorrect = new();
+        public MoxEventSystem onWrong = new();
+        public bool clicked;
+    }
+}

@@ -1,0 +1,78 @@
+namespace Quillmere.Game.Puzzles.Dials.Sequences;
+
+/// <summary>Objects to tap in the order of a list, among others that are never right.</summary>
+public sealed class MoxTapSequenceSimple : Puzzle
+{
+    public bool resetOnFirstWrong;
+    public float winCheckDelay;
+    public TapEntry[] sequence = [];
+    public Clickable[] clickables = [];
+    public MoxEventSystem onClick = new();
+    public MoxEventSystem onReset = new();
+    public MoxEventSystem onFinish = new();
+
+    private int currentTap = -1;
+    private bool canWin = true;
+
+    protected override MoxEventSystem FinishEvents => onFinish;
+
+    public override void Pressed(Vector2 position, Hit hitObject)
+    {
+        if (!TakesTouches || hitObject.Object is not { } tapped)
+        {
+            return;
+        }
+
+        var (index, extra) = (TapEntry.FirstFree(sequence, tapped), Array.Find(clickables, clickable => clickable.obj == tapped));
+        if (index == -1 && extra is null)
+        {
+            return;
+        }
+
+        onClick.InvokeEvents();
+        BlockInput();
+        canClick = false;
+        currentTap++;
+        if (index == -1)
+        {
+            extra?.onTap.InvokeEvents();
+        }
+        else
+        {
+            sequence[index].Take();
+        }
+
+        Play(Wait.Seconds(winCheckDelay), () => WinCheck(index));
+    }
+
+    public void ResetAll()
+    {
+        (currentTap, canWin) = (-1, true);
+        Array.ForEach(sequence, static entry => entry.Release());
+        onReset.InvokeEvents();
+    }
+
+    private void WinCheck(int sequenceIndex)
+    {
+        canWin &= sequenceIndex == currentTap;
+        var isLast = currentTap == sequence.Length - 1;
+        Rest();
+        if (canWin && isLast)
+        {
+            canClick = false;
+            onFinish.InvokeEvents();
+            ReportWin();
+        }
+        else if (!canWin && (isLast || resetOnFirstWrong))
+        {
+            ResetAll();
+        }
+    }
+
+    /// <summary>An object that takes a tap but belongs to no place of the sequence.</summary>
+    public sealed class Clickable
+    {
+        public SceneObject obj = null!;
+        public MoxEventSystem onTap = new();
+    }
+}
