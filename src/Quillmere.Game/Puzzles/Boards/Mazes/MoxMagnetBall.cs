@@ -34,7 +34,7 @@ public sealed class MoxMagnetBall : Puzzle, ITriggerListener
         magnet.Get<ClipPlayer>()?.Play();
         stoppedMoving.InvokeEvents();
         startedMoving.InvokeEvents();
-        RollTo(magnet);
+        Play(RollTo(magnet));
     }
 
     public void OnTriggerEnter(Collider other)
@@ -53,7 +53,7 @@ public sealed class MoxMagnetBall : Puzzle, ITriggerListener
         }
         else if (other.Owner.IsInside(checkPointsParentObject))
         {
-            spawnLocation = InParent(other.Owner);
+            spawnLocation = Owner.Parent?.ToLocal(other.Owner.Position) ?? other.Owner.Position;
         }
     }
 
@@ -71,7 +71,7 @@ public sealed class MoxMagnetBall : Puzzle, ITriggerListener
         base.OnEnable();
         if (activeMagnet.Exists())
         {
-            RollTo(activeMagnet);
+            Play(RollTo(activeMagnet));
         }
     }
 
@@ -82,13 +82,18 @@ public sealed class MoxMagnetBall : Puzzle, ITriggerListener
         StopMoves();
     }
 
-    private Vector3 InParent(SceneObject place) => Owner.Parent?.ToLocal(place.Position) ?? place.Position;
-
-    private void RollTo(SceneObject magnet)
+    private IEnumerator<Wait> RollTo(SceneObject magnet)
     {
-        var start = Owner.LocalPosition;
-        var duration = Vector3.Distance(Owner.Position, magnet.Position) / moveSpeed;
-        Play(Motion.Over(duration, t => Owner.LocalPosition = Vectors.Lerp(start, InParent(magnet), t)));
+        while (!Owner.Position.Near(magnet.Position))
+        {
+            yield return Wait.NextFrame;
+
+            // While a close-up grows or shrinks, one step could carry the ball through a wall.
+            if (ZoomZoneController.instance.IfExists()?.isMoving() != true)
+            {
+                Owner.Position = Vectors.MoveTowards(Owner.Position, magnet.Position, moveSpeed * Time.Delta);
+            }
+        }
     }
 
     private void Halt()
