@@ -1,0 +1,204 @@
+namespace Quillmere.Game.Puzzles.Boards.MatchThree;
+
+// The player's move: a chain drawn across tokens, or a token pushed towards a neighbour.
+public sealed partial class MoxMatch3
+{
+    private const int StrandsOfLink = 3;
+    private const float StrandSpacing = 0.1f;
+
+    private readonly List<MatchGrid> connected = [];
+    private readonly List<SceneObject> lightnings = [];
+    private MatchGrid? dragged;
+    private SceneObject? selectedObject;
+
+    public override void Pressed(Vector2 position, Hit hitObject)
+    {
+        if (TakesTouches && CellOf(hitObject.Object) is { } cell)
+        {
+            onClick.InvokeEvents();
+            selectedObject = cell.Cell;
+            StartDrag(cell);
+        }
+    }
+
+    public override void Holding(Vector2 position)
+    {
+        if (dragged is null && connected.Count == 0)
+        {
+            return;
+        }
+
+        var previous = selectedObject;
+        selectedObject = Hits.At(ToWorld(position)).Object;
+        if (selectedObject != previous && CellOf(selectedObject) is { } cell)
+        {
+            PointerEnter(cell);
+        }
+    }
+
+    public override void Released(Vector2 position, bool isClick, Hit releasedObject) => EndDrag(clearChain: connected.Count >= ShortestMatch);
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        EndDrag(clearChain: false);
+    }
+
+    private static void Highlight(MatchGrid cell, bool on)
+    {
+        if (cell.Token?.Children is [var highlight, ..])
+        {
+            highlight.SetActive(on);
+        }
+    }
+
+    private MatchGrid? CellOf(SceneObject? touched) => Array.Find(grid, each => each.Cell == touched);
+
+    private void StartDrag(MatchGrid cell)
+    {
+        if (canMove && type == MatchType.Swap)
+        {
+            dragged = cell;
+        }
+        else if (canMove && !IsSpecial(cell))
+        {
+            canMove = false;
+            Connect(cell);
+            DissableDifferentTypeTokens(cell.Kind);
+        }
+    }
+
+    private void PointerEnter(MatchGrid cell)
+    {
+        if (dragged is not { } from)
+        {
+            Connect(cell);
+        }
+        else if (cell != from)
+        {
+            (dragged, canMove) = (null, false);
+            var down = Math.Sign(shape.Row(cell.Index) - shape.Row(from.Index));
+            Play(Swap(from, Beside(from, down, down == 0 ? Math.Sign(cell.Index - from.Index) : 0)!));
+        }
+    }
+
+    private void EndDrag(bool clearChain)
+    {
+        dragged = null;
+        if (connected.Count == 0)
+        {
+            return;
+        }
+
+        RemoveLightnings(lightnings.Count);
+        EnableAllDissabledTokens();
+        connected.ForEach(static cell => Highlight(cell, on: false));
+        canMove = !clearChain;
+        if (clearChain)
+        {
+            DestroyConnected();
+        }
+
+        connected.Clear();
+    }
+
+    /// <summary>Adds a cell within reach to the chain; going back one cell shortens it. Other kinds cannot be touched meanwhile.</summary>
+    private void Connect(MatchGrid cell)
+    {
+        if (connected is [.., var before, var tip] && before == cell)
+        {
+            connected.Remove(tip);
+            Highlight(tip, on: false);
+            RemoveLightnings(Math.Min(StrandsOfLink, lightnings.Count));
+            return;
+        }
+
+        if (connected is [.., var last])
+        {
+            if (connected.Contains(cell) || Vector2.Distance(last.Cell.Position.XY(), cell.Cell.Position.XY()) > maxConnectionDistance)
+            {
+                return;
+            }
+
+            CreateLightning(last.Cell.Position, cell.Cell.Position);
+        }
+
+        connected.Add(cell);
+        Highlight(cell, on: true);
+    }
+
+    private void CreateLightning(Vector3 from, Vector3 to)
+    {
+        if (!lightningPrefab.Exists())
+        {
+            return;
+        }
+
+        var size = lightningPrefab.Require<SpriteRenderer>().LocalBounds.Size;
+        var angle = (to - from).XY().Angle() - (size.X > size.Y ? 0 : 90);
+        for (var side = -1; side <= 1; side++)
+        {
+            var strand = lightningPrefab.Copy((from + to) / 2);
+            strand.Angle = angle + side * 180;
+            strand.Position += Vectors.FromAngle(angle).WithZ(0) * side * StrandSpacing;
+            strand.LocalScale = strand.LocalScale with { Y = Vector3.Distance(from, to) / size.Y };
+            strand.SetActive(true);
+            lightnings.Add(strand);
+        }
+    }
+
+    private void RemoveLightnings(int newest)
+    {
+        lightnings[^newest..].ForEach(static strand => strand.IfExists()?.Destroy());
+        lightnings.RemoveRange(lightnings.Count - newest, newest);
+    }
+
+    private void DissableDifferentTypeTokens(string? kind)
+    {
+        foreach (var cell in grid.Where(cell => cell.Kind != kind))
+        {
+            cell.Cell.Require<Collider>().Enabled = false;
+            cell.Fader.FadeOut(startFromCurrentAlpha: true);
+        }
+    }
+
+    private void EnableAllDissabledTokens()
+    {
+        foreach (var cell in grid)
+        {
+            if (cell.Cell.Get<Collider>() is { Enabled: false } collider)
+            {
+                collider.Enabled = true;
+                cell.Fader.FadeIn(startFromCurrentAlpha: true);
+            }
+        }
+    }
+
+    private void DestroyConnected()
+    {
+        var cleared = WithSpecials(connected);
+        foreach (var special in cleared.Skip(connected.Count))
+        {
+            Log.Warning($"Special {special.Kind} {special.Cell.Name}");
+        }
+
+        Play(DestroyTokens(cleared));
+    }
+
+    private IEnumerator<Wait> Swap(MatchGrid first, MatchGrid second)
+    {
+        yield return TradePlaces(first, second);
+        if (!DestroyLinesThrough(first, second))
+        {
+            yield return TradePlaces(first, second);
+            canMove = true;
+        }
+    }
+
+    private Wait TradePlaces(MatchGrid first, MatchGrid second)
+    {
+        onSwap.InvokeEvents();
+        Exchange(first, second);
+        return GoToLocalZero([first.Token!, second.Token!], Vector3.Distance(first.Token!.Position, second.Token!.Position) / swapSpeed);
+    }
+}
