@@ -41,6 +41,7 @@ public sealed class RestartTests
     {
         var play = RecordWalk(room);
         using var run = GameRun.InRoom(room, Options);
+        run.Until(() => Targets.Named("banner_strip").Any(), "the banner, which outlives rooms, is there");
         Restart(run);
         var fresh = Snapshot(run);
 
@@ -107,6 +108,7 @@ public sealed class RestartTests
     private static List<(Vector2 At, bool Down)> RecordWalk(string room)
     {
         using var run = GameRun.InRoom(room, Options);
+        run.Until(() => Targets.Named("banner_strip").Any(), "the banner, which outlives rooms, is there");
         Restart(run);
         var recorder = new SceneObject("recorder").Add<PointerRecorder>();
         new Walkthrough(run, _ => { }).Play(run.Stage.Content.Expand($"rooms/{room}/walk"));

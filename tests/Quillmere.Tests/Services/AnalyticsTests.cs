@@ -21,7 +21,7 @@ public sealed class AnalyticsTests
             var walkthrough = new Walkthrough(run, _ => { });
             walkthrough.Stepped += () => run.Wait(0.8f);
             walkthrough.Play(run.Stage.Content.Expand($"rooms/{room}/walk"));
-            run.Player.Tap("LevelDoneRoot/continue");
+            run.Player.Tap(room == "Office_05_02" ? "LevelDoneRoot/miss_out" : "LevelDoneRoot/continue");
             if (room == "Office_T04_01")
             {
                 run.Player.Tap("TutorialCompleteDialogRoot/collect");

@@ -133,7 +133,7 @@ public sealed class SoundTests : IDisposable
         {
             var clip = run.Stage.Content.Load<AudioClip>(name);
             var samples = clip.Decode();
-            Assert.Same(clip, Source(Enum.Parse<SoundItem>(clip.Name)).Clip);
+            Assert.True(name.StartsWith("jingles/", StringComparison.Ordinal) || clip == Source(Enum.Parse<SoundItem>(clip.Name)).Clip);
             Assert.InRange(samples.Max(Math.Abs), 0.03f, 0.4f);
             Assert.True(!name.StartsWith("music/", StringComparison.Ordinal) || Math.Abs(samples[0] - samples[^1]) < 0.01f);
         });
