@@ -42,7 +42,7 @@ public sealed class MoxSwapMinigame : ReactionDrivenPuzzle
             return;
         }
 
-        Play(SelectAnimation(values[index].Owner));
+        StartRoutine(SelectAnimation(values[index].Owner));
         if (selected == -1)
         {
             selected = index;
@@ -53,9 +53,21 @@ public sealed class MoxSwapMinigame : ReactionDrivenPuzzle
         }
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+
+        // The choice outlasts a closed close-up, but its pulse does not.
+        if (values.ElementAtOrDefault(selected) is { } part)
+        {
+            StartRoutine(SelectAnimation(part.Owner));
+        }
+    }
+
     private void LetGo()
     {
         StopMoves();
+        StopAllRoutines();
         values.ForEach(static part => part.Owner.LocalScale = Vector3.One);
         selected = -1;
     }
