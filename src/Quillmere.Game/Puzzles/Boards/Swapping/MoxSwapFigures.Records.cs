@@ -23,6 +23,10 @@ public sealed partial class MoxSwapFigures
         public MoxEvent[] onSelect = [];
         public MoxEvent[] onDeselect = [];
 
+        internal Vector3 RestScale { get; set; }
+
+        internal Routine? Scaling { get; set; }
+
         internal bool IsCorrect => currentPosition == correctPosition || additionalCorrectPosition.Contains(currentPosition);
     }
 

@@ -50,7 +50,9 @@ public sealed partial class MoxSwapFigures : Puzzle
         onClick.InvokeEvents();
         if (selected is null)
         {
-            (selected, selectedPlace, selectedScale) = (pressed, pressed.figure.LocalPosition, pressed.figure.LocalScale);
+            // A figure that is still shrinking keeps the size that it had before it grew.
+            pressed.RestScale = pressed.Scaling is { IsRunning: true } ? pressed.RestScale : pressed.figure.LocalScale;
+            (selected, selectedPlace, selectedScale) = (pressed, pressed.figure.LocalPosition, pressed.RestScale);
             ShowChoice(pressed, scaleTo, pressed.onSelect);
         }
         else
@@ -95,8 +97,14 @@ public sealed partial class MoxSwapFigures : Puzzle
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (scaleOnSelect && swap != SwapType.Drag)
+        if (swap == SwapType.Drag && selected?.figure is { } dragged)
         {
+            dragged.Lift(-addFigureLayerOnDrag);
+            (selected, dragged.LocalPosition, canClick) = (null, selectedPlace, true);
+        }
+        else if (scaleOnSelect)
+        {
+            selected?.Scaling?.Stop();
             selected?.figure.LocalScale = selectedScale;
         }
     }
@@ -109,7 +117,8 @@ public sealed partial class MoxSwapFigures : Puzzle
     {
         if (scaleOnSelect && timeToScale > 0)
         {
-            Play(Motion.Scale(chosen.figure, scale, timeToScale));
+            chosen.Scaling?.Stop();
+            chosen.Scaling = Play(Motion.Scale(chosen.figure, scale, timeToScale));
         }
 
         Run(events);

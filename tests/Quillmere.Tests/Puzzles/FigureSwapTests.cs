@@ -1,0 +1,37 @@
+using Quillmere.Game.Puzzles.Boards.Swapping;
+
+namespace Quillmere.Tests.Puzzles;
+
+public sealed class FigureSwapTests
+{
+    [Fact]
+    public void AFigureChosenAgainWhileItShrinksEndsAtItsOwnSize()
+    {
+        using var run = Subject.Named("moon-phases").Open(new RunOptions());
+        var moon = run.Find<MoxSwapFigures>().figure[0].figure;
+        var size = moon.LocalScale;
+        run.Player.Tap(moon);
+        var point = run.Player.Aim(moon);
+        run.Player.Tap(point);
+        run.Player.Tap(point);
+        run.Player.Tap(moon);
+        run.Player.AwaitRest();
+        Assert.Equal(size, moon.LocalScale);
+    }
+
+    [Fact]
+    public void ADraggedFigureGoesBackWhenTheBoardIsHidden()
+    {
+        using var run = Subject.Named("tangled-gems").Open(new RunOptions());
+        var (board, gem) = (run.Find("puzzle"), run.Find<MoxSwapFigures>().figure[0].figure);
+        (Vector3, int) Pose() => (gem.LocalPosition, gem.GetInChildren<SpriteRenderer>()!.Order);
+
+        var home = Pose();
+        run.Player.Press(run.Player.Aim(gem));
+        run.Player.MoveTo(Screen.Size / 2);
+        board.SetActive(false);
+        run.Player.Release();
+        board.SetActive(true);
+        Assert.Equal(home, Pose());
+    }
+}
