@@ -51,6 +51,21 @@ escape_closes_help() {
   help_button_shows
 }
 
+# The terms' button, the tutorial's, the lever and the doorway: each click does nothing until its turn has come.
+clicks_finish_first_room() {
+  local point
+  for point in "640 617" "848 502" "727 375" "520 400"; do
+    xdotool mousemove $point click 1 sleep 0.6
+  done
+  grep -qs 'Office_19_6": "Completed"' "$work/newcomer/settings.json"
+}
+
+stop_game() {
+  kill $game
+  wait $game || fail "the game ended with status $?"
+  ! grep -q Exception "$work/log" || fail "an exception was logged"
+}
+
 ./play --version >/dev/null
 refuses "--loud" ./play --loud
 refuses "1280x720" ./play --size huge
@@ -70,8 +85,10 @@ xdotool search --name '^Vantrell: Quillmere$' >/dev/null || fail "the window has
 await "a click opens the help dialog" click_opens_help
 await "Escape closes it" escape_closes_help
 refuses "Another copy" ./play --data "$work/data"
+stop_game
 
-kill $game
-wait $game || fail "the game ended with status $?"
-! grep -q Exception "$work/log" || fail "an exception was logged"
+SDL_AUDIO_DRIVER=dummy ./play --data "$work/newcomer" 2>"$work/log" &
+game=$!
+await "a newcomer has left the first room" clicks_finish_first_room
+stop_game
 echo "ok window"
