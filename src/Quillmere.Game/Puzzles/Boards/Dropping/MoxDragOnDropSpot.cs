@@ -1,0 +1,90 @@
+namespace Quillmere.Game.Puzzles.Boards.Dropping;
+
+/// <summary>Each object must be dropped once on every spot of its list. It springs back after each drop.</summary>
+public sealed class MoxDragOnDropSpot : Puzzle
+{
+    public int addLayerOrderOnDrag;
+    public Drag[] draggableObject = [];
+    public MoxEventSystem onComplete = new();
+
+    private Drag? dragged;
+
+    protected override MoxEventSystem FinishEvents => onComplete;
+
+    public override void Pressed(Vector2 position, Hit hitObject)
+    {
+        if (TakesTouches && Array.Find(draggableObject, each => each.objToDrag == hitObject.Object) is { } picked)
+        {
+            canClick = false;
+            picked.onDrag.InvokeEvents();
+            dragged = picked;
+            SetLifted(picked.objToDrag, true);
+        }
+    }
+
+    public override void Holding(Vector2 position) => dragged?.objToDrag.Position = new Vector3(ToWorld(position), dragged.objToDrag.Position.Z);
+
+    public override void Released(Vector2 position, bool isClick, Hit releasedObject)
+    {
+        if (dragged is not { } dropped)
+        {
+            return;
+        }
+
+        dragged = null;
+        dropped.onRelease.InvokeEvents();
+        SetLifted(dropped.objToDrag, false);
+        dropped.DropOn(releasedObject.Object);
+        dropped.objToDrag.LocalPosition = dropped.startLocalPos;
+        canClick = !Array.TrueForAll(draggableObject, each => each.IsCompleted);
+        if (!canClick)
+        {
+            onComplete.InvokeEvents();
+            ReportWin();
+        }
+    }
+
+    protected override void Start() => Array.ForEach(draggableObject, each => each.startLocalPos = each.objToDrag.LocalPosition);
+
+    private void SetLifted(SceneObject piece, bool lifted)
+    {
+        // Without its collider, the release finds what lies under the piece.
+        piece.Require<Collider>().Enabled = !lifted;
+        piece.Get<SpriteRenderer>()?.Order += lifted ? addLayerOrderOnDrag : -addLayerOrderOnDrag;
+    }
+
+    /// <summary>An object and the spots that wait for it.</summary>
+    public sealed class Drag
+    {
+        public SceneObject objToDrag = null!;
+        public DraggableObject[] dropSpot = [];
+        public MoxEventSystem onDrag = new();
+        public MoxEventSystem onRelease = new();
+        public MoxEventSystem onComplete = new();
+        internal Vector3 startLocalPos;
+
+        internal bool IsCompleted => Array.TrueForAll(dropSpot, spot => spot.IsCompleted);
+
+        internal void DropOn(SceneObject? target)
+        {
+            if (Array.Find(dropSpot, each => !each.IsCompleted && each.dropSpot == target) is { } spot)
+            {
+                spot.IsCompleted = true;
+                new MoxEventSystem { events = spot.onDrop }.InvokeEvents();
+                if (IsCompleted)
+                {
+                    onComplete.InvokeEvents();
+                }
+            }
+        }
+    }
+
+    /// <summary>One spot, which takes its object once.</summary>
+    public sealed class DraggableObject
+    {
+        public SceneObject dropSpot = null!;
+        public MoxEvent[] onDrop = [];
+
+        internal bool IsCompleted { get; set; }
+    }
+}
