@@ -13,8 +13,8 @@ public sealed class RandomPlayTests
     // What leads on towards a room; anything else is left by the back key.
     private static readonly string[] WaysOn =
     [
-        "finish_ad", "LoadingPanel/continue", "LevelDoneRoot/miss_out", "LevelDoneRoot/continue", "collect", "join", "MainMenuRoot/play",
-        "ChooseLevelRoot/play", "close", "stop",
+        "finish_ad", "LoadingPanel/continue", "LevelDoneRoot/miss_out", "LevelDoneRoot/continue", "collect", "join",
+        "MainMenuRoot/play", "ChooseLevelRoot/play", "close", "stop",
     ];
 
     // A lesson is given once, and the walkthroughs of the first rooms go through it.

@@ -80,10 +80,10 @@ internal sealed class RandomPlayer(GameRun run, int seed)
 
     private Vector2 Aimed(string verb)
     {
-        var targets = run.Stage.FindAll<Button>().Select(button => button.Owner).ToArray();
+        var targets = Owners<Button>().ToArray();
         if (random.Next(3) > 0 && Targets.IsOpen(Screen.SafeArea.Center))
         {
-            targets = [.. run.Stage.FindAll<Collider>().Select(each => each.Owner), .. run.Stage.FindAll<InventoryObjectCollection>().Select(each => each.Owner)];
+            targets = [.. Owners<Collider>(), .. Owners<InventoryObjectCollection>()];
         }
 
         random.Shuffle(targets);
@@ -98,6 +98,8 @@ internal sealed class RandomPlayer(GameRun run, int seed)
 
         return Anywhere(verb);
     }
+
+    private IEnumerable<SceneObject> Owners<T>() where T : Component => run.Stage.FindAll<T>().Select(each => each.Owner);
 
     private T Pick<T>(T[] choices) => choices[random.Next(choices.Length)];
 }
