@@ -24,7 +24,7 @@ public sealed class MoxPowerBar : Puzzle
         swinging = StartRoutine(FillAndEmpty());
     }
 
-    public void DisableAllBars() => Digits.Show(barObjectsParent.Children, -1);
+    public void DisableAllBars() => Digits.Show(barObjectsParent, Digits.None);
 
     public void GameWon()
     {

@@ -99,7 +99,7 @@ public sealed class MoxWhacMole : Puzzle
         scoreTextBox.Text = $"{points}";
         foreach (var (digit, figure) in numbersFont.Zip($"{points:0000}"))
         {
-            Digits.Show(digit.Children, figure - '0');
+            Digits.Show(digit, figure - '0');
         }
     }
 

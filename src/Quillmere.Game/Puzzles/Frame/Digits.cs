@@ -1,4 +1,4 @@
-namespace Quillmere.Game.Puzzles.Dials.Codes;
+namespace Quillmere.Game.Puzzles.Frame;
 
 /// <summary>A place that shows one digit: child n of its container is the picture of digit n.</summary>
 internal static class Digits
@@ -7,11 +7,13 @@ internal static class Digits
 
     public static int ShownIn(SceneObject container) => container.Children.FirstOrDefault(static child => child.ActiveSelf)?.SiblingIndex ?? None;
 
-    public static void Show(SceneObject container, int digit)
+    public static void Show(SceneObject container, int digit) => Show(container.Children, digit);
+
+    public static void Show(IReadOnlyList<SceneObject> pictures, int digit)
     {
-        for (var i = 0; i < container.Children.Count; i++)
+        for (var i = 0; i < pictures.Count; i++)
         {
-            container.Children[i].SetActive(i == digit);
+            pictures[i].SetActive(i == digit);
         }
     }
 
