@@ -43,6 +43,7 @@ public sealed class SceneRenderer : IDisposable
     {
         painter.Canvas = canvas;
         rasters.Density = (float)size.Height / Screen.Height;
+        rasters.Gpu = canvas.Context as GRContext;
         world.Sort();
         SortCameras();
         do

@@ -24,14 +24,25 @@ internal sealed class Raster(Sprite sprite)
 
     public long Bytes => 4L * Size.Width * Size.Height;
 
-    public void Replace(SKImage image)
+    /// <summary>Takes the pixels of a new raster image. On a GPU they move into a texture, and the image is disposed.</summary>
+    public void Replace(SKImage image, GRContext? gpu)
     {
+        HasHardEdge = FindHardEdge(image);
+        if (gpu is not null && image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture)
+        {
+            image.Dispose();
+            image = texture;
+        }
+
         Image?.Dispose();
         Image = image;
+    }
 
+    private static bool FindHardEdge(SKImage image)
+    {
         using var pixels = image.PeekPixels();
         var (right, bottom) = (image.Width - 1, image.Height - 1);
-        HasHardEdge = IsPainted(i => (right * i / EdgeSamples, 0)) || IsPainted(i => (right * i / EdgeSamples, bottom))
+        return IsPainted(i => (right * i / EdgeSamples, 0)) || IsPainted(i => (right * i / EdgeSamples, bottom))
             || IsPainted(i => (0, bottom * i / EdgeSamples)) || IsPainted(i => (right, bottom * i / EdgeSamples));
 
         bool IsPainted(Func<int, (int X, int Y)> edge) =>

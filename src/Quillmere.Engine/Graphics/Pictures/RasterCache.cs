@@ -29,6 +29,9 @@ internal sealed class RasterCache(long budget) : IDisposable
 
     public long Bytes { get; private set; }
 
+    /// <summary>The GPU that draws the frames, if any. Rasters are moved there, so that their pixels are held only once.</summary>
+    public GRContext? Gpu { get; set; }
+
     /// <summary>
     /// The pixels for a sprite shown at the given size. Its image is null while it must be awaited with <see cref="AwaitMissing"/>.
     /// </summary>
@@ -111,13 +114,13 @@ internal sealed class RasterCache(long budget) : IDisposable
 
     private static void Begin(Raster raster) => ThreadPool.QueueUserWorkItem(static job => _ = job?.Value, raster.Pending, false);
 
-    private static void Collect(Raster raster)
+    private void Collect(Raster raster)
     {
         var (image, error) = raster.Pending?.Value ?? default;
         raster.Pending = null;
         if (image is not null)
         {
-            raster.Replace(image);
+            raster.Replace(image, Gpu);
         }
         else if (error is not null)
         {
