@@ -14,8 +14,10 @@ internal sealed class Raster(Sprite sprite)
     /// <summary>The picture runs along its rectangle's edge, which therefore needs smoothing when it is turned.</summary>
     public bool HasHardEdge { get; private set; }
 
-    /// <summary>Whichever thread asks first does the work.</summary>
-    public Lazy<(SKImage? Image, Exception? Error)>? Pending { get; set; }
+    public RasterJob? Pending { get; set; }
+
+    /// <summary>A coarse raster that is quicker to make, for a frame that would otherwise go without the sprite.</summary>
+    public RasterJob? Draft { get; set; }
 
     /// <summary>The size last asked for.</summary>
     public SKSizeI Size { get; set; }
@@ -36,6 +38,15 @@ internal sealed class Raster(Sprite sprite)
 
         Image?.Dispose();
         Image = image;
+    }
+
+    /// <summary>Frees the pixels, and those of finished work that was never taken.</summary>
+    public void Forget()
+    {
+        Image?.Dispose();
+        Pending?.Image?.Dispose();
+        Draft?.Image?.Dispose();
+        (Image, Pending, Draft) = (null, null, null);
     }
 
     private static bool FindHardEdge(SKImage image)
