@@ -54,20 +54,34 @@ internal sealed class RasterJob(Sprite sprite, SKSizeI size)
         }
     }
 
-    /// <summary>Waits for the work until the time is up, and does it here if no other thread has begun it and the time is unlimited. True if it is done.</summary>
+    /// <summary>
+    /// Waits for the work until the time is up. With no limit, does it here if no other thread has begun it. True if it is done.
+    /// </summary>
     public bool Wait(TimeSpan limit)
     {
-        if (limit == Timeout.InfiniteTimeSpan)
+        var forever = limit == Timeout.InfiniteTimeSpan;
+        if (forever)
         {
             Run();
         }
 
+        var end = DateTime.UtcNow + (forever ? TimeSpan.Zero : limit);
         lock (finished)
         {
-            var end = limit == Timeout.InfiniteTimeSpan ? DateTime.MaxValue : DateTime.UtcNow + limit;
-            while (!IsDone && end - DateTime.UtcNow is { Ticks: > 0 } left)
+            while (!IsDone)
             {
-                Monitor.Wait(finished, left);
+                if (forever)
+                {
+                    Monitor.Wait(finished);
+                }
+                else if (end - DateTime.UtcNow is { Ticks: > 0 } left)
+                {
+                    Monitor.Wait(finished, left);
+                }
+                else
+                {
+                    break;
+                }
             }
         }
 
