@@ -14,6 +14,7 @@ public sealed class DialogSubject(string name, DialogIDs id) : Subject(name)
     /// </summary>
     private static readonly Dictionary<string, Staging> Stagings = new()
     {
+        ["level-done"] = new(Reach: _ => Show(DialogIDs.LevelDone), Rest: 3),
         ["tutorial"] = new(Room: TutorialRooms.First, Reach: run => run.Until(() => Shows(DialogIDs.TutorialDialog), "the first lesson shows")),
         ["live-event/leaderboard"] = new(Reach: JoinTheRace),
         ["live-event/reward"] = new(Reach: CollectTheRacePrize),
@@ -50,7 +51,7 @@ public sealed class DialogSubject(string name, DialogIDs id) : Subject(name)
         run.Wait(1);
         Setting.Reach(run);
         run.Until(() => Shows(id), $"{id} shows");
-        run.Wait(Settle);
+        run.Wait(Setting.Rest);
     }
 
     private static bool Shows(DialogIDs dialog) => UIManager.instance.activeDialogs.Contains(dialog);
@@ -132,6 +133,9 @@ public sealed class DialogSubject(string name, DialogIDs id) : Subject(name)
         }
     }
 
-    /// <summary>Where the dialog is met: the room to launch into, the wallet that the player has, and the way from there to the dialog.</summary>
-    private sealed record Staging(Action<GameRun> Reach, string Room = Backdrop, string? Wallet = null);
+    /// <summary>
+    /// Where the dialog is met: the room to launch into, the wallet that the player has, the way from there to the dialog, and how long it
+    /// takes to come to rest.
+    /// </summary>
+    private sealed record Staging(Action<GameRun> Reach, string Room = Backdrop, string? Wallet = null, float Rest = Settle);
 }
