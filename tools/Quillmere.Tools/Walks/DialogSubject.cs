@@ -27,6 +27,11 @@ public sealed class DialogSubject(string name, DialogIDs id) : Subject(name)
 
     public override string Kind => "dialog";
 
+    /// <summary>The dialogs that are reached through play, and not simply shown.</summary>
+    public static IEnumerable<string> Staged => Stagings.Keys;
+
+    public DialogIDs Id => id;
+
     private Staging Setting => Stagings.GetValueOrDefault(Name) ?? new(Reach: _ => Show(id));
 
     /// <summary>Null for a file that is only a part of dialogs.</summary>
