@@ -28,15 +28,17 @@ public sealed class ConsentTests
     }
 
     [Theory]
-    [InlineData("privacy_policy_id", "/privacy")]
-    [InlineData("terms_of_services_id", "/terms")]
-    public void A_link_in_the_text_opens_its_page(string link, string page)
+    [InlineData("privacy_policy_id", "/privacy", "Open in browser")]
+    [InlineData("terms_of_services_id", "/terms", "Im Browser öffnen")]
+    public void A_link_in_the_text_opens_its_page_in_the_players_language(string link, string page, string open)
     {
-        using var run = Launch();
+        var german = open != "Open in browser";
+        using var run = Launch(game => game.Stage.Get<Host>().Provide<ILocale>(new SystemLocale(german ? "de-DE" : "en-GB")));
         var label = run.Find("terms").Require<Label>();
         var points = from x in Enumerable.Range(0, 110) from y in Enumerable.Range(0, 60) select new Vector2(x, y) * 20;
         run.Player.Tap(points.First(point => label.LinkAt(point) == link));
         Assert.EndsWith(page, run.Find("LinkSheet/address").Require<Label>().Text);
+        Assert.Equal(open, run.Find("LinkSheet/open/caption").Require<Label>().Text);
 
         run.Player.Back();
         Assert.Null(run.Stage.Get<SheetStack>().Top);
