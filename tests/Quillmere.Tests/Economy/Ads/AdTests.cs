@@ -1,4 +1,5 @@
 using Quillmere.Tests.Progression;
+using Quillmere.Tests.Services;
 
 namespace Quillmere.Tests.Economy.Advertising;
 
@@ -30,7 +31,17 @@ public sealed class AdTests
         run.Player.Tap(onwards);
         run.Wait(3);
         Assert.Equal((1, coins, hints), (Prefs.GetInt("total_videos_watched"), Wallet.coinsBalance, Wallet.hintsBalance));
+
+        // Both buttons ask for a video at the level's end.
+        string[] shown = ["rewarded_all_start", "full_scr_ads_nt_int_rw_all_imp", "all_scr_ads_nt_int_rw_bnr_all_imp", "rw_double_reward_start", "rewarded_opt_in"];
+        string[] paid = ["rewarded_all_done", "rw_double_reward_done", "rw_first_time", "rewarded_completed", "rw_watched_01"];
+        Assert.Equal([.. shown, "rewarded_failed", .. shown, .. paid], VideoEvents(run.Device.Analytics.Main));
+        Assert.Equal(["rewarded_all_done", "rw_double_reward_done", "rw_watched_01"], VideoEvents(run.Device.Analytics.Attribution));
     }
+
+    private static IEnumerable<string> VideoEvents(Quillmere.Device.Analytics.EventFile sink) => sink.Names("").Where(name =>
+        name is not "rewarded_available" && (name.StartsWith("rw", StringComparison.Ordinal) || name.StartsWith("rewarded_", StringComparison.Ordinal)
+        || name.Contains("_scr_ads_", StringComparison.Ordinal)));
 
     [Fact]
     public void TheBannerLeavesForDialogsAndForADayAfterItsVideo()
@@ -109,6 +120,10 @@ public sealed class AdTests
         run.Wait(3);
         var gift = Resources.Load<RewardableItem>("settings/rewards/rewarded-interstitial").rewards[0].amount;
         Assert.Equal(("F", 130 + (gifts * gift)), (Campaign.Loaded, Wallet.coinsBalance));
+        string[] impression = gifts > 0
+            ? ["rw_int_start", "full_scr_ads_nt_int_all_imp", "full_scr_ads_nt_int_rw_all_imp", "all_scr_ads_nt_int_rw_bnr_all_imp", "rw_int_done"]
+            : ["Interstitial_all_imp", "full_scr_ads_nt_int_all_imp", "full_scr_ads_nt_int_rw_all_imp", "all_scr_ads_nt_int_rw_bnr_all_imp", "int_level_end_imp"];
+        Assert.Equal(shows ? impression : [], run.Device.Analytics.Main.Names("").Where(name => impression.Contains(name)));
     }
 
     [Fact]
