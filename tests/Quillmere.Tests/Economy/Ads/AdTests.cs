@@ -39,6 +39,28 @@ public sealed class AdTests
         Assert.Equal(["rewarded_all_done", "rw_double_reward_done", "rw_watched_01"], VideoEvents(run.Device.Analytics.Attribution));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AVideoThatCannotBeShownOrIsNotThereLeavesTheRoomsEndAsItWas(bool noFill)
+    {
+        using var run = Launch(prepare: game => (game.Device.Ads.HasFill, game.Device.Ads.FailsToShow) = (!noFill, !noFill));
+        run.Player.Tap("door");
+        run.Until(() => run.Player.CanTouch("LevelDoneRoot/continue") || run.Player.CanTouch("double_reward"), "the room is done");
+        Assert.Equal(!noFill, run.Player.CanTouch("double_reward"));
+        if (!noFill)
+        {
+            run.Player.Tap("double_reward");
+            run.Wait(3);
+        }
+
+        Assert.False(run.Stage.IsCovered);
+        run.Player.Tap(run.Player.CanTouch("LevelDoneRoot/continue") ? "LevelDoneRoot/continue" : "miss_out");
+        run.Wait(3);
+        Assert.Equal((0, 130), (Prefs.GetInt("total_videos_watched"), Wallet.coinsBalance));
+        Assert.Contains(DialogIDs.GamePlayMenu, UIManager.instance.activeDialogs);
+    }
+
     private static IEnumerable<string> VideoEvents(Quillmere.Device.Analytics.EventFile sink) => sink.Names("").Where(name =>
         name is not "rewarded_available" && (name.StartsWith("rw", StringComparison.Ordinal) || name.StartsWith("rewarded_", StringComparison.Ordinal)
         || name.Contains("_scr_ads_", StringComparison.Ordinal)));
@@ -152,7 +174,7 @@ public sealed class AdTests
     }
 
     /// <summary>In E, the first room after the four that count as the tutorial.</summary>
-    private static GameRun Launch(bool interstitials = false)
+    private static GameRun Launch(bool interstitials = false, Action<GameRun>? prepare = null)
     {
         var options = Campaign.Options(() =>
         {
@@ -167,9 +189,9 @@ public sealed class AdTests
             files[$"rooms/{name}/level.yaml"] = files["rooms/A/level.yaml"].Replace("levelName: A", $"levelName: {name}");
         }
 
-        var run = new GameRun(options with { Room = "E", Interstitials = interstitials });
+        var run = new GameRun(options with { Room = "E", Interstitials = interstitials, BeforeLaunch = options.BeforeLaunch + prepare });
         run.UntilPlayable();
-        Assert.True(BannerComes(run));
+        Assert.True(prepare is not null || BannerComes(run));
         return run;
     }
 
