@@ -25,6 +25,7 @@ public sealed class ConsentTests
         }
 
         Assert.True(IsInGame);
+        Assert.True(LanguageManager.instance.Exists()); // the game's own, not the consent scene's
     }
 
     [Theory]
