@@ -69,6 +69,19 @@ public sealed class ReminderTests
     }
 
     [Fact]
+    public void A_player_who_turned_the_sound_off_hears_no_chime()
+    {
+        using var run = Returning.AtMenu();
+        (Constants.userIsChurn, Wallet.coinsBalance) = (true, 0);
+        SoundManager.instance!.SetSound(false);
+        run.Pause(TimeSpan.FromHours(2));
+        run.Wait(0.5f);
+        var chime = run.Find("Reminders/chime").Require<AudioSource>();
+        Assert.True(chime.IsPlaying);
+        Assert.Equal(0, chime.Loudness);
+    }
+
+    [Fact]
     public void A_purchase_left_on_its_sheet_is_recalled_after_five_minutes()
     {
         using var run = Returning.AtMenu();
