@@ -59,6 +59,29 @@ public sealed class ConsentTests
         }
     }
 
+    [Fact]
+    public void The_z_and_x_keys_step_the_consent_texts_through_the_languages_and_round()
+    {
+        using var run = Launch();
+        var keys = run.Stage.Get<InputQueue>();
+        string CaptionAfter(Key key)
+        {
+            keys.KeyDown(key);
+            keys.KeyUp(key);
+            run.Step(3);
+            return run.Find("accept/caption").Require<Label>().Text;
+        }
+
+        var english = run.Find("accept/caption").Require<Label>().Text;
+        var arabic = CaptionAfter(Key.Z);
+        Assert.NotEqual(english, arabic);
+        Assert.Equal(english, CaptionAfter(Key.X));
+        var last = CaptionAfter(Key.X);
+        Assert.NotEqual(english, last);
+        Assert.Equal(english, CaptionAfter(Key.Z));
+        Assert.Equal(arabic, CaptionAfter(Key.Z));
+    }
+
     [Theory]
     [InlineData("up", "2008", 17)]
     [InlineData("down", "2007", 18)]
