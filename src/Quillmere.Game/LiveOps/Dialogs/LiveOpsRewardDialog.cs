@@ -1,5 +1,3 @@
-using static Economy.Rewards.RewardableItem.OneReward;
-
 namespace Quillmere.Game.LiveOps.Dialogs;
 
 /// <summary>Shows the prize for the player's place, and pays it when it closes in any way.</summary>
@@ -34,9 +32,7 @@ public sealed class LiveOpsRewardDialog : Component
     public void SetUpReward(RewardableItem item)
     {
         ActivateLayoutVariant(item);
-        Show(item, ItemType.Coins, coinsReward, coinsRewardHolder);
-        Show(item, ItemType.Hints, hintsReward, hintsRewardHolder);
-        Show(item, ItemType.Skips, skipsReward, skipsRewardHolder);
+        RewardLines.Show(item.rewards, [coinsReward, hintsReward, skipsReward], [coinsRewardHolder, hintsRewardHolder, skipsRewardHolder]);
     }
 
     protected override void OnEnable()
@@ -67,13 +63,6 @@ public sealed class LiveOpsRewardDialog : Component
         }
 
         InputManager.instance.systemBackButton.RemoveListener(BackButton);
-    }
-
-    private static void Show(RewardableItem item, ItemType type, List<Label> amounts, List<SceneObject> holders)
-    {
-        var line = item.rewards.FindLast(each => each.itemType == type);
-        amounts.ForEach(label => label.Text = $"{line?.amount}");
-        holders.ForEach(holder => holder.SetActive(line is not null));
     }
 
     private void ActivateLayoutVariant(RewardableItem item)
