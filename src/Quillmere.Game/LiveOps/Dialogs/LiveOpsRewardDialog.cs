@@ -1,7 +1,7 @@
 namespace Quillmere.Game.LiveOps.Dialogs;
 
 /// <summary>Shows the prize for the player's place, and pays it when it closes in any way.</summary>
-public sealed class LiveOpsRewardDialog : Component
+public sealed class LiveOpsRewardDialog : BackKeyDialog
 {
     public static LiveOpsRewardType currentType = LiveOpsRewardType.v4;
 
@@ -35,9 +35,11 @@ public sealed class LiveOpsRewardDialog : Component
         RewardLines.Show(item.rewards, [coinsReward, hintsReward, skipsReward], [coinsRewardHolder, hintsRewardHolder, skipsRewardHolder]);
     }
 
+    protected override void OnBackKey() => BackButton();
+
     protected override void OnEnable()
     {
-        InputManager.instance.systemBackButton.AddListener(BackButton);
+        base.OnEnable();
         if (Constants.rewardableItemStatic is { } prize)
         {
             SetUpReward(prize);
@@ -62,7 +64,7 @@ public sealed class LiveOpsRewardDialog : Component
             LevelOrder.instance.LevelCompletedDialogClosed();
         }
 
-        InputManager.instance.systemBackButton.RemoveListener(BackButton);
+        base.OnDisable();
     }
 
     private void ActivateLayoutVariant(RewardableItem item)
