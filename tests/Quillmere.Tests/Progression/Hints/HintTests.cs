@@ -131,6 +131,25 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void The_authors_tracker_follows_the_hint_groups_condition_by_condition()
+    {
+        using var run = KitRoom.Open(Things + "\n- {name: tracker, label: ActionListeners, HintController: {}}", Steps);
+        var tracker = run.Find<HintController>();
+        string Followed() => string.Join(" | ", run.Log.Select(line => line.Message).Where(message => message.StartsWith("HINT ", StringComparison.Ordinal)));
+
+        tracker.ShowHint();
+        run.Player.Tap("mug", "globe");
+        Assert.Equal("HINT ShowHint | HINT mug-->globe | HINT mug, mug: Clicked mug | HINT globe, globe: Clicked globe", Followed());
+
+        // The room's content starts before the room is named, yet the tracker knows its last group.
+        run.Log.Clear();
+        tracker.ShowHint();
+        run.Collect("key");
+        tracker.ShowHint();
+        Assert.Equal("HINT ShowHint | HINT key | HINT key, key: Collected key | HINT ShowHint | HINT All tasks are done", Followed());
+    }
+
+    [Fact]
     public void A_code_inside_a_puzzle_is_hinted_one_place_at_a_time()
     {
         using var run = KitRoom.Open("""
