@@ -23,6 +23,7 @@ public sealed class StoreTests
         Assert.Equal(["inapp_money_pack_5_click", "inapp_money_pack_5_purchased"], run.Device.Analytics.Main.Names("inapp_"));
         var social = File.ReadAllText(run.Device.Analytics.Social.Path);
         Assert.Contains("\"purchase\":\"USD\"", social);
+        Assert.Contains("\"amount\":0.99,", social);
         Assert.Contains("\"mygame_packagename\":\"com.brackwin.quillmere\",\"inAppId\":\"money_pack_5\"", social);
     }
 
