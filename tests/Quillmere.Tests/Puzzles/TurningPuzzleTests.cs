@@ -1,5 +1,6 @@
 using Quillmere.Game.Puzzles.Dials.Fitting;
 using Quillmere.Game.Puzzles.Dials.Knobs;
+using Quillmere.Game.Puzzles.Dials.Linked;
 
 namespace Quillmere.Tests.Puzzles;
 
@@ -79,15 +80,69 @@ public sealed class TurningPuzzleTests
     }
 
     [Theory]
-    [InlineData(60, 45)]
-    [InlineData(-60, 345)]
-    public void TheRatchetTurnsOneWayOnly(float drag, float angle)
+    [InlineData(MoxDragRotationWithLock.Side.CW, 60, 45)]
+    [InlineData(MoxDragRotationWithLock.Side.CW, -60, 345)]
+    [InlineData(MoxDragRotationWithLock.Side.CCW, 60, 90)]
+    [InlineData(MoxDragRotationWithLock.Side.CCW, -60, 45)]
+    public void TheRatchetTurnsOneWayOnly(MoxDragRotationWithLock.Side side, float drag, float angle)
     {
         using var run = Subject.Named("ratchet-dial").Open(new RunOptions());
+        run.Find<MoxDragRotationWithLock>().side = side;
         run.Player.AwaitRest();
         run.Player.Press(Player.OnScreen(new Vector2(-2, 1)));
         run.Player.MoveAround(Player.OnScreen(default), drag);
         run.Wait(0.3f);
         Assert.Equal(angle, run.Find<MoxDragRotationWithLock>().Owner.Angle, 1f);
+    }
+    [Fact]
+    public void RingsThatTakeNoTapsTurnOnlyAtABoundCall()
+    {
+        using var run = Subject.Named("picture-rings").Open(new RunOptions());
+        var rings = run.Find<MoxCircleTapRotationWN>();
+        rings.isUsingSelfController = false;
+        run.Player.AwaitRest();
+        var before = run.Find("ring_3").LocalAngle;
+        run.Player.Tap("ring_3");
+        run.Wait(1);
+        Assert.Equal(before, run.Find("ring_3").LocalAngle);
+
+        rings.RotateCircle(run.Find("ring_3"));
+        run.Wait(1);
+        Assert.Equal(60, Scalar.DeltaAngle(before, run.Find("ring_3").LocalAngle), 0.5f);
+    }
+
+    [Fact]
+    public void ALockRaisesItsFinishingReactionsOnceAtTheLastMerge()
+    {
+        using var run = GameRun.InFixtureRoom("- {use: puzzles/sigil-lock, with: {name: puzzle}, label: InteractableAssets}");
+        run.Find<MoxPuzzleLock>().reactionOnFinish = ["sigils_open", "chest_open"];
+        List<string> raised = [];
+        ReactionController.instance.hint.AddListener((id, _) => raised.Add(id));
+        new Walkthrough(run, _ => { }).Play(run.Stage.Content.Expand("puzzles/sigil-lock/walk"));
+        Assert.Empty(raised);
+
+        // They come once the merge handle has swung back.
+        run.Wait(1.5f);
+        Assert.Equal(["sigils_open", "chest_open"], raised);
+    }
+
+    [Fact]
+    public void AScrapTurnedToItsOtherAngleIsRight()
+    {
+        using var run = Subject.Named("torn-chart").Open(new RunOptions());
+        var scrap = run.Find<MoxDragPuzzleOffset>().pieces[1];
+        (scrap.hasAlternativeCorrectRotation, scrap.alternativeCorrectRotation) = (true, 90);
+        run.Player.AwaitRest();
+        run.Player.Tap("scrap_1");
+        run.Step(2);
+        Assert.Equal((90, true), (Scalar.Wrap(Scalar.RoundToInt(run.Find("scrap_1").Angle), 360), scrap.isCorrectRotation));
+
+        scrap.hasAlternativeCorrectRotation = false;
+        run.Player.Tap("scrap_1");
+        run.Player.Tap("scrap_1");
+        run.Player.Tap("scrap_1");
+        run.Player.Tap("scrap_1");
+        run.Step(2);
+        Assert.False(scrap.isCorrectRotation);
     }
 }
