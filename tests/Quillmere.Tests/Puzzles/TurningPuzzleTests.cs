@@ -145,4 +145,24 @@ public sealed class TurningPuzzleTests
         run.Step(2);
         Assert.False(scrap.isCorrectRotation);
     }
+    [Fact]
+    public void AMirrorFollowsItsKnobAndItsNeighboursTurnButNotTheirNeighbours()
+    {
+        using var run = Subject.Named("linked-gauges").Open(new RunOptions());
+        var knobs = run.Find<MoxDragRotationWN>().obj;
+        var mirrors = knobs.Select(knob => knob.minipanelObj = new SceneObject($"mirror of {knob.obj.Name}")).ToList();
+        var before = knobs.Select(knob => knob.obj.Angle).ToList();
+        run.Player.AwaitRest();
+        var centre = run.Find("gauge_0").Position.XY();
+        run.Player.Press(Player.OnScreen(centre + new Vector2(0, 1)));
+        run.Player.MoveAround(Player.OnScreen(centre), 30);
+        run.Player.Release();
+        run.Wait(0.3f);
+
+        // The first gauge takes the second against itself and the third with it; the second's own link stays still.
+        var turned = knobs.Select((knob, i) => Scalar.RoundToInt(Scalar.DeltaAngle(before[i], knob.obj.Angle))).ToList();
+        Assert.Equal([30, -30, 30, 0], turned);
+        Assert.All(knobs.Take(3), knob => Assert.Equal(knob.obj.Angle, knob.minipanelObj!.Angle, 0.01f));
+        Assert.Equal(0, mirrors[3].Angle);
+    }
 }
