@@ -165,4 +165,27 @@ public sealed class TurningPuzzleTests
         Assert.All(knobs.Take(3), knob => Assert.Equal(knob.obj.Angle, knob.minipanelObj!.Angle, 0.01f));
         Assert.Equal(0, mirrors[3].Angle);
     }
+    // The sense of a drag is read by the quarter of the dial in which it starts, so near an axis a turning drag can read the other way.
+    [Theory]
+    [InlineData(1.5f, -1.5f, -0.6f, 0.6f, 'R')]
+    [InlineData(1.5f, 1.5f, -0.6f, 0.6f, 'R')]
+    [InlineData(-1.5f, 1.5f, -0.6f, 0.6f, 'L')]
+    [InlineData(1.5f, -1.5f, -0.5f, -0.1f, 'L')]
+    [InlineData(1.5f, 1.5f, -0.49f, 0, '.')]
+    [InlineData(1.5f, 1.5f, -0.52f, 0, 'R')]
+    public void ADragTurnsTheWheelByTheQuarterItStartsIn(float x, float y, float dx, float dy, char read)
+    {
+        using var run = Subject.Named("vault-wheel").Open(new RunOptions());
+        var wheel = run.Find<MoxDragRotation>();
+        wheel.sequence = [MoxDragRotation.Direction.Right];
+        var wins = 0;
+        InteractableObjectEvents.instance.completeMinigame.AddListener(_ => wins++);
+        run.Player.AwaitRest();
+
+        var from = wheel.circle.Position.XY() + new Vector2(x, y);
+        run.Player.Drag(Player.OnScreen(from), Player.OnScreen(from + new Vector2(dx, dy)));
+        var turned = wheel.IsMoving;
+        run.Wait(2);
+        Assert.Equal(read, wins > 0 ? 'R' : turned ? 'L' : '.');
+    }
 }
