@@ -152,17 +152,7 @@ public sealed partial class MyIAPManager : Component, IStoreListener
 
     public void RemoveAdsPurchased() => Toast.Show(adsRemoved);
 
-    protected override void Awake()
-    {
-        if (instance.Exists())
-        {
-            Owner.DestroyNow();
-            return;
-        }
-
-        instance = this;
-        Owner.SurvivesSceneChange = true;
-    }
+    protected override void Awake() => SingleInstance.Claim(this, ref instance);
 
     private static ProductType ProductTypeOf(PurchasableItem item) =>
         item.purchaseType == PurchaseType.NonConsumable ? ProductType.NonConsumable : ProductType.Consumable;
