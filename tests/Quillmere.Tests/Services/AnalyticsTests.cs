@@ -42,6 +42,26 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void The_attribution_service_starts_after_ninety_seconds_of_play()
+    {
+        using var run = GameRun.WithScene("""
+            {name: Attribution, AppsFlyerInitControl: {}, children: [{name: Service, active: false, AttributionStart: {appId: test, enabled: false}}]}
+            """);
+        bool Started() => File.Exists(run.Device.Analytics.Attribution.Path)
+            && File.ReadAllText(run.Device.Analytics.Attribution.Path).Contains("\"service\":\"start\"", StringComparison.Ordinal);
+        run.Wait(80);
+        Time.Scale = 0;
+        run.Wait(30);
+        Assert.False(Started());
+
+        Time.Scale = 1;
+        run.Wait(9);
+        Assert.False(Started());
+        run.Wait(2);
+        Assert.True(Started());
+    }
+
+    [Fact]
     public void A_funnel_step_waits_for_the_one_before_it_and_is_sent_once()
     {
         using var run = GameRun.WithScene(Scene);

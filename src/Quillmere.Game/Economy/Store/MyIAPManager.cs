@@ -7,7 +7,7 @@ public sealed partial class MyIAPManager : Component, IStoreListener
 {
     private const float BuyDelay = 5;
 
-    private static readonly string[] RemoveAdsIds = ["remove_ads", "remove_ads.quillmere", "remove_ads_non_consumable"];
+    private static readonly string[] RemoveAdsIds = ["remove_ads", "remove_ads" + Constants.iOSinappkeySuffix, "remove_ads_non_consumable"];
 
     public static MyIAPManager? instance;
 

@@ -1,6 +1,7 @@
 using static Economy.Rewards.RewardableItem.OneReward;
 using static Quillmere.Game.UI.Dialogs.DialogIDs;
 using static Quillmere.Tests.Economy.Shop.Shopper;
+using Quillmere.Tests.Services;
 
 namespace Quillmere.Tests.Economy.Shop;
 
@@ -19,6 +20,10 @@ public sealed class StoreTests
         run.Back();
         Assert.Equal(600, Wallet.coinsBalance);
         Assert.Equal([MainShopDialog, CoinsShopDialog], Shown);
+        Assert.Equal(["inapp_money_pack_5_click", "inapp_money_pack_5_purchased"], run.Device.Analytics.Main.Names("inapp_"));
+        var social = File.ReadAllText(run.Device.Analytics.Social.Path);
+        Assert.Contains("\"purchase\":\"USD\"", social);
+        Assert.Contains("\"mygame_packagename\":\"com.brackwin.quillmere\",\"inAppId\":\"money_pack_5\"", social);
     }
 
     [Theory]
