@@ -89,8 +89,9 @@ public sealed class TurningPuzzleTests
         using var run = Subject.Named("ratchet-dial").Open(new RunOptions());
         run.Find<MoxDragRotationWithLock>().side = side;
         run.Player.AwaitRest();
-        run.Player.Press(Player.OnScreen(new Vector2(-2, 1)));
-        run.Player.MoveAround(Player.OnScreen(default), drag);
+        var middle = run.Find<MoxDragRotationWithLock>().Owner.Position.XY();
+        run.Player.Press(Player.OnScreen(middle + new Vector2(-2, 1)));
+        run.Player.MoveAround(Player.OnScreen(middle), drag);
         run.Wait(0.3f);
         Assert.Equal(angle, run.Find<MoxDragRotationWithLock>().Owner.Angle, 1f);
     }
