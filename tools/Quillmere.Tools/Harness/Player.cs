@@ -10,7 +10,7 @@ public sealed class Player(GameRun run)
     private const float DragSeconds = 0.4f;
     private const int MostPans = 6;
 
-    // Where on the screen a pan may take hold of the wall: a grid, its middle first.
+    // Where on the screen a pan may take hold of the wall: a grid of so many points a side.
     private const int Grips = 9;
 
     /// <summary>Raised each time the finger has lifted.</summary>
