@@ -30,7 +30,8 @@ public sealed partial class MOXWaver
     public Curve customRotateOutEasingCurve = Curve.Linear;
 
     private Routine? fullCircleRotation;
-    private Tween? rotateTweener;
+    private Tween<Vector3>? rotateTweener;
+    private Curve? rotateInCurve, rotateOutCurve;
     private bool back;
     private float rotateInitialValue;
     private float rotateUpdatedValue;
@@ -129,11 +130,19 @@ public sealed partial class MOXWaver
         }
 
         StopRotate();
+
+        // One tween serves every half swing, so that a swinging room makes no garbage.
         var target = new Vector3(0, 0, rotateInitialValue + (back ? -rotateUpdatedValue : rotateUpdatedValue));
-        rotateTweener = Tween.Rotate(Owner, target, rotateUpdatedPeriod).Eased(back
-            ? CurveOf(rotateOutEasing, customRotateOutEasing, customRotateOutEasingCurve)
-            : CurveOf(rotateInEasing, customRotateInEasing, customRotateInEasingCurve));
-        rotateTweener.OnStepComplete = EndSwing;
+        if (rotateTweener is null)
+        {
+            rotateTweener = Tween.Rotate(Owner, target, rotateUpdatedPeriod);
+            rotateTweener.OnStepComplete = EndSwing;
+        }
+
+        (rotateTweener.Start, rotateTweener.Target) = (null, target);
+        rotateTweener.Lasting(rotateUpdatedPeriod).Eased(back
+            ? rotateOutCurve ??= CurveOf(rotateOutEasing, customRotateOutEasing, customRotateOutEasingCurve)
+            : rotateInCurve ??= CurveOf(rotateInEasing, customRotateInEasing, customRotateInEasingCurve));
         rotateTweener.Play(this);
     }
 
