@@ -15,6 +15,9 @@ public sealed unsafe class GameWindow : IDisposable
     // Now and then, the memory that the heaps keep for reuse goes back to the system.
     private static readonly TimeSpan TimeBetweenTrims = TimeSpan.FromSeconds(2);
 
+    // The GPU's spare textures that are left unused for so long go too.
+    private static readonly TimeSpan TextureIdleTime = TimeSpan.FromSeconds(3);
+
     private readonly Stage stage;
     private readonly GlWindow window;
     private readonly WindowInput input;
@@ -81,6 +84,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (clock.Elapsed >= nextTrim)
         {
             nextTrim = clock.Elapsed + TimeBetweenTrims;
+            window.FreeUnusedTextures(TextureIdleTime);
             NativeHeap.GiveBackFreedMemory();
         }
     }

@@ -78,6 +78,12 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_GL_SwapWindow(window);
     }
 
+    /// <summary>
+    /// Frees the GPU's spare textures that have not been used for so long: mostly those of sprites that were forgotten,
+    /// which no other sprite of the same size will take up.
+    /// </summary>
+    public void FreeUnusedTextures(TimeSpan unused) => gpu.PurgeUnusedResources((long)unused.TotalMilliseconds);
+
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(window, (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0);
 
     public void Dispose()
