@@ -106,6 +106,30 @@ public sealed class DrawingTests : PictureTest
     }
 
     [Fact]
+    public void WhatAnOpaqueCoverHidesIsNotDrawnWhileItHidesIt()
+    {
+        Show("{name: wall, SpriteRenderer: {size: [30, 20], color: \"#ff0000\"}}");
+        var counter = new SceneObject("counter").Add<CountingRenderer>();
+        var cover = Show("{name: cover, SpriteRenderer: {color: \"#0000ff\", order: 5}}")[0].Require<SpriteRenderer>();
+        cover.Size = Camera.Main.View.Size;
+
+        Assert.Equal(("00f", 1), (ColorsAt((0, 0)), counter.Draws));
+        Assert.Equal(("00f", 1), (ColorsAt((0, 0)), counter.Draws));
+        cover.Owner.Position = new Vector3(0.5f, 0, 0);
+        Assert.Equal(("f00 00f", 2), (ColorsAt((-10.9f, 0), (0, 0)), counter.Draws));
+        cover.Owner.Position = default;
+        cover.Alpha = 0.5f;
+        Assert.Equal(("808", 3), (ColorsAt((0, 0)), counter.Draws));
+
+        var screen = Show("{name: screen, Canvas: {}, children: [{RectTransform: stretch, Image: {color: \"#00ff00\"}}]}")[0];
+        Step();
+        Assert.Equal(("0f0", 4), (ColorsAt((0, 0)), counter.Draws));
+        Assert.Equal(("0f0", 4), (ColorsAt((0, 0)), counter.Draws));
+        screen.SetActive(false);
+        Assert.Equal(("808", 5), (ColorsAt((0, 0)), counter.Draws));
+    }
+
+    [Fact]
     public void ALineFollowsItsPoints()
     {
         var line = Show("{name: line, at: [0, 2], LineRenderer: {points: [[0, 0], [4, 0]], width: 0.4}}")[0].Require<LineRenderer>();

@@ -11,6 +11,9 @@ public sealed class Painter : IDisposable
 
     private const int MostTints = 256;
 
+    // Less than this of a pixel's edge may show of what is hidden.
+    private const float Seam = 0.01f;
+
     // Shrunk further than this, four neighbouring pixels no longer cover a screen pixel, and fine lines would flicker.
     private const float MipmapRatio = 2.2f;
 
@@ -32,6 +35,16 @@ public sealed class Painter : IDisposable
     }
 
     public SKCanvas Canvas { get; internal set; } = null!;
+
+    /// <summary>The largest rectangle of the canvas's pixels that a draw has hidden behind opaque ones since this was last emptied.</summary>
+    internal SKRect Hidden { get; set; }
+
+    /// <summary>Layers that are open: what is drawn in them may yet be cut or faded.</summary>
+    internal int OpenLayers { get; set; }
+
+    /// <summary>Whether <see cref="Hidden"/> is all of a canvas of that size.</summary>
+    internal bool HidesAll(SKSizeI size) =>
+        Hidden is { Left: <= Seam, Top: <= Seam } hidden && hidden.Right >= size.Width - Seam && hidden.Bottom >= size.Height - Seam;
 
     /// <summary>
     /// Fills an area with a sprite, whose margin spills over it; with the material's texture if it has one; or else with the colour.
@@ -57,6 +70,7 @@ public sealed class Painter : IDisposable
         {
             (fillPaint.Color, fillPaint.BlendMode) = (tint, Blend(material));
             Canvas.DrawRect(area.ToSkia(), fillPaint);
+            NoteCover(area.ToSkia(), tint, material);
         }
     }
 
@@ -87,8 +101,25 @@ public sealed class Painter : IDisposable
         {
             EnterPictureSpace(area, area.Width / size.Width, area.Height / size.Height);
             surface.Draw(Canvas, 0, 0, Linear, ImagePaint(tint, material, smoothEdges: false));
+
+            // What a camera draws into a texture starts from opaque black.
+            NoteCover(SKRect.Create(size.Width, size.Height), tint, material);
             Canvas.Restore();
         }
+    }
+
+    /// <summary>Widens <see cref="Hidden"/> by a rectangle just filled, if nothing that was below it can show through.</summary>
+    private void NoteCover(SKRect rect, SKColor tint, Material? material)
+    {
+        var matrix = Canvas.TotalMatrix;
+        if (tint.Alpha == 255 && Blend(material) == SKBlendMode.SrcOver && OpenLayers == 0 && Canvas.IsClipRect
+            && matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
+            && SKRect.Intersect(matrix.MapRect(rect), Canvas.DeviceClipBounds) is var covered && Area(covered) > Area(Hidden))
+        {
+            Hidden = covered;
+        }
+
+        static float Area(SKRect rect) => rect.Width * rect.Height;
     }
 
     private void DrawSlices(Sprite sprite, Rect area, SKColor tint, Material? material, DrawMode mode, float unit)
