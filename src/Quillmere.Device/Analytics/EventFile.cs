@@ -58,10 +58,11 @@ public abstract class EventFile(DataFolder data, string sink) : IEventSink, IDis
         return line.WrittenSpan;
     }
 
-    // A real number keeps its point, so that a reader can tell it from a whole one.
+    // A real number keeps its point, so that a reader can tell it from a whole one. A float is written with its own
+    // shortest digits (0.99, not the 0.9900000095 that widening it would give).
     private static string ToJson(object value) => value switch
     {
-        float real => ToJson((double)real),
+        float real => ToJson(double.Parse(real.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture)),
         double real when !double.IsFinite(real) => "null",
         double real when double.IsInteger(real) => real.ToString("F1", CultureInfo.InvariantCulture),
         _ => JsonSerializer.Serialize(value),

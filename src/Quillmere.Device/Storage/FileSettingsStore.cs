@@ -37,12 +37,6 @@ public sealed class FileSettingsStore : ISettingsStore
         }
     }
 
-    public void Clear()
-    {
-        values.Clear();
-        hasChanges = true;
-    }
-
     public void Flush()
     {
         if (!hasChanges)

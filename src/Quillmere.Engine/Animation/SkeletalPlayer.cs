@@ -37,9 +37,6 @@ public class SkeletalPlayer : Component, IValidated, IAnimated
         }
     } = 1;
 
-    /// <summary>Seconds into the animation that is set.</summary>
-    public float TrackTime => track?.Time ?? 0;
-
     bool IAnimated.IsRunning => IsActiveAndEnabled;
 
     /// <exception cref="ContentException">The skeleton has no such slot.</exception>

@@ -15,9 +15,6 @@ public abstract class SignalBase
     /// <summary>The types of the values that a raise carries.</summary>
     internal abstract Type[] ArgumentTypes { get; }
 
-    /// <summary>Removes the listeners that code added; bound calls stay.</summary>
-    public void RemoveAllListeners() => listeners = [];
-
     private protected void Add(Delegate listener) => listeners = [.. listeners, listener];
 
     private protected void Remove(Delegate listener) => listeners = Array.FindAll(listeners, each => !each.Equals(listener));

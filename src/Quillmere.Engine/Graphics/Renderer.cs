@@ -29,8 +29,6 @@ public abstract class Renderer : Component
     /// <summary>Sorting layer and order in one number: the greater is drawn on top.</summary>
     public long DrawRank => ((long)layerRank << 32) + Order;
 
-    public bool IsDrawnOver(Renderer other) => DrawRank > other.DrawRank;
-
     /// <summary>Draws in the object's own space: world units, y up. Changes to the canvas's matrix and clip are undone afterwards.</summary>
     protected internal abstract void Draw(Painter painter);
 }

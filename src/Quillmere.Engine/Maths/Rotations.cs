@@ -33,16 +33,6 @@ public static class Rotations
     public static Quaternion Lerp(Quaternion from, Quaternion to, float t) =>
         Scalar.Clamp01(t) is < 1 and var part ? Quaternion.Normalize(Quaternion.Slerp(from, to, part)) : to;
 
-    /// <summary>The size of the shortest turn between two rotations, in degrees.</summary>
-    public static float AngleBetween(Quaternion a, Quaternion b)
-    {
-        var turn = Quaternion.Conjugate(a) * b;
-        return Degrees(2 * Math.Atan2(new Vector3(turn.X, turn.Y, turn.Z).Length(), Math.Abs(turn.W)));
-    }
-
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
-        Lerp(from, to, maxDegrees / AngleBetween(from, to));
-
     private static float Degrees(double radians)
     {
         var degrees = (float)(radians * 180 / Math.PI);

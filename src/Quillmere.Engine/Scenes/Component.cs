@@ -58,8 +58,5 @@ public abstract partial class Component : Entity
 
     public bool IsInvoking(string methodName) => Stage.Current.Calls.IsPending(this, methodName);
 
-    /// <summary>Takes this component, not its object, away at the end of the step.</summary>
-    public void RemoveFromOwner() => Stage.Current.DestroyAtEndOfStep(this);
-
     public override string ToString() => $"{Owner?.Path} ({GetType().Name})";
 }

@@ -6,8 +6,6 @@ public interface ISettingsStore
     /// <summary>An <c>int</c>, a <c>float</c> or a <c>string</c>; null when the key is absent, and set to null to delete it.</summary>
     object? this[string key] { get; set; }
 
-    void Clear();
-
     /// <summary>Makes all changes so far last, whatever happens to the process afterwards.</summary>
     void Flush();
 }

@@ -57,8 +57,6 @@ public static class Prefs
 
     public static void DeleteKey(string key) => Store[key] = null;
 
-    public static void DeleteAll() => Store.Clear();
-
     /// <summary>Stores the changes now, for what must not be lost in mid-step.</summary>
     public static void Save() => Store.Flush();
 }

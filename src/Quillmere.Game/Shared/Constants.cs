@@ -6,6 +6,9 @@ public static class Constants
     /// <summary>The address of a player who has no picture.</summary>
     public const string DefaultAvatarUrl = "https://example.invalid/no-picture.png";
 
+    /// <summary>What store product ids end in on the other mobile platform.</summary>
+    public const string iOSinappkeySuffix = ".quillmere";
+
     private const string MyIdKey = "MyID";
 
     public static bool nativeFullscreenShown;

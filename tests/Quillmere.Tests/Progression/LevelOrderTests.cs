@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Quillmere.Tests.Progression.Downloads;
+using Quillmere.Tests.Services;
 using static Quillmere.Tests.Progression.Campaign;
 
 namespace Quillmere.Tests.Progression;
@@ -126,6 +129,41 @@ public sealed class LevelOrderTests
 
         Assert.Equal("Active", Prefs.GetString("LevelStateOffice01A"));
         Assert.Equal("FinalFinished", Prefs.GetString("LevelStateOffice01C"));
+    }
+
+    [Fact]
+    public void Each_start_and_end_of_a_room_is_reported_with_the_player_s_help_and_balances()
+    {
+        using var run = Launch();
+        var (main, funnel) = (run.Device.Analytics.Main, run.Device.Analytics.Funnel);
+        string Said(string name, params string[] keys)
+        {
+            var parameters = JsonNode.Parse(main.Last(name))!;
+            return string.Join(' ', keys.Select(key => $"{key}={parameters[key]}"));
+        }
+
+        Assert.Equal("level_name=A levelIndex=1", Said("level_started", "level_name", "levelIndex"));
+        Assert.Equal(["level_000_completed", "level_001_started"], main.Names("level_0"));
+
+        run.Player.Tap("door");
+        run.AwaitDialog(DialogIDs.LevelDone);
+        Assert.Equal(
+            $"isFirstTimeCompleted=True hints_used=0 hints_count={EconomyManager.instance.GetBalance(PurchasableItem.ItemType.Hints)} "
+            + "completed_without_help=true completed_using_hints=false completed_using_skip=false",
+            Said("level_001_completed", "isFirstTimeCompleted", "hints_used", "hints_count", "completed_without_help", "completed_using_hints", "completed_using_skip"));
+        Assert.Equal(["level_001_completed"], funnel.Names("level_"));
+
+        run.Player.Tap("LevelDoneRoot/continue");
+        run.Until(() => Loaded == "B", "the next room is there");
+        run.UntilPlayable();
+        EconomyManager.instance.SpendHint();
+        Raise("Level Skipped");
+        Assert.Equal(["level_000_completed", "level_001_started", "level_001_completed", "level_002_started", "level_002_completed", "level_002_completed"], main.Names("level_0"));
+        Assert.Equal("{}", main.Events().First(entry => entry.Name == "level_002_completed").Parameters.ToJsonString());
+        Assert.Equal(
+            "level_name=B hints_used=1 completed_without_help=false completed_using_skip=true completed_using_hint_and_skip=true",
+            Said("level_002_completed", "level_name", "hints_used", "completed_without_help", "completed_using_skip", "completed_using_hint_and_skip"));
+        Assert.Equal(["level_001_completed", "level_002_completed"], funnel.Names("level_"));
     }
 
     [Theory]

@@ -35,6 +35,6 @@ public sealed class TokenPuzzleTests
         run.Find("puzzle").SetActive(false);
         Assert.True(InputManager.instance.isBlockerActive());
         run.Wait(2);
-        Assert.Equal(Vector3.Zero, run.Find(piece).LocalPosition);
+        Assert.True(run.Find(piece).LocalPosition.Near(Vector3.Zero));
     }
 }

@@ -1,5 +1,6 @@
 using Quillmere.Game.Puzzles.Dials.Fitting;
 using Quillmere.Game.Puzzles.Dials.Knobs;
+using Quillmere.Game.Puzzles.Dials.Linked;
 
 namespace Quillmere.Tests.Puzzles;
 
@@ -79,15 +80,113 @@ public sealed class TurningPuzzleTests
     }
 
     [Theory]
-    [InlineData(60, 45)]
-    [InlineData(-60, 345)]
-    public void TheRatchetTurnsOneWayOnly(float drag, float angle)
+    [InlineData(MoxDragRotationWithLock.Side.CW, 60, 45)]
+    [InlineData(MoxDragRotationWithLock.Side.CW, -60, 345)]
+    [InlineData(MoxDragRotationWithLock.Side.CCW, 60, 90)]
+    [InlineData(MoxDragRotationWithLock.Side.CCW, -60, 45)]
+    public void TheRatchetTurnsOneWayOnly(MoxDragRotationWithLock.Side side, float drag, float angle)
     {
         using var run = Subject.Named("ratchet-dial").Open(new RunOptions());
+        run.Find<MoxDragRotationWithLock>().side = side;
         run.Player.AwaitRest();
-        run.Player.Press(Player.OnScreen(new Vector2(-2, 1)));
-        run.Player.MoveAround(Player.OnScreen(default), drag);
+        var middle = run.Find<MoxDragRotationWithLock>().Owner.Position.XY();
+        run.Player.Press(Player.OnScreen(middle + new Vector2(-2, 1)));
+        run.Player.MoveAround(Player.OnScreen(middle), drag);
         run.Wait(0.3f);
         Assert.Equal(angle, run.Find<MoxDragRotationWithLock>().Owner.Angle, 1f);
+    }
+    [Fact]
+    public void RingsThatTakeNoTapsTurnOnlyAtABoundCall()
+    {
+        using var run = Subject.Named("picture-rings").Open(new RunOptions());
+        var rings = run.Find<MoxCircleTapRotationWN>();
+        rings.isUsingSelfController = false;
+        run.Player.AwaitRest();
+        var before = run.Find("ring_3").LocalAngle;
+        run.Player.Tap("ring_3");
+        run.Wait(1);
+        Assert.Equal(before, run.Find("ring_3").LocalAngle);
+
+        rings.RotateCircle(run.Find("ring_3"));
+        run.Wait(1);
+        Assert.Equal(60, Scalar.DeltaAngle(before, run.Find("ring_3").LocalAngle), 0.5f);
+    }
+
+    [Fact]
+    public void ALockRaisesItsFinishingReactionsOnceAtTheLastMerge()
+    {
+        using var run = GameRun.InFixtureRoom("- {use: puzzles/sigil-lock, with: {name: puzzle}, label: InteractableAssets}");
+        run.Find<MoxPuzzleLock>().reactionOnFinish = ["sigils_open", "chest_open"];
+        List<string> raised = [];
+        ReactionController.instance.hint.AddListener((id, _) => raised.Add(id));
+        new Walkthrough(run, _ => { }).Play(run.Stage.Content.Expand("puzzles/sigil-lock/walk"));
+        Assert.Empty(raised);
+
+        // They come once the merge handle has swung back.
+        run.Wait(1.5f);
+        Assert.Equal(["sigils_open", "chest_open"], raised);
+    }
+
+    [Fact]
+    public void AScrapTurnedToItsOtherAngleIsRight()
+    {
+        using var run = Subject.Named("torn-chart").Open(new RunOptions());
+        var scrap = run.Find<MoxDragPuzzleOffset>().pieces[1];
+        (scrap.hasAlternativeCorrectRotation, scrap.alternativeCorrectRotation) = (true, 90);
+        run.Player.AwaitRest();
+        run.Player.Tap("scrap_1");
+        run.Step(2);
+        Assert.Equal((90, true), (Scalar.Wrap(Scalar.RoundToInt(run.Find("scrap_1").Angle), 360), scrap.isCorrectRotation));
+
+        scrap.hasAlternativeCorrectRotation = false;
+        run.Player.Tap("scrap_1");
+        run.Player.Tap("scrap_1");
+        run.Player.Tap("scrap_1");
+        run.Player.Tap("scrap_1");
+        run.Step(2);
+        Assert.False(scrap.isCorrectRotation);
+    }
+    [Fact]
+    public void AMirrorFollowsItsKnobAndItsNeighboursTurnButNotTheirNeighbours()
+    {
+        using var run = Subject.Named("linked-gauges").Open(new RunOptions());
+        var knobs = run.Find<MoxDragRotationWN>().obj;
+        var mirrors = knobs.Select(knob => knob.minipanelObj = new SceneObject($"mirror of {knob.obj.Name}")).ToList();
+        var before = knobs.Select(knob => knob.obj.Angle).ToList();
+        run.Player.AwaitRest();
+        var centre = run.Find("gauge_0").Position.XY();
+        run.Player.Press(Player.OnScreen(centre + new Vector2(0, 1)));
+        run.Player.MoveAround(Player.OnScreen(centre), 30);
+        run.Player.Release();
+        run.Wait(0.3f);
+
+        // The first gauge takes the second against itself and the third with it; the second's own link stays still.
+        var turned = knobs.Select((knob, i) => Scalar.RoundToInt(Scalar.DeltaAngle(before[i], knob.obj.Angle))).ToList();
+        Assert.Equal([30, -30, 30, 0], turned);
+        Assert.All(knobs.Take(3), knob => Assert.Equal(knob.obj.Angle, knob.minipanelObj!.Angle, 0.01f));
+        Assert.Equal(0, mirrors[3].Angle);
+    }
+    // The sense of a drag is read by the quarter of the dial in which it starts, so near an axis a turning drag can read the other way.
+    [Theory]
+    [InlineData(1.5f, -1.5f, -0.6f, 0.6f, 'R')]
+    [InlineData(1.5f, 1.5f, -0.6f, 0.6f, 'R')]
+    [InlineData(-1.5f, 1.5f, -0.6f, 0.6f, 'L')]
+    [InlineData(1.5f, -1.5f, -0.5f, -0.1f, 'L')]
+    [InlineData(1.5f, 1.5f, -0.49f, 0, '.')]
+    [InlineData(1.5f, 1.5f, -0.52f, 0, 'R')]
+    public void ADragTurnsTheWheelByTheQuarterItStartsIn(float x, float y, float dx, float dy, char read)
+    {
+        using var run = Subject.Named("vault-wheel").Open(new RunOptions());
+        var wheel = run.Find<MoxDragRotation>();
+        wheel.sequence = [MoxDragRotation.Direction.Right];
+        var wins = 0;
+        InteractableObjectEvents.instance.completeMinigame.AddListener(_ => wins++);
+        run.Player.AwaitRest();
+
+        var from = wheel.circle.Position.XY() + new Vector2(x, y);
+        run.Player.Drag(Player.OnScreen(from), Player.OnScreen(from + new Vector2(dx, dy)));
+        var turned = wheel.IsMoving;
+        run.Wait(2);
+        Assert.Equal(read, wins > 0 ? 'R' : turned ? 'L' : '.');
     }
 }

@@ -38,6 +38,35 @@ public class InventoryTests
     }
 
     [Fact]
+    public void SceneDataPutsAnItemInTheBarTakesItOutAndSwitchesAGroupOfColliders()
+    {
+        using var run = KitRoom.Open("""
+            - {use: kit/thing, with: {name: bell, art: props/clock, at: [-4, 0]}}
+            - {use: kit/collectable, with: {name: key, at: [4, 0]}}
+            - name: helper
+              label: ActionListeners
+              MoxHelper: {}
+              MoxGroupColliderStateControl: {}
+              ReactionObject: [{reactionId: bell, reactionType: Event, multiEvent: [MoxHelper.AddToAssetbar(key), MoxGroupColliderStateControl.ColliderGroupState(false)]}]
+              children:
+                - {name: left, BoxCollider: [1, 1]}
+                - {name: bare}
+                - {name: right, BoxCollider: [1, 1], CircleCollider: 1}
+            """, "- {use: kit/tasks/tap, with: {thing: bell}}");
+        IEnumerable<bool> Switched() => new[] { "left", "right" }.Select(name => run.Find($"helper/{name}").Require<Collider>().Enabled);
+        Assert.Equal([true, true], Switched());
+
+        run.Player.Tap("bell");
+        run.Wait(1.5f);
+        Assert.Equal(["key"], KitRoom.BarItems());
+        Assert.Equal([false, false], Switched());
+        Assert.True(run.Find("helper/right").Require<CircleCollider>().Enabled);
+
+        run.Find<MoxHelper>().RemoveFromAssetbar(AssetBar.instance.ContentObj.Children.First(slot => slot.ActiveSelf));
+        Assert.Empty(KitRoom.BarItems());
+    }
+
+    [Fact]
     public void OnlyGoodDropsOfTheFlowUseAnItemUp()
     {
         using var run = KitRoom.Open(Spots + "- {use: kit/collectable, with: {name: hammer, at: [0, -3], uses: 2}}", """

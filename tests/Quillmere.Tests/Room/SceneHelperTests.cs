@@ -27,6 +27,22 @@ public sealed class SceneHelperTests : MotionFixture
     }
 
     [Fact]
+    public void TheAKeyPlaysTheFirstAnimation()
+    {
+        var lamp = Load("""
+            CustomAnimationObject: [{reactionId: on, timeLength: 0.5, translateType: TranslateOut, translateOffset: [2, 0]}, {reactionId: off}]
+            """);
+        var keys = Game.Stage.Get<InputQueue>();
+        keys.KeyDown(Key.A);
+        Step();
+        Assert.Equal(0, lamp.Position.X);
+
+        keys.KeyUp(Key.A);
+        Run(1);
+        Assert.InRange(lamp.Position.X, 1.5f, 2);
+    }
+
+    [Fact]
     public void ALoopOfAnimationsShorterThanAFrameTakesOneTurnAFrame()
     {
         var tick = Load("""

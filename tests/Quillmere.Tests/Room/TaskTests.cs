@@ -98,6 +98,54 @@ public class TaskTests
     }
 
     [Fact]
+    public void ReactionsPlaySkeletonsAndCustomAnimationsCallByNameAndStopSoundsAndCloseUps()
+    {
+        using var run = KitRoom.Open("""
+            - {use: kit/thing, with: {name: bell, area: [2, 2], at: [-4, 0]}}
+            - {use: kit/close-up, with: {name: hatch, art: props/hatch, at: [4, 2], content: [{use: kit/thing, with: {name: latch, area: [2, 2]}}]}}
+            - {name: sign, label: ActionListeners, at: [0, 4], SpriteRenderer: items/key, FadeInOutSprite: {DisableAfterFadeOut: true, fadeSpeed: 0.1}}
+            - name: owl
+              label: ActionListeners
+              at: [-8, 4]
+              SkeletalAnimation: {animations: {doze: {wing.angle: {0: 0, 1: 10}}, wave: {wing.angle: {0: 0, 4: 80}}}, animationName: doze}
+              CustomAnimationObject: [{reactionId: bell, timeLength: 3, translateType: TranslateOut, translateOffset: [1, 0]}]
+              ReactionObject:
+                - {reactionId: bell, reactionType: SkeletalAnimation, animationName: wave, timeScale: 2}
+                - {reactionId: bell, reactionType: CustomAnimation, delay: 0.5}
+                - {reactionId: bell, reactionType: SendMessage, scriptName: sign, functionName: FadeOutSprite}
+                - {reactionId: bell, reactionType: PlaySound, soundItem: key_click, loopSound: true}
+                - {reactionId: latch, reactionType: StopSound, soundItem: key_click}
+                - {reactionId: latch, reactionType: BlockCloseZoomZone, blockClickFor: 2}
+              children: [{name: wing, SpriteRenderer: items/key}]
+            """, """
+            - {use: kit/tasks/tap, with: {thing: bell}}
+            - {use: kit/tasks/tap, with: {thing: latch, in: hatch, after: [bell]}}
+            """);
+        var (owl, click) = (run.Find("owl"), SoundManager.instance.GetSoundFromID(SoundItem.key_click)!);
+        Assert.Equal(3.5f, owl.Require<ReactionObject>().CalculateDelay("bell"));
+
+        run.Player.Tap("bell");
+        run.Wait(1);
+        Assert.Equal(("wave", 2f, "wave"), (owl.Require<SkeletalAnimation>().AnimationName, owl.Require<SkeletalAnimation>().TimeScale, owl.Require<ReactionObject>().skeletalAnimationName));
+        Assert.False(run.Find("sign").ActiveSelf);
+        Assert.True(click.IsPlaying);
+        var start = owl.Position.X;
+        run.Wait(3);
+        Assert.Equal(1, owl.Position.X - start, 0.05f);
+
+        run.LookAt("hatch");
+        run.Player.Tap("hatch_view/latch");
+        run.Wait(0.1f);
+        Assert.False(click.IsPlaying);
+        run.Player.Back();
+        run.Wait(0.5f);
+        Assert.True(ZoomZoneController.instance.isSomethingOpened());
+        run.Wait(2);
+        run.Player.Back();
+        run.Until(() => !ZoomZoneController.instance.isSomethingOpened(), "the close-up closes once it may");
+    }
+
+    [Fact]
     public void NoReactionOrListenerOutlivesItsRoom()
     {
         using var run = KitRoom.Open(Things + """

@@ -42,6 +42,26 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void The_attribution_service_starts_after_ninety_seconds_of_play()
+    {
+        using var run = GameRun.WithScene("""
+            {name: Attribution, AppsFlyerInitControl: {}, children: [{name: Service, active: false, AttributionStart: {appId: test, enabled: false}}]}
+            """);
+        bool Started() => File.Exists(run.Device.Analytics.Attribution.Path)
+            && File.ReadAllText(run.Device.Analytics.Attribution.Path).Contains("\"service\":\"start\"", StringComparison.Ordinal);
+        run.Wait(80);
+        Time.Scale = 0;
+        run.Wait(30);
+        Assert.False(Started());
+
+        Time.Scale = 1;
+        run.Wait(9);
+        Assert.False(Started());
+        run.Wait(2);
+        Assert.True(Started());
+    }
+
+    [Fact]
     public void A_funnel_step_waits_for_the_one_before_it_and_is_sent_once()
     {
         using var run = GameRun.WithScene(Scene);
@@ -55,6 +75,70 @@ public sealed class AnalyticsTests
         funnel.Log_Office_10_04_step_002_magnifier_assembled();
         funnel.Log_Office_10_04_step_003_keypad_open();
         Assert.Equal([1, 2, 3], run.Steps("Office_10_04"));
+    }
+
+    [Theory]
+    [InlineData("Office_T5_02", 7)]
+    [InlineData("Office_02_01", 0)]
+    [InlineData("Office_03_02", 7)]
+    [InlineData("Office_T3_02", 8)]
+    [InlineData("Office_04_01", 4)]
+    [InlineData("Office_08_01", 7)]
+    [InlineData("Office_07_02", 5)]
+    [InlineData("Office_17_01", 7)]
+    [InlineData("Office_02_02", 12)]
+    public void A_later_room_reports_every_funnel_step_on_its_walk(string room, int steps)
+    {
+        using var run = GameRun.InRoom(room);
+        var walkthrough = new Walkthrough(run, _ => { });
+        walkthrough.Stepped += () => run.Wait(0.8f);
+        walkthrough.Play(run.Stage.Content.Expand($"rooms/{room}/walk"));
+        run.Player.Tap(run.TryUntil(() => run.Player.CanTouch("LevelDoneRoot/continue"), 3) ? "LevelDoneRoot/continue" : "LevelDoneRoot/miss_out");
+        run.Wait(1);
+        Assert.Equal(Enumerable.Range(1, steps), run.Steps(room));
+    }
+
+    // Steps that a player may take earlier than the funnel lists them, and a step that was reported on the wrong touch.
+    [Theory]
+    [InlineData("Office_02_02", 11, """
+        - drag: {from: pot, to: pot_end}
+        - tap: map
+        - use: puzzles/torn-chart/walk
+        - tap: [circle, bar/circle]
+        - use: puzzles/picture-rings/walk
+        - drag: {from: bar/medallion, to: socket}
+        - tap: switch
+        - drag: {from: bar/switch, to: dial}
+        - drag: {from: arm, to: arm_end}
+        - tap: trunk
+        - {repeat: {map: ["00000223333"]}, tap: lock_$item}
+        - tap: key
+        - drag: {from: bar/key, to: door}
+        - tap: exit
+        """)]
+    [InlineData("Office_T3_02", 7, """
+        - tap: [shirt, hanger, trunk]
+        - {repeat: {map: ["0011112"]}, tap: lock_$item}
+        - tap: [screwdriver, basket]
+        - drag: {from: bar/screwdriver, to: bars}
+        - drag: {from: bar/hanger, to: drain}
+        - tap: key
+        - drag: {from: bar/key, to: door}
+        - tap: exit
+        """)]
+    [InlineData("Office_T5_02", 2, """
+        - tap: cabinet
+        - use: puzzles/marble-tubes/walk
+        - tap: [dryer_nozzle, dryer_body]
+        """)]
+    public void A_room_reports_each_funnel_step_once_in_order_whatever_order_the_player_takes(string room, int reported, string walk)
+    {
+        using var run = GameRun.InRoom(room, new RunOptions { Files = { ["other-order.yaml"] = walk } });
+        var walkthrough = new Walkthrough(run, _ => { });
+        walkthrough.Stepped += () => run.Wait(0.8f);
+        walkthrough.Play(run.Stage.Content.Expand("other-order"));
+        run.Wait(2);
+        Assert.Equal(Enumerable.Range(1, reported), run.Steps(room));
     }
 
     [Fact]

@@ -25,18 +25,21 @@ public sealed class ConsentTests
         }
 
         Assert.True(IsInGame);
+        Assert.True(LanguageManager.instance.Exists()); // the game's own, not the consent scene's
     }
 
     [Theory]
-    [InlineData("privacy_policy_id", "/privacy")]
-    [InlineData("terms_of_services_id", "/terms")]
-    public void A_link_in_the_text_opens_its_page(string link, string page)
+    [InlineData("privacy_policy_id", "/privacy", "Open in browser")]
+    [InlineData("terms_of_services_id", "/terms", "Im Browser öffnen")]
+    public void A_link_in_the_text_opens_its_page_in_the_players_language(string link, string page, string open)
     {
-        using var run = Launch();
+        var german = open != "Open in browser";
+        using var run = Launch(game => game.Stage.Get<Host>().Provide<ILocale>(new SystemLocale(german ? "de-DE" : "en-GB")));
         var label = run.Find("terms").Require<Label>();
         var points = from x in Enumerable.Range(0, 110) from y in Enumerable.Range(0, 60) select new Vector2(x, y) * 20;
         run.Player.Tap(points.First(point => label.LinkAt(point) == link));
         Assert.EndsWith(page, run.Find("LinkSheet/address").Require<Label>().Text);
+        Assert.Equal(open, run.Find("LinkSheet/open/caption").Require<Label>().Text);
 
         run.Player.Back();
         Assert.Null(run.Stage.Get<SheetStack>().Top);
@@ -54,6 +57,29 @@ public sealed class ConsentTests
             Assert.Equal(language is "en" or "pl", run.Find("accept/caption").Require<Label>().Text == "Accept and play");
             Assert.All(run.Stage.FindAll<Label>(), label => Assert.False(label.Overflows || label.MissingGlyphs != "", label.Text));
         }
+    }
+
+    [Fact]
+    public void The_z_and_x_keys_step_the_consent_texts_through_the_languages_and_round()
+    {
+        using var run = Launch();
+        var keys = run.Stage.Get<InputQueue>();
+        string CaptionAfter(Key key)
+        {
+            keys.KeyDown(key);
+            keys.KeyUp(key);
+            run.Step(3);
+            return run.Find("accept/caption").Require<Label>().Text;
+        }
+
+        var english = run.Find("accept/caption").Require<Label>().Text;
+        var arabic = CaptionAfter(Key.Z);
+        Assert.NotEqual(english, arabic);
+        Assert.Equal(english, CaptionAfter(Key.X));
+        var last = CaptionAfter(Key.X);
+        Assert.NotEqual(english, last);
+        Assert.Equal(english, CaptionAfter(Key.Z));
+        Assert.Equal(arabic, CaptionAfter(Key.Z));
     }
 
     [Theory]

@@ -13,6 +13,8 @@ public sealed class ReminderTests
         (Constants.userIsChurn, Wallet.coinsBalance) = (true, 0);
         var hints = Wallet.hintsBalance;
         Leave(TimeSpan.FromHours(2));
+        var chime = run.Find("Reminders/chime").Require<AudioSource>();
+        Assert.Equal(("reminder_gift", true), (chime.Clip?.Name, chime.IsPlaying || relaunch)); // a launch outlasts the chime
         run.Player.Tap("reminder_0");
         Assert.Contains(DialogIDs.SuccessfulPurchaseDialog, UIManager.instance.activeDialogs);
         run.Wait(1);
@@ -64,6 +66,30 @@ public sealed class ReminderTests
             Assert.Equal(gifts, run.Device.Activity.Reminders.Scheduled.Count(one => one.Notification.Name.StartsWith("free_")));
             run.Stage.SetPaused(false);
         }
+    }
+
+    [Fact]
+    public void A_player_who_turned_the_sound_off_hears_no_chime()
+    {
+        using var run = Returning.AtMenu();
+        (Constants.userIsChurn, Wallet.coinsBalance) = (true, 0);
+        SoundManager.instance!.SetSound(false);
+        run.Pause(TimeSpan.FromHours(2));
+        run.Wait(0.5f);
+        var chime = run.Find("Reminders/chime").Require<AudioSource>();
+        Assert.True(chime.IsPlaying);
+        Assert.Equal(0, chime.Loudness);
+    }
+
+    [Fact]
+    public void A_purchase_left_on_its_sheet_is_recalled_after_five_minutes()
+    {
+        using var run = Returning.AtMenu();
+        run.Player.Tap("Coins_balance", "money_pack_5");
+        run.Stage.SetPaused(true);
+        var reminder = Assert.Single(run.Device.Activity.Reminders.Scheduled, one => one.Notification.Name == "purchase_notif");
+        Assert.Equal(TimeSpan.FromMinutes(5), reminder.Due - Time.UtcNow);
+        Assert.Equal(Resources.Load<ScriptableText>("reminders.purchase").textData, reminder.Notification.Body);
     }
 
     [Theory]

@@ -51,6 +51,18 @@ public sealed class RevenueTests
         Assert.Equal(seconds, Tracker.GetTimeSpentInApplication().TotalSeconds, 0.5);
     }
 
+    [Fact]
+    public void The_session_begins_behind_the_consent_screen_whose_scene_had_the_focus()
+    {
+        using var run = new GameRun(new RunOptions { AskConsent = true });
+        run.Wait(20);
+        run.Player.Tap("accept");
+        run.Wait(10);
+        Assert.Equal(10, Tracker.GetTimeSpentInApplication().TotalSeconds, 1);
+        run.Pause(TimeSpan.FromHours(1));
+        Assert.Equal((2, 10), (Tracker.GetSessionsCount(), (int)Tracker.GetTimeSpentInApplication().TotalSeconds));
+    }
+
     [Theory]
     [InlineData("""{"rates": {"USD": 1.1, "EUR": 0.9}}""", 11, true)]
     [InlineData("""{"rates": {"EUR": 0.9}}""", 9 / 0.92, false)]

@@ -35,13 +35,13 @@ public sealed class TaggedTextTests
     }
 
     [Fact]
-    public void EveryLanguageFileHasEnglishsTags()
+    public void EveryGameLanguageHasAFileWithEnglishsTags()
     {
         using var run = GameRun.WithScene(Scene);
         var content = run.Stage.Content;
         string[] TagsOf(string language) =>
             [.. System.Xml.Linq.XElement.Parse(content.ReadText($"Lokalization/{language}.xml")).Elements().Select(line => line.Name.LocalName)];
-        Assert.Equal(14, content.Names("Lokalization", ".xml").Count());
+        Assert.Equal(Languages.Ids.Order(), content.Names("Lokalization", ".xml").Order());
         Assert.All(content.Names("Lokalization", ".xml"), language => Assert.Equal(TagsOf("English"), TagsOf(language)));
     }
 }

@@ -7,12 +7,29 @@ internal static class RewardLines
         lines.ForEach(line => amounts[KindOf(line)]?.Text = line.amount.ToString());
 
     /// <summary>Writes the amounts, and shows only the holders that have one.</summary>
-    public static void Show(List<RewardableItem.OneReward> lines, Label[] amounts, SceneObject[] holders)
+    public static void Show(List<RewardableItem.OneReward> lines, Label[] amounts, SceneObject[] holders) =>
+        Show(lines, Array.ConvertAll(amounts, amount => new[] { amount }), Array.ConvertAll(holders, holder => new[] { holder }));
+
+    /// <summary>Writes each amount into every label of its kind, and shows only the holders of the kinds that have one. A later line of a kind overwrites an earlier one.</summary>
+    public static void Show(List<RewardableItem.OneReward> lines, IReadOnlyList<Label>[] amounts, IReadOnlyList<SceneObject>[] holders)
     {
-        Write(lines, amounts);
+        var shown = new bool[holders.Length];
+        foreach (var line in lines)
+        {
+            var kind = KindOf(line);
+            shown[kind] = true;
+            foreach (var amount in amounts[kind])
+            {
+                amount.Text = line.amount.ToString();
+            }
+        }
+
         for (var kind = 0; kind < holders.Length; kind++)
         {
-            holders[kind].SetActive(lines.Exists(line => KindOf(line) == kind));
+            foreach (var holder in holders[kind])
+            {
+                holder.SetActive(shown[kind]);
+            }
         }
     }
 

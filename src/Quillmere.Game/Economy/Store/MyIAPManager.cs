@@ -7,7 +7,7 @@ public sealed partial class MyIAPManager : Component, IStoreListener
 {
     private const float BuyDelay = 5;
 
-    private static readonly string[] RemoveAdsIds = ["remove_ads", "remove_ads.quillmere", "remove_ads_non_consumable"];
+    private static readonly string[] RemoveAdsIds = ["remove_ads", "remove_ads" + Constants.iOSinappkeySuffix, "remove_ads_non_consumable"];
 
     public static MyIAPManager? instance;
 
@@ -152,17 +152,7 @@ public sealed partial class MyIAPManager : Component, IStoreListener
 
     public void RemoveAdsPurchased() => Toast.Show(adsRemoved);
 
-    protected override void Awake()
-    {
-        if (instance.Exists())
-        {
-            Owner.DestroyNow();
-            return;
-        }
-
-        instance = this;
-        Owner.SurvivesSceneChange = true;
-    }
+    protected override void Awake() => SingleInstance.Claim(this, ref instance);
 
     private static ProductType ProductTypeOf(PurchasableItem item) =>
         item.purchaseType == PurchaseType.NonConsumable ? ProductType.NonConsumable : ProductType.Consumable;

@@ -1,7 +1,7 @@
 namespace Quillmere.Game.LiveOps.Dialogs;
 
 /// <summary>A dialog of the live event. While it shows, hints wait and the back key is its close button.</summary>
-public abstract class LiveOpsDialog : Component
+public abstract class LiveOpsDialog : BackKeyDialog
 {
     public static void Close(DialogIDs id)
     {
@@ -20,15 +20,17 @@ public abstract class LiveOpsDialog : Component
 
     public abstract void CloseButton();
 
+    protected override void OnBackKey() => CloseButton();
+
     protected override void OnEnable()
     {
         HintManager.instance.IfExists()?.StopAndHoldHint(HintManager.HintBlockReason.DialogOpen);
-        InputManager.instance.systemBackButton.AddListener(CloseButton);
+        base.OnEnable();
     }
 
     protected override void OnDisable()
     {
         HintManager.instance.IfExists()?.RemoveBlockReason(HintManager.HintBlockReason.DialogOpen);
-        InputManager.instance.systemBackButton.RemoveListener(CloseButton);
+        base.OnDisable();
     }
 }

@@ -1,9 +1,7 @@
-using static Economy.Rewards.RewardableItem.OneReward;
-
 namespace Quillmere.Game.LiveOps.Dialogs;
 
 /// <summary>Shows the prize for the player's place, and pays it when it closes in any way.</summary>
-public sealed class LiveOpsRewardDialog : Component
+public sealed class LiveOpsRewardDialog : BackKeyDialog
 {
     public static LiveOpsRewardType currentType = LiveOpsRewardType.v4;
 
@@ -34,14 +32,14 @@ public sealed class LiveOpsRewardDialog : Component
     public void SetUpReward(RewardableItem item)
     {
         ActivateLayoutVariant(item);
-        Show(item, ItemType.Coins, coinsReward, coinsRewardHolder);
-        Show(item, ItemType.Hints, hintsReward, hintsRewardHolder);
-        Show(item, ItemType.Skips, skipsReward, skipsRewardHolder);
+        RewardLines.Show(item.rewards, [coinsReward, hintsReward, skipsReward], [coinsRewardHolder, hintsRewardHolder, skipsRewardHolder]);
     }
+
+    protected override void OnBackKey() => BackButton();
 
     protected override void OnEnable()
     {
-        InputManager.instance.systemBackButton.AddListener(BackButton);
+        base.OnEnable();
         if (Constants.rewardableItemStatic is { } prize)
         {
             SetUpReward(prize);
@@ -66,14 +64,7 @@ public sealed class LiveOpsRewardDialog : Component
             LevelOrder.instance.LevelCompletedDialogClosed();
         }
 
-        InputManager.instance.systemBackButton.RemoveListener(BackButton);
-    }
-
-    private static void Show(RewardableItem item, ItemType type, List<Label> amounts, List<SceneObject> holders)
-    {
-        var line = item.rewards.FindLast(each => each.itemType == type);
-        amounts.ForEach(label => label.Text = $"{line?.amount}");
-        holders.ForEach(holder => holder.SetActive(line is not null));
+        base.OnDisable();
     }
 
     private void ActivateLayoutVariant(RewardableItem item)

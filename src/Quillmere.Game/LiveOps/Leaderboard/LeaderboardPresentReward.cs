@@ -1,5 +1,3 @@
-using static Economy.Rewards.RewardableItem.OneReward;
-
 namespace Quillmere.Game.LiveOps.Leaderboard;
 
 /// <summary>The present beside a place, which opens a bubble with that place's prize.</summary>
@@ -33,23 +31,16 @@ public sealed class LeaderboardPresentReward : Component
 
     protected override void OnDisable() => HideBubble();
 
-    private static void Show(RewardableItem prize, ItemType type, Label amount, SceneObject holder)
-    {
-        var line = prize.rewards.FindLast(each => each.itemType == type);
-        amount.Text = $"{line?.amount}";
-        holder.SetActive(line is not null);
-    }
-
     private void ShowBubble(int place)
     {
         Image1stPlace.SetActive(place == 1);
         Image2ndPlace.SetActive(place == 2);
         Image3rdPlace.SetActive(place == 3);
         ImageNthPlace.SetActive(place > 3);
-        var prize = LiveOpsController.instance!.GetRewardFromEvent(place);
-        Show(prize, ItemType.Coins, coinsReward, coinsRewardHolder);
-        Show(prize, ItemType.Hints, hintsReward, hintsRewardHolder);
-        Show(prize, ItemType.Skips, skipsReward, skipsRewardHolder);
+        RewardLines.Show(
+            LiveOpsController.instance!.GetRewardFromEvent(place).rewards,
+            [coinsReward, hintsReward, skipsReward],
+            [coinsRewardHolder, hintsRewardHolder, skipsRewardHolder]);
         Open();
     }
 

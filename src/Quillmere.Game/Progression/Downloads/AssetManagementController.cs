@@ -97,15 +97,10 @@ public sealed partial class AssetManagementController : Component
 
     protected override void Awake()
     {
-        if (instance.Exists())
+        if (SingleInstance.Claim(this, ref instance))
         {
-            Owner.DestroyNow();
-            return;
+            Bundles.Initialize();
         }
-
-        instance = this;
-        Owner.SurvivesSceneChange = true;
-        Bundles.Initialize();
     }
 
     private bool HasSpace(int megabytes) => GetAvailableSpace() >= megabytes && !forceLowStorage;

@@ -3,7 +3,6 @@ namespace Quillmere.Game.Progression.Hints;
 /// <summary>For authors: follows the room's hint groups condition by condition, and writes each step to the log.</summary>
 public sealed class HintController : Component
 {
-    private int lastTaskGropIndex;
     private int currentTaskGroupIndex;
     private List<TaskCollection> currentTaskGroup = [];
     private TaskCollection? currentTaskCollection;
@@ -13,10 +12,13 @@ public sealed class HintController : Component
 
     private static TaskCollection[] Collections => SingleLevelController.instance.level.IfExists()?.taskCollection ?? [];
 
+    // Read when asked: the room's content starts before the room is set up and named.
+    private static int LastTaskGroupIndex => Collections.Select(each => each.hintGroup).Append(0).Max();
+
     public void ShowHint()
     {
         Log.Info("HINT ShowHint");
-        if (currentTaskGroupIndex > lastTaskGropIndex)
+        if (currentTaskGroupIndex > LastTaskGroupIndex)
         {
             Log.Info("HINT All tasks are done");
             return;
@@ -33,8 +35,6 @@ public sealed class HintController : Component
     }
 
     public void SetHintGroupDone(int groupID) => currentTaskGroupIndex = Math.Max(currentTaskGroupIndex, groupID);
-
-    protected override void Start() => lastTaskGropIndex = Collections.Select(each => each.hintGroup).Append(0).Max();
 
     protected override void Update()
     {

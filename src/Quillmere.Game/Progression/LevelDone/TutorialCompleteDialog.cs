@@ -1,7 +1,7 @@
 namespace Quillmere.Game.Progression.LevelDone;
 
 /// <summary>Follows the last tutorial room: pays a reward, asks once for a review, and moves on to the next room.</summary>
-public sealed class TutorialCompleteDialog : Component
+public sealed class TutorialCompleteDialog : BackKeyDialog
 {
     public RewardableItem tutorialReward = null!;
     public GameDetails.GameDetails gameDetails = null!;
@@ -9,12 +9,6 @@ public sealed class TutorialCompleteDialog : Component
 
     public void ContinueButtonClicked()
     {
-        // The back key still arrives while the dialog fades, and must not pay again.
-        if (!UIManager.instance.activeDialogs.Contains(DialogIDs.TutorialCompleteDialog))
-        {
-            return;
-        }
-
         if (!Prefs.HasKey(MenuKeys.GameRated) && Prefs.MarkOnce("GameRatedGameOver", "aaa"))
         {
             gameDetails.RateTheGame(fromSettings: false);
@@ -27,14 +21,14 @@ public sealed class TutorialCompleteDialog : Component
 
     public void EscapeButton() => ContinueButtonClicked();
 
+    protected override void OnBackKey() => EscapeButton();
+
     protected override void OnEnable()
     {
+        base.OnEnable();
         UIManager.Close(DialogIDs.LevelDone);
-        InputManager.instance.systemBackButton.AddListener(EscapeButton);
         AdsManager.instance.IfExists()?.InitializeAll();
         GameServicesController.instance.Initialize();
         reward_amount.Text = tutorialReward.rewards[0].amount.ToString();
     }
-
-    protected override void OnDisable() => InputManager.instance.systemBackButton.RemoveListener(EscapeButton);
 }

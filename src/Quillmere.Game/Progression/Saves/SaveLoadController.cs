@@ -60,17 +60,7 @@ public sealed class SaveLoadController : Component
 
     public void CloudActivated(string arg) => Log.Info($"CloudSave, CloudActivated SaveFiles from Cloud : {arg}");
 
-    protected override void Awake()
-    {
-        if (instance.Exists())
-        {
-            Owner.DestroyNow();
-            return;
-        }
-
-        instance = this;
-        Owner.SurvivesSceneChange = true;
-    }
+    protected override void Awake() => SingleInstance.Claim(this, ref instance);
 
     private static AndroidCloudSaveLoad.GoogleCloudPrefs? Decode(Func<byte[]> read)
     {

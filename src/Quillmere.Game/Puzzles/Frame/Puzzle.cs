@@ -139,6 +139,18 @@ public abstract class Puzzle : MiniGameInputController
         Play(Wait.Seconds(seconds), UnblockInput);
     }
 
+    /// <summary>
+    /// The input manager's own timed block: it cuts short every timed block that is still waiting, and input comes back after the time
+    /// even if the puzzle is hidden meanwhile.
+    /// </summary>
+    protected void BlockInputForDuration(float seconds)
+    {
+        if (IsActiveAndEnabled)
+        {
+            InputManager.instance.DisableInputsForDuration(seconds);
+        }
+    }
+
     protected override void OnDisable()
     {
         base.OnDisable();

@@ -74,6 +74,12 @@ public sealed class CustomAnimationObject : Component, IValidated
 
     protected override void Update()
     {
+        // For authors: the A key plays the first animation.
+        if (Keyboard.WentUp(Key.A) && animations.Count > 0)
+        {
+            StartAnimation(animations[0]);
+        }
+
         if (currentAnimation is { } animation)
         {
             Step(animation, mayChain: true);

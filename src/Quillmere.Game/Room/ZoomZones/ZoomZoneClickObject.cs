@@ -116,7 +116,7 @@ public sealed class ZoomZoneClickObject : ClickableObject
         PlaySound(overrideOpenSound, openSound);
         Content.SetActive(true);
         isOpened = true;
-        var centre = new Vector3(0, 0, Content.Position.Z);
+        var centre = (Zones.middle * OpenScale).WithZ(Content.Position.Z);
         for (var time = Tiny; time < Zones.fadeSpeed; time += Time.Delta)
         {
             Pose(centre, time / Zones.fadeSpeed);

@@ -31,6 +31,9 @@ public sealed partial class ZoomZoneController : Background
 
     public bool useCustomPositionForCloseButton;
 
+    /// <summary>Where an open close-up stands in the view, at full size: clear of the corner buttons on the left and of the bar.</summary>
+    public Vector2 middle;
+
     /// <summary>How far the front close-up lies before this object, and the others behind it.</summary>
     public float offset = 4;
 

@@ -19,15 +19,7 @@ public sealed class FacebookController : Component
 
     protected override void Awake()
     {
-        if (instance.Exists())
-        {
-            Owner.DestroyNow();
-        }
-        else
-        {
-            (instance, Owner.SurvivesSceneChange) = (this, true);
-        }
-
+        SingleInstance.Claim(this, ref instance);
         if (Social.IsInitialized)
         {
             Social.ActivateApp();

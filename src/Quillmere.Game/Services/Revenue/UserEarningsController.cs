@@ -61,16 +61,11 @@ public sealed partial class UserEarningsController : Component
 
     protected override void Awake()
     {
-        if (instance.Exists())
-        {
-            Owner.DestroyNow();
-            return;
-        }
-
-        (instance, Owner.SurvivesSceneChange) = (this, true);
-
         // The window gained its focus while the consent scene was showing.
-        OnFocus(true);
+        if (SingleInstance.Claim(this, ref instance))
+        {
+            OnFocus(true);
+        }
     }
 
     protected override void Start()

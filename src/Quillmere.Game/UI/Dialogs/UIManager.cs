@@ -103,14 +103,11 @@ public sealed partial class UIManager : Component
 
     protected override void Awake()
     {
-        if (instance.Exists())
+        if (!SingleInstance.Claim(this, ref instance))
         {
-            Owner.DestroyNow();
             return;
         }
 
-        instance = this;
-        Owner.SurvivesSceneChange = true;
         closeDialog.AddListener(DialogClosed);
         showDialog.AddListener(DialogShown);
         firstTimeUser = !Prefs.HasKey(FirstLaunchKey);

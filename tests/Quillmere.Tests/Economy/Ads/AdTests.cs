@@ -1,4 +1,5 @@
 using Quillmere.Tests.Progression;
+using Quillmere.Tests.Services;
 
 namespace Quillmere.Tests.Economy.Advertising;
 
@@ -30,7 +31,39 @@ public sealed class AdTests
         run.Player.Tap(onwards);
         run.Wait(3);
         Assert.Equal((1, coins, hints), (Prefs.GetInt("total_videos_watched"), Wallet.coinsBalance, Wallet.hintsBalance));
+
+        // Both buttons ask for a video at the level's end.
+        string[] shown = ["rewarded_all_start", "full_scr_ads_nt_int_rw_all_imp", "all_scr_ads_nt_int_rw_bnr_all_imp", "rw_double_reward_start", "rewarded_opt_in"];
+        string[] paid = ["rewarded_all_done", "rw_double_reward_done", "rw_first_time", "rewarded_completed", "rw_watched_01"];
+        Assert.Equal([.. shown, "rewarded_failed", .. shown, .. paid], VideoEvents(run.Device.Analytics.Main));
+        Assert.Equal(["rewarded_all_done", "rw_double_reward_done", "rw_watched_01"], VideoEvents(run.Device.Analytics.Attribution));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AVideoThatCannotBeShownOrIsNotThereLeavesTheRoomsEndAsItWas(bool noFill)
+    {
+        using var run = Launch(prepare: game => (game.Device.Ads.HasFill, game.Device.Ads.FailsToShow) = (!noFill, !noFill));
+        run.Player.Tap("door");
+        run.Until(() => run.Player.CanTouch("LevelDoneRoot/continue") || run.Player.CanTouch("double_reward"), "the room is done");
+        Assert.Equal(!noFill, run.Player.CanTouch("double_reward"));
+        if (!noFill)
+        {
+            run.Player.Tap("double_reward");
+            run.Wait(3);
+        }
+
+        Assert.False(run.Stage.IsCovered);
+        run.Player.Tap(run.Player.CanTouch("LevelDoneRoot/continue") ? "LevelDoneRoot/continue" : "miss_out");
+        run.Wait(3);
+        Assert.Equal((0, 130), (Prefs.GetInt("total_videos_watched"), Wallet.coinsBalance));
+        Assert.Contains(DialogIDs.GamePlayMenu, UIManager.instance.activeDialogs);
+    }
+
+    private static IEnumerable<string> VideoEvents(Quillmere.Device.Analytics.EventFile sink) => sink.Names("").Where(name =>
+        name is not "rewarded_available" && (name.StartsWith("rw", StringComparison.Ordinal) || name.StartsWith("rewarded_", StringComparison.Ordinal)
+        || name.Contains("_scr_ads_", StringComparison.Ordinal)));
 
     [Fact]
     public void TheBannerLeavesForDialogsAndForADayAfterItsVideo()
@@ -109,6 +142,10 @@ public sealed class AdTests
         run.Wait(3);
         var gift = Resources.Load<RewardableItem>("settings/rewards/rewarded-interstitial").rewards[0].amount;
         Assert.Equal(("F", 130 + (gifts * gift)), (Campaign.Loaded, Wallet.coinsBalance));
+        string[] impression = gifts > 0
+            ? ["rw_int_start", "full_scr_ads_nt_int_all_imp", "full_scr_ads_nt_int_rw_all_imp", "all_scr_ads_nt_int_rw_bnr_all_imp", "rw_int_done"]
+            : ["Interstitial_all_imp", "full_scr_ads_nt_int_all_imp", "full_scr_ads_nt_int_rw_all_imp", "all_scr_ads_nt_int_rw_bnr_all_imp", "int_level_end_imp"];
+        Assert.Equal(shows ? impression : [], run.Device.Analytics.Main.Names("").Where(name => impression.Contains(name)));
     }
 
     [Fact]
@@ -137,7 +174,7 @@ public sealed class AdTests
     }
 
     /// <summary>In E, the first room after the four that count as the tutorial.</summary>
-    private static GameRun Launch(bool interstitials = false)
+    private static GameRun Launch(bool interstitials = false, Action<GameRun>? prepare = null)
     {
         var options = Campaign.Options(() =>
         {
@@ -152,9 +189,9 @@ public sealed class AdTests
             files[$"rooms/{name}/level.yaml"] = files["rooms/A/level.yaml"].Replace("levelName: A", $"levelName: {name}");
         }
 
-        var run = new GameRun(options with { Room = "E", Interstitials = interstitials });
+        var run = new GameRun(options with { Room = "E", Interstitials = interstitials, BeforeLaunch = options.BeforeLaunch + prepare });
         run.UntilPlayable();
-        Assert.True(BannerComes(run));
+        Assert.True(prepare is not null || BannerComes(run));
         return run;
     }
 

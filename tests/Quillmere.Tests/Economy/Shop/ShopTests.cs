@@ -1,5 +1,6 @@
 using static Quillmere.Game.UI.Dialogs.DialogIDs;
 using static Quillmere.Tests.Economy.Shop.Shopper;
+using Quillmere.Tests.Services;
 
 namespace Quillmere.Tests.Economy.Shop;
 
@@ -35,6 +36,13 @@ public sealed class ShopTests
         run.Tap("skip_pack_3");
         Assert.Equal((10, 4, 2), Balances);
         Assert.Equal([MainShopDialog, CoinsShopDialog], Shown);
+
+        // Both services hear of each spend; running short of the price of a hint is heard once.
+        var (main, attribution) = (run.Device.Analytics.Main, run.Device.Analytics.Attribution);
+        Assert.Equal(["spend_virtual_currency", "spend_virtual_currency", "coins_zero"], main.Names("").Where(name => name is "spend_virtual_currency" or "coins_zero"));
+        Assert.EndsWith("\"item_name\":\"skip_pack_3\",\"value\":150,\"previous_coins_balance\":160}", main.Last("spend_virtual_currency"));
+        Assert.Equal(2, attribution.Names("spend_virtual_currency").Count);
+        Assert.EndsWith("\"item_name\":\"skip_pack_3\",\"value\":\"150\",\"previous_coins_balance\":\"160\"}", attribution.Last("spend_virtual_currency"));
     }
 
     [Theory]

@@ -1,5 +1,7 @@
+using static Economy.Rewards.RewardableItem.OneReward;
 using static Quillmere.Game.UI.Dialogs.DialogIDs;
 using static Quillmere.Tests.Economy.Shop.Shopper;
+using Quillmere.Tests.Services;
 
 namespace Quillmere.Tests.Economy.Shop;
 
@@ -18,6 +20,11 @@ public sealed class StoreTests
         run.Back();
         Assert.Equal(600, Wallet.coinsBalance);
         Assert.Equal([MainShopDialog, CoinsShopDialog], Shown);
+        Assert.Equal(["inapp_money_pack_5_click", "inapp_money_pack_5_purchased"], run.Device.Analytics.Main.Names("inapp_"));
+        var social = File.ReadAllText(run.Device.Analytics.Social.Path);
+        Assert.Contains("\"purchase\":\"USD\"", social);
+        Assert.Contains("\"amount\":0.99,", social);
+        Assert.Contains("\"mygame_packagename\":\"com.brackwin.quillmere\",\"inAppId\":\"money_pack_5\"", social);
     }
 
     [Theory]
@@ -101,5 +108,20 @@ public sealed class StoreTests
         using var run = AtMenu();
         run.Tap("Coins_balance", "remove_ads", "PurchaseSheet/cancel");
         Assert.Equal([MainShopDialog, CoinsShopDialog, OfferRemoveBanner], Shown);
+    }
+
+    [Theory]
+    [InlineData(DialogIDs.RewardDialog, "RewardDialogRoot/coins_line", "RewardDialogRoot/coins_amount", "RewardDialogRoot/hints_line", "RewardDialogRoot/skips_amount")]
+    [InlineData(DialogIDs.LiveOpsRewardDialog, "LiveOpsRewardDialogRoot/prize/coins", "LiveOpsRewardDialogRoot/prize/coins/amount", "LiveOpsRewardDialogRoot/prize/hints", "LiveOpsRewardDialogRoot/prize/skips/amount")]
+    public void A_prize_shows_the_last_amount_of_each_kind_it_holds_and_hides_the_others(DialogIDs dialog, string coins, string coinsAmount, string hints, string skipsAmount)
+    {
+        using var run = AtMenu();
+        Constants.rewardableItemStatic = new RewardableItem
+        {
+            rewards = [new() { amount = 5 }, new() { itemType = ItemType.Skips, amount = 2 }, new() { amount = 7 }],
+        };
+        UIManager.Show(dialog);
+        run.Wait(0.5f);
+        Assert.Equal((true, "7", false, "2"), (run.Find(coins).ActiveSelf, run.Text(coinsAmount), run.Find(hints).ActiveSelf, run.Text(skipsAmount)));
     }
 }

@@ -131,6 +131,51 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void The_authors_tracker_follows_the_hint_groups_condition_by_condition()
+    {
+        using var run = KitRoom.Open(Things + "\n- {name: tracker, label: ActionListeners, HintController: {}}", Steps);
+        var tracker = run.Find<HintController>();
+        string Followed() => string.Join(" | ", run.Log.Select(line => line.Message).Where(message => message.StartsWith("HINT ", StringComparison.Ordinal)));
+
+        tracker.ShowHint();
+        run.Player.Tap("mug", "globe");
+        Assert.Equal("HINT ShowHint | HINT mug-->globe | HINT mug, mug: Clicked mug | HINT globe, globe: Clicked globe", Followed());
+
+        // The room's content starts before the room is named, yet the tracker knows its last group.
+        run.Log.Clear();
+        tracker.ShowHint();
+        run.Collect("key");
+        tracker.ShowHint();
+        Assert.Equal("HINT ShowHint | HINT key | HINT key, key: Collected key | HINT ShowHint | HINT All tasks are done", Followed());
+    }
+
+    [Fact]
+    public void A_code_inside_a_puzzle_is_hinted_one_place_at_a_time()
+    {
+        using var run = KitRoom.Open("""
+            - name: safe
+              label: InteractableAssets
+              BoxCollider: [4, 3]
+              InteractableCollection: {interactableName: safe}
+              MinigameObject: {isInScene: true, registerOnEnable: true, keypadHint: true, keypadSlots: [first, second]}
+              children: [{name: first, at: [-1, 0]}, {name: second, at: [1, 0]}]
+            """, "[{use: kit/tasks/solve, with: {puzzle: safe}}]");
+        var safe = run.Find("safe").Require<MinigameObject>();
+        float? Tapped() => HandFollower.Showing?.Position.X;
+
+        bool TapsOn(string place) => Tapped() is { } x && Math.Abs(x - run.Find($"safe/{place}").Position.X) < 0.01f;
+
+        run.Player.Tap(HudButtons.Help, HudButtons.Hint);
+        run.Until(() => TapsOn("first"), "the hand taps the first place");
+        safe.SetStepDone(0, true);
+        run.Until(() => TapsOn("second"), "the hand moves on to the second");
+        Assert.False(run.TryUntil(() => TapsOn("first"), 3));
+
+        safe.SetStepDone(1, true);
+        Assert.False(run.TryUntil(() => Tapped() is not null, 3));
+    }
+
+    [Fact]
     public void An_idle_player_at_the_first_puzzle_is_shown_the_help_button_once()
     {
         using var run = GameRun.InRoom("Office_05_02");

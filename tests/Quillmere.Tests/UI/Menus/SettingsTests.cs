@@ -22,6 +22,8 @@ public sealed class SettingsTests : MenuTest
         Assert.True(Sees("sound_off") && Sees("music_off") && !Sees("sound_on") && !SoundManager.soundOn && !SoundManager.musicOn);
         Tap("credits");
         Assert.Equal("Danke fürs Spielen!", TextOf("thanks"));
+        Tap("made_by/who");
+        Assert.EndsWith("/credits", TextOf("LinkSheet/address"));
     }
 
     [Theory]

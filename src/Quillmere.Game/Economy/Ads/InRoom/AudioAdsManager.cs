@@ -115,17 +115,7 @@ public sealed partial class AudioAdsManager : Component
         moreImportantAdShown = false;
     }
 
-    protected override void Awake()
-    {
-        if (instance.Exists())
-        {
-            Owner.DestroyNow();
-            return;
-        }
-
-        instance = this;
-        Owner.SurvivesSceneChange = true;
-    }
+    protected override void Awake() => SingleInstance.Claim(this, ref instance);
 
     private void ResumeIfPaused()
     {

@@ -79,17 +79,7 @@ public sealed class InGameAdsManager : Component
         placements.ForEach(surface => surface.Get<InGameAdsPlacement>()?.GetConfig());
     }
 
-    protected override void Awake()
-    {
-        if (instance.Exists())
-        {
-            Owner.DestroyNow();
-            return;
-        }
-
-        instance = this;
-        Owner.SurvivesSceneChange = true;
-    }
+    protected override void Awake() => SingleInstance.Claim(this, ref instance);
 
     protected override void Start()
     {

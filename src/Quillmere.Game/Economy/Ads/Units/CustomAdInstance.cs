@@ -24,4 +24,11 @@ public abstract class CustomAdInstance : Component
     public virtual void AdShown() => adUnit.AdShown();
 
     public virtual void AdClosed() => adUnit.AdClosed();
+
+    /// <summary>The game is paused under a full-screen ad, and its return is no occasion for another.</summary>
+    protected void FullScreenAdShown()
+    {
+        AppOpenController.skipNextAppOpenOnResume = true;
+        AdShown();
+    }
 }

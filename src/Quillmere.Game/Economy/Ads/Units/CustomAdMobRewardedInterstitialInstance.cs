@@ -29,10 +29,6 @@ public sealed class CustomAdMobRewardedInterstitialInstance : CustomAdInstance
         ad.Paid += value => Log.Info($"{adUnit.remoteConfigId} paid {value}");
         ad.EarnedReward += adUnit.AdRewardedInterstitial;
         ad.Closed += AdClosed;
-        ad.Opened += () =>
-        {
-            AppOpenController.skipNextAppOpenOnResume = true;
-            AdShown();
-        };
+        ad.Opened += FullScreenAdShown;
     }
 }

@@ -49,13 +49,6 @@ public abstract class PolledAdInstance : CustomAdInstance
 
     protected virtual void ReportFailedLoad(string reason) => Log.Info($"{adUnit.remoteConfigId} failed to load: {reason}");
 
-    /// <summary>The game is paused under a full-screen ad, and its return is no occasion for another.</summary>
-    protected void FullScreenAdShown()
-    {
-        AppOpenController.skipNextAppOpenOnResume = true;
-        AdShown();
-    }
-
     protected sealed override void Update()
     {
         HandleEvents();

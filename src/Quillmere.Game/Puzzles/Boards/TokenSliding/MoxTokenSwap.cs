@@ -52,7 +52,7 @@ public sealed class MoxTokenSwap : Puzzle
         }
         else
         {
-            BlockInputFor(inputBlockDuration);
+            BlockInputForDuration(inputBlockDuration);
         }
 
         onMove.InvokeEvents();

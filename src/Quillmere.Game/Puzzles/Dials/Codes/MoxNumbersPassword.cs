@@ -70,21 +70,27 @@ public sealed class MoxNumbersPassword : Puzzle
             return;
         }
 
-        var match = additionalCombinations.FindIndex(IsShown);
+        // Once every code has been taken, a check only finishes again.
+        if (additionalCombinations.Count > 0)
+        {
+            var match = additionalCombinations.FindIndex(IsShown);
+            UnblockInput();
+            foreach (var slot in numbers.Take(numberDisplayPosition))
+            {
+                (match < 0 ? slot.onReset : slot.onCorrect).InvokeEvents();
+            }
+
+            Play(Wait.Seconds(restartDelay), ClearDisplay);
+            if (match < 0)
+            {
+                onRestart.InvokeEvents();
+                return;
+            }
+
+            additionalCombinations.RemoveAt(match);
+        }
+
         UnblockInput();
-        foreach (var slot in numbers.Take(numberDisplayPosition))
-        {
-            (match < 0 ? slot.onReset : slot.onCorrect).InvokeEvents();
-        }
-
-        Play(Wait.Seconds(restartDelay), ClearDisplay);
-        if (match < 0)
-        {
-            onRestart.InvokeEvents();
-            return;
-        }
-
-        additionalCombinations.RemoveAt(match);
         onFinish.InvokeEvents();
         if (additionalCombinations.Count == 0)
         {

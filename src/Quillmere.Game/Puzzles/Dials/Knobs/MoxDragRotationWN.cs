@@ -57,12 +57,13 @@ public sealed class MoxDragRotationWN : Puzzle
 
     private void WinCheck()
     {
+        BlockInput();
         if (!obj.TrueForAll(Passes))
         {
+            UnblockInput();
             return;
         }
 
-        BlockInput();
         canClick = false;
         var snapping = obj.FindAll(knob => !knob.allNeighborsSameRot && knob.rotationTime > 0);
         snapping.ForEach(knob => Play(Motion.TurnToInWorld(knob.obj, knob.correctAngle, knob.rotationTime)));

@@ -32,8 +32,8 @@ public sealed class MoxSimpleRotate : Puzzle
     /// <summary>Turns by <see cref="angle"/>, whatever a binding passes.</summary>
     public void LerpForAngle(float ignored)
     {
-        BlockInput();
-        Play(Motion.TurnBy(objectToRotate, angle, lerpTime), UnblockInput);
+        BlockInputForDuration(lerpTime);
+        Play(Motion.TurnBy(objectToRotate, angle, lerpTime));
     }
 
     public void SetLerpSpeed(float seconds) => lerpTime = seconds;

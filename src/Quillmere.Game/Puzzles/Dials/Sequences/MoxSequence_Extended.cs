@@ -55,10 +55,10 @@ public sealed class MoxSequence_Extended : Puzzle
     public void BlockOnWrong(float duration)
     {
         UnblockInput();
-        Play(Wait.EndOfFrame, () => BlockInputFor(duration));
+        Play(Wait.EndOfFrame, () => BlockInputForDuration(duration));
     }
 
-    public void BlockClickForDuration(float duration) => BlockInputFor(duration);
+    public void BlockClickForDuration(float duration) => BlockInputForDuration(duration);
 
     public void WrongCall()
     {

@@ -47,7 +47,7 @@ public sealed class MoxTapSequenceExtended : Puzzle
 
     public void ResetSequence()
     {
-        BlockInputFor(ResetBlock);
+        BlockInputForDuration(ResetBlock);
         foreach (var member in sequence)
         {
             member.clicked = false;

@@ -8,7 +8,8 @@ public sealed class LanguageControllerNew : Component
     private const string Key = "language";
     private const string German = "German";
 
-    private static readonly string[] Translations =
+    /// <summary>The device languages that a first start takes over; the others start in English.</summary>
+    private static readonly string[] DeviceLanguages =
     [
         "French", German, "Italian", "Portuguese", "Russian", "Spanish", "Turkish",
         "Japanese", "Korean", "Czech", "Polish", "Swedish", "Danish",
@@ -46,8 +47,9 @@ public sealed class LanguageControllerNew : Component
 
     public void SetOppositeLang() => ChangeLanguage(language == Languages.English ? German : Languages.English);
 
-    /// <summary>Takes the language that the player chose for the main texts, if there is a file for it.</summary>
-    public void FollowChosenLanguage() => ChangeLanguage(OrEnglish(Languages.Chosen));
+    /// <summary>Takes the language that the player chose for the main texts; every game language has a file.</summary>
+    public void FollowChosenLanguage() =>
+        ChangeLanguage(Languages.Ids.Contains(Languages.Chosen) ? Languages.Chosen : Languages.English);
 
     public string ReturnInnerText(string tag) => Element(tag).Value;
 
@@ -68,7 +70,7 @@ public sealed class LanguageControllerNew : Component
         ChangeLanguage(OrEnglish(Prefs.GetString(Key)));
     }
 
-    private static string OrEnglish(string languageId) => Translations.Contains(languageId) ? languageId : Languages.English;
+    private static string OrEnglish(string languageId) => DeviceLanguages.Contains(languageId) ? languageId : Languages.English;
 
     private XElement Element(string tag) =>
         xmlDocument.Element(tag) ?? throw new ContentException($"there is no text with the tag '{tag}'", $"Lokalization/{language}.xml");

@@ -1,7 +1,7 @@
 namespace Quillmere.Game.UI.Menus.Chooser;
 
 /// <summary>The level chooser: one button a room, of which any that is unlocked can be picked and played.</summary>
-public sealed class ChooseLevelDialog : Component
+public sealed class ChooseLevelDialog : BackKeyDialog
 {
     public static ChooseLevelDialog instance = null!;
 
@@ -96,22 +96,17 @@ public sealed class ChooseLevelDialog : Component
         Leave(DialogIDs.GamePlayMenu);
     }
 
-    public void BackButton()
-    {
-        // The back key still arrives while the dialog fades.
-        if (UIManager.instance.activeDialogs.Contains(DialogIDs.ChooseLevel))
-        {
-            Leave(DialogIDs.MainMenu);
-        }
-    }
+    public void BackButton() => Leave(DialogIDs.MainMenu);
 
     protected override void Awake() => instance = this;
 
     protected override void Start() => SpawnLevelButtons();
 
+    protected override void OnBackKey() => BackButton();
+
     protected override void OnEnable()
     {
-        InputManager.instance.systemBackButton.AddListener(BackButton);
+        base.OnEnable();
         Prefs.SetInt(MenuKeys.HandAllowed, 0);
         if (levelsGenerated)
         {
@@ -121,7 +116,7 @@ public sealed class ChooseLevelDialog : Component
 
     protected override void OnDisable()
     {
-        InputManager.instance.systemBackButton.RemoveListener(BackButton);
+        base.OnDisable();
         Prefs.SetInt(MenuKeys.HandAllowed, 1);
     }
 
