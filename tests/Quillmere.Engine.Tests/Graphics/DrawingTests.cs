@@ -130,6 +130,17 @@ public sealed class DrawingTests : PictureTest
     }
 
     [Fact]
+    public void TheClearPartsOfASpriteAreLeftOutWithoutChangingThePicture()
+    {
+        AddSvg("corners", """viewBox="0 0 800 800" """, """<rect width="100" height="100" fill="#fff"/><rect x="600" y="500" width="200" height="300" fill="#00f"/>""");
+        Show("""
+            - {name: wall, SpriteRenderer: {size: [30, 20], color: "#ff0000"}}
+            - {name: corners, SpriteRenderer: {sprite: corners, size: [8, 8], order: 1}}
+            """);
+        Assert.Equal("fff f00 f00 00f 00f f00", ColorsAt((-3.6f, 3.6f), (-2.4f, 3.6f), (0, 0), (3.5f, -3.5f), (2.5f, -1.4f), (2.5f, 3.5f)));
+    }
+
+    [Fact]
     public void ALineFollowsItsPoints()
     {
         var line = Show("{name: line, at: [0, 2], LineRenderer: {points: [[0, 0], [4, 0]], width: 0.4}}")[0].Require<LineRenderer>();

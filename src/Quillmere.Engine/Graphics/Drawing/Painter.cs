@@ -140,7 +140,14 @@ public sealed class Painter : IDisposable
                 var isTurned = Math.Abs(matrix.SkewX * matrix.ScaleX) > 1e-6f;
                 var paint = ImagePaint(tint, material, smoothEdges: raster.HasHardEdge && isTurned && columns.Length * rows.Length == 1);
                 var isShrunk = image.Width > shown.Width * MipmapRatio && image.Height > shown.Height * MipmapRatio;
-                DrawGrid(image, box.Size, columns, rows, isShrunk ? Mipmapped : Linear, paint);
+                if (columns.Length * rows.Length == 1 && !paint.IsAntialias && !isShrunk && sprite.ClearCells != 0)
+                {
+                    DrawPaintedCells(image, box.Size, columns[0], rows[0], sprite.ClearCells, paint);
+                }
+                else
+                {
+                    DrawGrid(image, box.Size, columns, rows, isShrunk ? Mipmapped : Linear, paint);
+                }
             }
         }
 
@@ -157,6 +164,40 @@ public sealed class Painter : IDisposable
                 var source = new SKRect(column.From * scaleX, row.From * scaleY, column.To * scaleX, row.To * scaleY);
                 Canvas.DrawImage(image, source, new SKRect(column.Start, row.Start, column.End, row.End), sampling, paint);
             }
+        }
+    }
+
+    /// <summary>Draws one slice but for the cells in which the picture is clear, such as the middle of a vignette: a pixel drawn costs time.</summary>
+    private void DrawPaintedCells(SKImage image, SKSize units, Slice column, Slice row, ulong clear, SKPaint paint)
+    {
+        var (scaleX, scaleY) = (image.Width / units.Width, image.Height / units.Height);
+        for (var line = 0; line < Sprite.Cells; line++)
+        {
+            for (var first = 0; first < Sprite.Cells;)
+            {
+                var end = first;
+                while (end < Sprite.Cells && (clear >> (line * Sprite.Cells + end) & 1) == 0)
+                {
+                    end++;
+                }
+
+                if (end > first)
+                {
+                    var (left, right) = (Across(column, units.Width, first), Across(column, units.Width, end));
+                    var (top, bottom) = (Across(row, units.Height, line), Across(row, units.Height, line + 1));
+                    var source = new SKRect(left.From * scaleX, top.From * scaleY, right.From * scaleX, bottom.From * scaleY);
+                    Canvas.DrawImage(image, source, new SKRect(left.At, top.At, right.At, bottom.At), Linear, paint);
+                }
+
+                first = end + 1;
+            }
+        }
+
+        // Where a cell's edge falls in the picture, and where that is drawn.
+        static (float From, float At) Across(Slice slice, float length, int edge)
+        {
+            var from = Math.Clamp(length * edge / Sprite.Cells, slice.From, slice.To);
+            return (from, slice.Start + ((from - slice.From) * (slice.End - slice.Start) / (slice.To - slice.From)));
         }
     }
 
