@@ -151,4 +151,18 @@ public sealed class DialogTests
         run.Player.Tap("Intro/night");
         Assert.False(intro.ActiveSelf);
     }
+
+    public static TheoryData<string> Staged => [.. DialogSubject.Staged];
+
+    // The pictures of the dialogs are taken of what a player sees, so the way there must still lead to the dialog, with what it shows.
+    [Theory]
+    [MemberData(nameof(Staged))]
+    public void A_dialog_that_needs_a_state_is_reached_through_play_and_stays(string name)
+    {
+        var dialog = (DialogSubject)Subject.Named(name);
+        using var run = dialog.Open(new RunOptions());
+        run.Wait(1);
+
+        Assert.Contains(dialog.Id, UI.activeDialogs);
+    }
 }

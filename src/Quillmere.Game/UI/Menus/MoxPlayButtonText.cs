@@ -17,6 +17,10 @@ public sealed class MoxPlayButtonText : NotificationRewarder
     public Button specialOfferButton = null!;
     public GameDetails.GameDetails gameDetails = null!;
 
+    /// <summary>A dialog lies over the menu, and the hand would point through it.</summary>
+    private static bool IsCovered => UIManager.instance.activeDialogs is var open
+        && open.Skip(open.IndexOf(DialogIDs.MainMenu) + 1).Any(id => id != DialogIDs.GamePlayMenu);
+
     public void PlayButtonClick()
     {
         if (AssetManagementController.instance.DidHitTheWall())
@@ -61,6 +65,11 @@ public sealed class MoxPlayButtonText : NotificationRewarder
             return;
         }
 
+        if (IsCovered)
+        {
+            return;
+        }
+
         HintHandController.instance.ShowPointerClickOnPosition(playHintDummy, loop: false, ui: true, tutorial: false);
         HintHandController.instance.spriteMask.SetActive(false);
     }
@@ -81,6 +90,7 @@ public sealed class MoxPlayButtonText : NotificationRewarder
     protected override void OnEnable()
     {
         UIManager.instance.IfExists()?.closeDialog.AddListener(CloseDialog);
+        UIManager.instance.IfExists()?.showDialog.AddListener(ShowDialog);
         if (MoxTutorialControl.IsGuiding)
         {
             MoxTutorialControl.instance?.StopZoom();
@@ -95,10 +105,19 @@ public sealed class MoxPlayButtonText : NotificationRewarder
     protected override void OnDisable()
     {
         UIManager.instance.IfExists()?.closeDialog.RemoveListener(CloseDialog);
+        UIManager.instance.IfExists()?.showDialog.RemoveListener(ShowDialog);
         CrossPromo.instance.IfExists()?.OnDisableMainMenu();
     }
 
     private static void StoreIfMissing(string key, int value) => Prefs.SetInt(key, Prefs.GetInt(key, value));
+
+    private void ShowDialog(DialogIDs id)
+    {
+        if (id is not (DialogIDs.MainMenu or DialogIDs.GamePlayMenu))
+        {
+            HintHandController.instance.StopHint();
+        }
+    }
 
     private void CloseDialog(DialogIDs id)
     {
