@@ -130,14 +130,15 @@ public sealed class DrawingTests : PictureTest
     }
 
     [Fact]
-    public void TheClearPartsOfASpriteAreLeftOutWithoutChangingThePicture()
+    public void TheClearPartsOfALargeSpriteAreLeftOutWithoutChangingThePicture()
     {
         AddSvg("corners", """viewBox="0 0 800 800" """, """<rect width="100" height="100" fill="#fff"/><rect x="600" y="500" width="200" height="300" fill="#00f"/>""");
         Show("""
             - {name: wall, SpriteRenderer: {size: [30, 20], color: "#ff0000"}}
-            - {name: corners, SpriteRenderer: {sprite: corners, size: [8, 8], order: 1}}
+            - {name: corners, SpriteRenderer: {sprite: corners, size: [12, 12], order: 1}}
             """);
-        Assert.Equal("fff f00 f00 00f 00f f00", ColorsAt((-3.6f, 3.6f), (-2.4f, 3.6f), (0, 0), (3.5f, -3.5f), (2.5f, -1.4f), (2.5f, 3.5f)));
+        PictureSize = (1280, 720);
+        Assert.Equal("fff f00 f00 00f 00f f00", ColorsAt((-5.3f, 5.3f), (-3.6f, 5.3f), (0, 0), (4.5f, -4.5f), (3.75f, -2.1f), (3.75f, 4.5f)));
     }
 
     [Fact]

@@ -11,6 +11,9 @@ public sealed class Painter : IDisposable
 
     private const int MostTints = 256;
 
+    // Pixels, beyond which leaving out a sprite's clear cells saves more than the further draws cost.
+    private const float LargeDraw = 250_000;
+
     // Less than this of a pixel's edge may show of what is hidden.
     private const float Seam = 0.01f;
 
@@ -140,7 +143,8 @@ public sealed class Painter : IDisposable
                 var isTurned = Math.Abs(matrix.SkewX * matrix.ScaleX) > 1e-6f;
                 var paint = ImagePaint(tint, material, smoothEdges: raster.HasHardEdge && isTurned && columns.Length * rows.Length == 1);
                 var isShrunk = image.Width > shown.Width * MipmapRatio && image.Height > shown.Height * MipmapRatio;
-                if (columns.Length * rows.Length == 1 && !paint.IsAntialias && !isShrunk && sprite.ClearCells != 0)
+                if (columns.Length * rows.Length == 1 && !paint.IsAntialias && !isShrunk && !isTurned && shown.Width * shown.Height > LargeDraw
+                    && sprite.ClearCells != 0)
                 {
                     DrawPaintedCells(image, box.Size, columns[0], rows[0], sprite.ClearCells, paint);
                 }
