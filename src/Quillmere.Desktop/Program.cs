@@ -15,6 +15,7 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        NativeHeap.KeepFreedMemory();
         SceneRenderer.WarmUp();
         var data = new Option<string>("--data") { Description = "The folder for settings and saves.", HelpName = "DIR" };
         var size = WindowSize.Option();

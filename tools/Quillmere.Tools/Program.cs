@@ -6,7 +6,7 @@ using Quillmere.Tools.Commands;
 using Quillmere.Tools.Sounds;
 
 var name = new Argument<string>("name") { Description = "A room, puzzle or dialog; 'list' prints them." };
-var names = new Argument<string[]>("names") { Description = "Rooms and puzzles, or 'all'.", Arity = ArgumentArity.OneOrMore };
+var names = new Argument<string[]>("names") { Description = "Rooms and puzzles, 'rooms' for every room, or 'all'.", Arity = ArgumentArity.OneOrMore };
 var clips = new Argument<string[]>("clips") { Description = "The clips to make; all when none is named." };
 var picture = new Argument<string>("file") { Description = "The PNG file to write." };
 var folder = new Argument<string>("folder") { Description = "The folder to write, for a web server to serve." };
@@ -19,7 +19,9 @@ var tools = new RootCommand("The content tools of Vantrell: Quillmere.")
 {
     Command("check", "Load every content file and report its mistakes.", _ => new CheckCommand().Run()),
     Command("list", "Print every room, puzzle and dialog.", _ => SubjectCommands.List()),
-    Command("walk", "Play walkthroughs without a window.", given => WalkCommand.Run(given.GetRequiredValue(names), given.GetValue(shots)), names, shots),
+    Command(
+        "walk", "Play walkthroughs without a window.",
+        given => WalkCommand.Run(given.GetRequiredValue(names), given.GetValue(shots), given.GetValue(size)), names, shots, size),
     Command(
         "shot", "Take a picture of a room, puzzle or dialog.",
         given => SubjectCommands.Shot(given.GetRequiredValue(name), given.GetRequiredValue(picture), given.GetValue(size), given.GetValue(language)),

@@ -12,6 +12,9 @@ public sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Vantrell: Quillmere";
 
+    // Now and then, the memory that the heaps keep for reuse goes back to the system.
+    private static readonly TimeSpan TimeBetweenTrims = TimeSpan.FromSeconds(2);
+
     private readonly Stage stage;
     private readonly GlWindow window;
     private readonly WindowInput input;
@@ -21,6 +24,7 @@ public sealed unsafe class GameWindow : IDisposable
     private bool isFocused = true;
     private bool isClosed;
     private bool wasSignalled;
+    private TimeSpan nextTrim = TimeBetweenTrims;
 
     /// <summary>Opens the window and gives the stage its shape.</summary>
     /// <exception cref="DeviceException">There is no display, or no OpenGL.</exception>
@@ -74,6 +78,11 @@ public sealed unsafe class GameWindow : IDisposable
 
         renderer.Draw(window.Canvas, window.Pixels);
         window.Present();
+        if (clock.Elapsed >= nextTrim)
+        {
+            nextTrim = clock.Elapsed + TimeBetweenTrims;
+            NativeHeap.GiveBackFreedMemory();
+        }
     }
 
     public void Dispose()

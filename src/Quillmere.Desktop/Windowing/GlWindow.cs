@@ -9,7 +9,7 @@ namespace Quillmere.Desktop.Windowing;
 internal sealed unsafe class GlWindow : IDisposable
 {
     private const int StencilBits = 8;
-    private const long GpuCacheBytes = 384L << 20;
+    private const long GpuCacheBytes = 64L << 20;
 
     private const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;

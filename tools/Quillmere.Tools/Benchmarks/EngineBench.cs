@@ -25,6 +25,7 @@ internal static class EngineBench
     /// <summary>Prints the figures. It must be the first thing that the process does, since the first frame is timed from its start.</summary>
     public static int Run()
     {
+        NativeHeap.KeepFreedMemory();
         SceneRenderer.WarmUp();
         var (content, files) = (GameContent.Open(), new MemoryFiles());
         files.Add("bench.yaml", Scene);

@@ -19,6 +19,7 @@ internal sealed class GameBench(Stage stage, GameWindow window)
     /// <summary>Prints the figures. It must be the first thing that the process does, since the launch is timed from its start.</summary>
     public static int Run()
     {
+        NativeHeap.KeepFreedMemory();
         SceneRenderer.WarmUp();
         var folder = Directory.CreateTempSubdirectory("quillmere-");
         try

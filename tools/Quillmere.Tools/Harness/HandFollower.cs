@@ -22,14 +22,14 @@ public sealed class HandFollower(GameRun run)
     {
         while (run.TryUntil(() => Showing is { } hand && GestureOf(hand) is HandGesture.Tap or HandGesture.Press && IsCalm, patience))
         {
-            var hand = Showing!;
-            var start = OnScreen(hand);
+            var (hand, gesture) = (Showing!, GestureOf(Showing!));
+            var start = InView(hand, OnScreen(hand));
             if (!Screen.SafeArea.Contains(start))
             {
                 throw new PlayException("the hand points at something off the screen");
             }
 
-            if (GestureOf(hand) == HandGesture.Tap)
+            if (gesture == HandGesture.Tap)
             {
                 Seen?.Invoke();
                 run.Player.Tap(start);
@@ -47,6 +47,19 @@ public sealed class HandFollower(GameRun run)
 
     private static HandGesture GestureOf(SceneObject hand) => (HandGesture)hand.Require<Animator>().GetInteger(HintHandController.AnimatorParameter);
 
+    /// <summary>Where the hand points once the room is panned to it, if it points out of view; a pan may end the hint.</summary>
+    private Vector2 InView(SceneObject hand, Vector2 point)
+    {
+        if (hand.GetInParent<Canvas>() is not null || Screen.SafeArea.Contains(point))
+        {
+            return point;
+        }
+
+        var spot = hand.Position.XY();
+        run.Player.Uncover(() => spot);
+        return Player.OnScreen(spot);
+    }
+
     private static Vector2 OnScreen(SceneObject hand) =>
         hand.GetInParent<Canvas>() is { } canvas ? canvas.WorldToScreen(hand.Position) : Player.OnScreen(hand.Position.XY());
 
@@ -62,6 +75,14 @@ public sealed class HandFollower(GameRun run)
 
         Seen?.Invoke();
         var target = hand.Position.XY();
+        if (!Screen.SafeArea.Contains(Player.OnScreen(target)))
+        {
+            // The start stays where it is on the screen if it is on a widget, such as the bar, and moves with the room if not.
+            var from = Targets.IsOpen(start) ? Camera.Main.ScreenToWorld(start) : (Vector2?)null;
+            run.Player.Uncover(() => target);
+            start = from is { } inRoom ? Player.OnScreen(inRoom) : start;
+        }
+
         run.Player.Press(start);
         run.Player.MoveTo(Player.OnScreen(target));
         for (var time = 0f; ending == HandGesture.Hold && time < HoldSeconds; time += 0.5f)

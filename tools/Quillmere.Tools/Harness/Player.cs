@@ -8,6 +8,10 @@ public sealed class Player(GameRun run)
 {
     private const float Patience = 15;
     private const float DragSeconds = 0.4f;
+    private const int MostPans = 6;
+
+    // Where on the screen a pan may take hold of the wall: a grid of so many points a side.
+    private const int Grips = 9;
 
     /// <summary>Raised each time the finger has lifted.</summary>
     public event Action? Released;
@@ -22,6 +26,8 @@ public sealed class Player(GameRun run)
     private InputQueue Queue => run.Stage.Get<InputQueue>();
 
     public static Vector2 OnScreen(Vector2 worldPoint) => Camera.Main.WorldToScreen(worldPoint);
+
+    private static bool IsCloseUpOpen => ZoomZoneController.instance.IfExists()?.isSomethingOpened() == true;
 
     /// <summary>Waits until an object of that name can be touched, and says where.</summary>
     public Vector2 Aim(string path) => Aim(path, () => Targets.Named(path));
@@ -56,6 +62,7 @@ public sealed class Player(GameRun run)
 
     public void Drag(string from, string to)
     {
+        Uncover(to);
         Press(Aim(from));
         MoveTo(Locate(to));
         Release();
@@ -104,6 +111,37 @@ public sealed class Player(GameRun run)
         }
     }
 
+    /// <summary>Pans the room until a touch would reach an object of that name, if a widget covers it or it is out of view.</summary>
+    public void Uncover(string path)
+    {
+        if (Hidden(Targets.Named(path)) is { } target)
+        {
+            Uncover(() => Targets.RoomPoint(target));
+        }
+    }
+
+    /// <summary>
+    /// Drags the wall, as a person pans the room, until the room's point that the function names is in view and clear of widgets.
+    /// False if it is not clear even so: the function names none, a close-up covers the room, there is no wall to take hold of, or the room ends.
+    /// </summary>
+    public bool Uncover(Func<Vector2?> spot)
+    {
+        for (var pans = 0; spot() is { } point; pans++)
+        {
+            if (Targets.IsOpen(OnScreen(point)))
+            {
+                return true;
+            }
+
+            if (pans == MostPans || IsCloseUpOpen || !IsRoomAtRest || !PanToward(point))
+            {
+                return false;
+            }
+        }
+
+        return false;
+    }
+
     public void Release()
     {
         Queue.Release();
@@ -135,16 +173,67 @@ public sealed class Player(GameRun run)
         }
     }
 
+    /// <summary>One of the objects that would take a touch in the room where a widget covers it now, or where it is out of view.</summary>
+    private static SceneObject? Hidden(IEnumerable<SceneObject> candidates) =>
+        candidates.FirstOrDefault(target => Targets.RoomPoint(target) is { } point && !Targets.IsOpen(OnScreen(point)));
+
+    /// <summary>Whether a touch there takes hold of the room's wall, which pans.</summary>
+    private static bool IsWall(Vector2 point) => Targets.IsOpen(point) && Hits.At(Camera.Main.ScreenToWorld(point)).Get<Background>() is not null;
+
+    /// <summary>How much of the way a pointer can go from that point before it leaves the screen.</summary>
+    private static float Fits(Vector2 from, Vector2 way)
+    {
+        var (area, share) = (Screen.SafeArea, 1f);
+        foreach (var (start, step, low, high) in new[] { (from.X, way.X, area.Min.X, area.Max.X), (from.Y, way.Y, area.Min.Y, area.Max.Y) })
+        {
+            share = step == 0 ? share : MathF.Min(share, ((step > 0 ? high - 1 : low + 1) - start) / step);
+        }
+
+        return MathF.Max(0, share);
+    }
+
+    /// <summary>One drag of the wall that carries a point of the room towards the middle of the screen. False if the room did not move.</summary>
+    private bool PanToward(Vector2 worldPoint)
+    {
+        var (area, before) = (Screen.SafeArea, OnScreen(worldPoint));
+        var way = area.Center - before;
+        var grip = (from x in Enumerable.Range(1, Grips)
+                    from y in Enumerable.Range(1, Grips)
+                    let point = area.Min + area.Size * new Vector2(x, y) / (Grips + 1)
+                    where IsWall(point)
+                    orderby Fits(point, way) descending, Vector2.DistanceSquared(point, area.Center)
+                    select (Vector2?)point).FirstOrDefault();
+        if (grip is not { } start || Fits(start, way) * way.Length() < 1)
+        {
+            return false;
+        }
+
+        // Still for a moment before letting go, so that the room does not fling on.
+        Press(start);
+        MoveTo(start + way * Fits(start, way));
+        run.Step(4);
+        Release();
+        return Vector2.Distance(OnScreen(worldPoint), before) >= 1;
+    }
+
     private Vector2 Aim(string name, Func<IEnumerable<SceneObject>> candidates)
     {
         Vector2? point = null;
-        var (waited, previous) = (0, point);
+        var (waited, previous, canPan) = (0, point, true);
 
-        // What is still sliding in is given a moment to arrive; what moves for ever is touched where it is.
+        // What is still sliding in is given a moment to arrive; what moves for ever is touched where it is. What lies under a widget, or out of
+        // view, is panned to.
         bool IsReady()
         {
             (previous, point) = (point, candidates().Where(target => IsRoomAtRest || target.GetInParent<Canvas>() is not null)
                 .Select(Targets.TouchPoint).FirstOrDefault(found => found is not null));
+            if (point is null && canPan && IsRoomAtRest && !IsCloseUpOpen && Hidden(candidates()) is { } hidden)
+            {
+                canPan = Uncover(() => Targets.RoomPoint(hidden));
+                (waited, previous) = (0, null);
+                return false;
+            }
+
             return point is { } now && ((previous is { } before && Vector2.Distance(before, now) < 0.5f) || ++waited > Clock.StepsPerSecond);
         }
 

@@ -45,6 +45,23 @@ public static class Targets
             .Cast<Vector2?>().FirstOrDefault();
     }
 
+    /// <summary>
+    /// A point of the room at which a touch would reach the object if no widget covered it and it were in view; null for a widget, and for
+    /// what is switched off or takes no touches there.
+    /// </summary>
+    public static Vector2? RoomPoint(SceneObject target)
+    {
+        if (!target.ActiveInHierarchy || target.GetInParent<Canvas>() is not null)
+        {
+            return null;
+        }
+
+        var colliders = target.GetAll<Collider>();
+        var centre = target.Get<Collider>()?.Bounds.Center ?? target.Position.XY();
+        return colliders.Where(collider => collider.Enabled).SelectMany(collider => Spread(collider.Bounds)).Prepend(centre)
+            .Where(point => colliders.Count == 0 || Hits.At(point).Object == target).Cast<Vector2?>().FirstOrDefault();
+    }
+
     /// <summary>The room, and no widget, is at that point.</summary>
     public static bool IsOpen(Vector2 point) => IsOnScreen(point) && !Canvas.BlocksTouchAt(point);
 

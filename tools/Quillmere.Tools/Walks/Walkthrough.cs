@@ -32,8 +32,12 @@ public sealed class Walkthrough(GameRun run, Action<string> takePicture)
 
     private static bool IsPoint(Node node) => node is NodeList { Items: [Word { Number: not null }, Word { Number: not null }] };
 
-    private static Vector2 Shift(Node? worldOffset) =>
-        worldOffset is null ? default : Player.OnScreen(Primitives.Read<Vector2>(worldOffset)) - Player.OnScreen(default);
+    /// <summary>An offset in the units of the close-up that shows the object, which is drawn smaller on a squarish screen; elsewhere in the room's.</summary>
+    private static Vector2 Shift(Node? offset, SceneObject? beside)
+    {
+        var scale = beside?.GetInParent<ZoomZoneClickObject>()?.Content.WorldScale.X ?? 1;
+        return offset is null ? default : Player.OnScreen(Primitives.Read<Vector2>(offset) * scale) - Player.OnScreen(default);
+    }
 
     private static ISolver Solver(Node name)
     {
@@ -71,7 +75,18 @@ public sealed class Walkthrough(GameRun run, Action<string> takePicture)
         }
     }
 
-    private void Drag(NodeMap drag) => Holding(drag.Require("from"), () =>
+    private void Drag(NodeMap drag)
+    {
+        // A person brings the place to drop at into view first.
+        if (drag["to"] is Word destination)
+        {
+            Player.Uncover(destination.Text);
+        }
+
+        Holding(drag.Require("from"), () => Move(drag));
+    }
+
+    private void Move(NodeMap drag)
     {
         var seconds = Number(drag["seconds"], 0.4f);
         foreach (var stop in drag["via"]?.AsList() ?? [])
@@ -79,9 +94,9 @@ public sealed class Walkthrough(GameRun run, Action<string> takePicture)
             Player.MoveTo(Locate(stop), seconds);
         }
 
-        Player.MoveTo(drag["by"] is { } by ? Player.Pointer + Shift(by) : Locate(drag.Require("to")), seconds);
+        Player.MoveTo(drag["by"] is { } by ? Player.Pointer + Shift(by, Anchor(drag.Require("from"))) : Locate(drag.Require("to")), seconds);
         run.Wait(Number(drag["stay"], 0.05f));
-    });
+    }
 
     private void Turn(NodeMap turn) => Holding(turn.Require("from"), () =>
         Player.MoveAround(Camera.Main.WorldToScreen(run.Find(turn.Require("around").AsText()).Position), Number(turn.Require("degrees"), 0)));
@@ -112,10 +127,18 @@ public sealed class Walkthrough(GameRun run, Action<string> takePicture)
         return Locate(target);
     }
 
+    /// <summary>The object that a target names, or beside which it lies; none for a point of the world.</summary>
+    private SceneObject? Anchor(Node target) => target switch
+    {
+        Word name => run.Find(name.Text),
+        NodeMap map => run.Find(map.Require("on").AsText()),
+        _ => null,
+    };
+
     private Vector2 Locate(Node target) => target switch
     {
         Word name => Player.Locate(name.Text),
-        NodeMap map => Targets.Centre(run.Find(map.Require("on").AsText())) + Shift(map["offset"]),
+        NodeMap map => Targets.Centre(Anchor(map)!) + Shift(map["offset"], Anchor(map)),
         _ => Player.OnScreen(Primitives.Read<Vector2>(target)),
     };
 }

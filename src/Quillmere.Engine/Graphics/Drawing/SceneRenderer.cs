@@ -11,6 +11,9 @@ public sealed class SceneRenderer : IDisposable
 {
     private const long DefaultRasterBudget = 192L << 20;
 
+    // How long a frame in a window waits for missing pixels, before it goes on without them.
+    private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(12);
+
     private readonly Scenery scenery;
     private readonly RasterCache rasters;
     private readonly WorldDrawer world;
@@ -21,7 +24,10 @@ public sealed class SceneRenderer : IDisposable
     private IOverlay? hider;
     private bool drawsAll;
 
-    /// <param name="isLive">Frames follow one another: sprites are prepared before they show, and sharpened without holding a frame up.</param>
+    /// <param name="isLive">
+    /// Frames follow one another: sprites are prepared before they show, and sharpened without holding a frame up. A frame waits only
+    /// briefly for a sprite that has no pixels yet: a large one first shows as a coarse draft, and one that is later still shows in a later frame.
+    /// </param>
     /// <param name="rasterBudget">How many bytes of sprites are kept, beyond what one frame needs.</param>
     public SceneRenderer(Stage stage, bool isLive = false, long rasterBudget = DefaultRasterBudget)
     {
@@ -43,11 +49,13 @@ public sealed class SceneRenderer : IDisposable
         Task.Run(TextLayout.WarmUp);
     }
 
-    /// <summary>Draws a whole frame. No sprite is ever missing from it: those without pixels yet are waited for.</summary>
+    /// <summary>Draws a whole frame. Unless it is live, no sprite is ever missing from it: those without pixels yet are waited for.</summary>
     public void Draw(SKCanvas canvas, SKSizeI size)
     {
         painter.Canvas = canvas;
         rasters.Density = (float)size.Height / Screen.Height;
+        rasters.Gpu = canvas.Context as GRContext;
+        rasters.BeginFrame(isLive ? Patience : null);
         world.Sort();
         SortCameras();
         drawsAll = false;

@@ -14,8 +14,10 @@ internal sealed class Raster(Sprite sprite)
     /// <summary>The picture runs along its rectangle's edge, which therefore needs smoothing when it is turned.</summary>
     public bool HasHardEdge { get; private set; }
 
-    /// <summary>Whichever thread asks first does the work.</summary>
-    public Lazy<(SKImage? Image, Exception? Error)>? Pending { get; set; }
+    public RasterJob? Pending { get; set; }
+
+    /// <summary>A coarse raster that is quicker to make, for a frame that would otherwise go without the sprite.</summary>
+    public RasterJob? Draft { get; set; }
 
     /// <summary>The size last asked for.</summary>
     public SKSizeI Size { get; set; }
@@ -24,14 +26,34 @@ internal sealed class Raster(Sprite sprite)
 
     public long Bytes => 4L * Size.Width * Size.Height;
 
-    public void Replace(SKImage image)
+    /// <summary>Takes the pixels of a new raster image. On a GPU they move into a texture, and the image is disposed.</summary>
+    public void Replace(SKImage image, GRContext? gpu)
     {
+        HasHardEdge = FindHardEdge(image);
+        if (gpu is not null && image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture)
+        {
+            image.Dispose();
+            image = texture;
+        }
+
         Image?.Dispose();
         Image = image;
+    }
 
+    /// <summary>Frees the pixels, and those of finished work that was never taken.</summary>
+    public void Forget()
+    {
+        Image?.Dispose();
+        Pending?.Image?.Dispose();
+        Draft?.Image?.Dispose();
+        (Image, Pending, Draft) = (null, null, null);
+    }
+
+    private static bool FindHardEdge(SKImage image)
+    {
         using var pixels = image.PeekPixels();
         var (right, bottom) = (image.Width - 1, image.Height - 1);
-        HasHardEdge = IsPainted(i => (right * i / EdgeSamples, 0)) || IsPainted(i => (right * i / EdgeSamples, bottom))
+        return IsPainted(i => (right * i / EdgeSamples, 0)) || IsPainted(i => (right * i / EdgeSamples, bottom))
             || IsPainted(i => (0, bottom * i / EdgeSamples)) || IsPainted(i => (right, bottom * i / EdgeSamples));
 
         bool IsPainted(Func<int, (int X, int Y)> edge) =>

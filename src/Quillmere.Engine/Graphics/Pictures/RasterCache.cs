@@ -14,10 +14,15 @@ internal sealed class RasterCache(long budget) : IDisposable
     private const float Oversampling = 1.6f;
     private const float OversampledPixels = 1_500_000;
 
+    // A frame that lacks a large sprite waits only for a draft with a ninth of its pixels, while the sharp one is made behind it.
+    private const int DraftPixels = 200_000;
+    private const int DraftShrink = 3;
+
     private readonly Dictionary<Sprite, Raster> rasters = [];
     private readonly List<Raster> awaited = [];
     private Task preparing = Task.CompletedTask;
     private long frame;
+    private DateTime? deadline;
 
     /// <summary>Whether a sprite that has outgrown its pixels may show them until sharper ones are ready.</summary>
     public bool SharpensLater { get; init; }
@@ -29,25 +34,33 @@ internal sealed class RasterCache(long budget) : IDisposable
 
     public long Bytes { get; private set; }
 
+    /// <summary>The GPU that draws the frames, if any. Rasters are moved there, so that their pixels are held only once.</summary>
+    public GRContext? Gpu { get; set; }
+
     /// <summary>
     /// The pixels for a sprite shown at the given size. Its image is null while it must be awaited with <see cref="AwaitMissing"/>.
     /// </summary>
     public Raster Get(Sprite sprite, SKSize shown)
     {
         var raster = Find(sprite);
-        if (raster.Pending is { IsValueCreated: true })
-        {
-            Collect(raster);
-        }
-
+        CollectFinished(raster);
+        var isMissing = raster.Image is null;
         if (raster.Pending is null && IsTooCoarse(raster, shown))
         {
             Order(raster, shown);
-            Begin(raster);
+            if (!isMissing)
+            {
+                raster.Pending!.Begin();
+            }
         }
 
-        if (raster.Pending is not null && (raster.Image is null || !SharpensLater))
+        if (raster.Pending is not null && (isMissing || !SharpensLater))
         {
+            if (isMissing && SharpensLater)
+            {
+                OrderDraft(raster);
+            }
+
             awaited.Add(raster);
         }
 
@@ -64,11 +77,16 @@ internal sealed class RasterCache(long budget) : IDisposable
             var raster = Find(sprite);
             Order(raster, default);
             var job = raster.Pending!;
-            preparing = preparing.ContinueWith(_ => job.Value, TaskScheduler.Default);
+            preparing = preparing.ContinueWith(_ => job.Run(), TaskScheduler.Default);
         }
     }
 
-    /// <summary>Waits for the pixels that the frame lacked. True if there were any, and the frame must be drawn again.</summary>
+    /// <summary>Starts a frame, which waits for missing pixels for so long at most; for ever if null.</summary>
+    public void BeginFrame(TimeSpan? patience) => deadline = patience is { } time ? DateTime.UtcNow + time : null;
+
+    /// <summary>
+    /// Waits for the pixels that the frame lacked, as long as its patience lasts. True if some came, and the frame must be drawn again.
+    /// </summary>
     public bool AwaitMissing()
     {
         if (awaited.Count == 0)
@@ -76,10 +94,22 @@ internal sealed class RasterCache(long budget) : IDisposable
             return false;
         }
 
-        awaited.ForEach(Begin);
-        awaited.ForEach(Collect);
+        var came = false;
+        awaited.ForEach(raster => (raster.Draft ?? raster.Pending)?.Begin());
+        foreach (var raster in awaited)
+        {
+            // A sprite that is drawn twice is listed twice.
+            if ((raster.Draft ?? raster.Pending) is { } job && job.Wait(TimeLeft()))
+            {
+                CollectFinished(raster);
+                came = true;
+            }
+        }
+
+        // The sharp pixels of a sprite that has a draft are made after all the drafts.
+        awaited.ForEach(raster => raster.Pending?.Begin());
         awaited.Clear();
-        return true;
+        return came;
     }
 
     public void EndFrame()
@@ -88,7 +118,7 @@ internal sealed class RasterCache(long budget) : IDisposable
         {
             rasters.Remove(sprite, out var raster);
             Bytes -= raster!.Bytes;
-            raster.Image?.Dispose();
+            raster.Forget();
         }
 
         frame++;
@@ -98,7 +128,7 @@ internal sealed class RasterCache(long budget) : IDisposable
     {
         foreach (var raster in rasters.Values)
         {
-            raster.Image?.Dispose();
+            raster.Forget();
         }
 
         rasters.Clear();
@@ -109,31 +139,49 @@ internal sealed class RasterCache(long budget) : IDisposable
         Math.Min(shown.Width, LongestSide) > raster.Size.Width + 1 || Math.Min(shown.Height, LongestSide) > raster.Size.Height + 1
         || raster.Size.IsEmpty;
 
-    private static void Begin(Raster raster) => ThreadPool.QueueUserWorkItem(static job => _ = job?.Value, raster.Pending, false);
+    private TimeSpan TimeLeft() => deadline is { } end ? (end - DateTime.UtcNow is { Ticks: > 0 } left ? left : TimeSpan.Zero) : Timeout.InfiniteTimeSpan;
 
-    private static void Collect(Raster raster)
+    private static void OrderDraft(Raster raster)
     {
-        var (image, error) = raster.Pending?.Value ?? default;
-        raster.Pending = null;
-        if (image is not null)
+        var size = raster.Size;
+        if (raster.Draft is null && size.Width * size.Height > DraftPixels)
         {
-            raster.Replace(image);
-        }
-        else if (error is not null)
-        {
-            Log.Exception(error, raster.Sprite);
+            raster.Draft = new RasterJob(raster.Sprite, new SKSizeI(Math.Max(1, size.Width / DraftShrink), Math.Max(1, size.Height / DraftShrink)));
         }
     }
 
-    private static (SKImage?, Exception?) TryRasterise(Sprite sprite, SKSizeI size)
+    // A draft is shown only until the sharp raster is there, and not at all if that came first.
+    private void CollectFinished(Raster raster)
     {
-        try
+        if (raster.Pending is { IsDone: true } job)
         {
-            return (sprite.Rasterise(size), null);
+            raster.Pending = null;
+            Take(job, raster, logsError: true);
         }
-        catch (Exception error)
+
+        if (raster.Draft is { IsDone: true } draft)
         {
-            return (null, error);
+            raster.Draft = null;
+            if (raster.Image is null)
+            {
+                Take(draft, raster, logsError: false);
+            }
+            else
+            {
+                draft.Image?.Dispose();
+            }
+        }
+    }
+
+    private void Take(RasterJob job, Raster raster, bool logsError)
+    {
+        if (job.Image is { } image)
+        {
+            raster.Replace(image, Gpu);
+        }
+        else if (job.Error is { } error && logsError)
+        {
+            Log.Exception(error, raster.Sprite);
         }
     }
 
@@ -162,7 +210,7 @@ internal sealed class RasterCache(long budget) : IDisposable
         Bytes -= raster.Bytes;
         raster.Size = size;
         Bytes += raster.Bytes;
-        raster.Pending = new(() => TryRasterise(sprite, size));
+        raster.Pending = new RasterJob(sprite, size);
 
         static int Side(float wanted, int held) => Math.Max(held, (int)Math.Clamp(MathF.Ceiling(wanted), 1, LongestSide));
     }

@@ -1,0 +1,90 @@
+using SkiaSharp;
+
+namespace Quillmere.Engine.Graphics.Pictures;
+
+/// <summary>Makes one raster, on whichever thread gets to it first. Others may wait for it, for as long as they can spare.</summary>
+internal sealed class RasterJob(Sprite sprite, SKSizeI size)
+{
+    private const int New = 0;
+    private const int Running = 1;
+    private const int Done = 2;
+
+    private readonly object finished = new();
+    private int state;
+    private SKImage? image;
+    private Exception? error;
+
+    public bool IsDone => Volatile.Read(ref state) == Done;
+
+    /// <summary>The pixels, once done; null if the sprite could not be drawn.</summary>
+    public SKImage? Image => IsDone ? image : null;
+
+    public Exception? Error => IsDone ? error : null;
+
+    /// <summary>Does the work on this thread, unless another has begun it.</summary>
+    public void Run()
+    {
+        if (Interlocked.CompareExchange(ref state, Running, New) != New)
+        {
+            return;
+        }
+
+        try
+        {
+            image = sprite.Rasterise(size);
+        }
+        catch (Exception exception)
+        {
+            error = exception;
+        }
+
+        lock (finished)
+        {
+            Volatile.Write(ref state, Done);
+            Monitor.PulseAll(finished);
+        }
+    }
+
+    /// <summary>Hands the work to the thread pool.</summary>
+    public void Begin()
+    {
+        if (Volatile.Read(ref state) == New)
+        {
+            ThreadPool.QueueUserWorkItem(static job => job.Run(), this, preferLocal: false);
+        }
+    }
+
+    /// <summary>
+    /// Waits for the work until the time is up. With no limit, does it here if no other thread has begun it. True if it is done.
+    /// </summary>
+    public bool Wait(TimeSpan limit)
+    {
+        var forever = limit == Timeout.InfiniteTimeSpan;
+        if (forever)
+        {
+            Run();
+        }
+
+        var end = DateTime.UtcNow + (forever ? TimeSpan.Zero : limit);
+        lock (finished)
+        {
+            while (!IsDone)
+            {
+                if (forever)
+                {
+                    Monitor.Wait(finished);
+                }
+                else if (end - DateTime.UtcNow is { Ticks: > 0 } left)
+                {
+                    Monitor.Wait(finished, left);
+                }
+                else
+                {
+                    break;
+                }
+            }
+        }
+
+        return IsDone;
+    }
+}
