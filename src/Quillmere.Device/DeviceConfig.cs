@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Quillmere.Device;
 
@@ -45,7 +46,7 @@ public sealed record DeviceConfig : IAppConfig
         var path = Path.Combine(GameFolder, FileName);
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<DeviceConfig>(File.ReadAllText(path), JsonSerializerOptions.Web) ?? new() : new();
+            return File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllText(path), DeviceConfigJson.Default.DeviceConfig) ?? new() : new();
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -53,3 +54,8 @@ public sealed record DeviceConfig : IAppConfig
         }
     }
 }
+
+/// <summary>Reads the file without reflection, which would take a good part of the time before the first frame.</summary>
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web)]
+[JsonSerializable(typeof(DeviceConfig))]
+internal sealed partial class DeviceConfigJson : JsonSerializerContext;

@@ -9,9 +9,13 @@ public sealed class Sprite : ILoadable<Sprite>
     /// <summary>How many screen units, or SVG units, make a world unit.</summary>
     public const float UnitsPerWorldUnit = 100;
 
+    /// <summary>The cells of <see cref="ClearCells"/> along each side.</summary>
+    internal const int Cells = 8;
+
     private const int LongestDecodedSide = 4096;
 
     private readonly IPicture picture;
+    private long clearCells = -1;
 
     private Sprite(string name, SvgFrame frame, IPicture picture)
     {
@@ -37,6 +41,12 @@ public sealed class Sprite : ILoadable<Sprite>
     public bool HasBorder => Frame.Border != default;
 
     internal SvgFrame Frame { get; }
+
+    /// <summary>
+    /// A bit for each cell of a <see cref="Cells"/> x <see cref="Cells"/> grid over the picture, row by row from the top, that is set
+    /// while no raster has painted a pixel in or next to it. A drawing may leave those cells out.
+    /// </summary>
+    internal ulong ClearCells => (ulong)Volatile.Read(ref clearCells);
 
     public static Sprite Load(ContentLibrary content, string name)
     {
@@ -84,7 +94,39 @@ public sealed class Sprite : ILoadable<Sprite>
     {
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
         picture.Draw(surface.Canvas, size);
+        using (var pixels = surface.PeekPixels())
+        {
+            Interlocked.And(ref clearCells, ClearCellsOf(pixels));
+        }
+
         return surface.Snapshot();
+    }
+
+    // Smoothing reaches into a pixel's neighbours, and a cell's edge falls between pixels.
+    private static long ClearCellsOf(SKPixmap pixels)
+    {
+        const int Reach = 2;
+        var (width, height, clear) = (pixels.Width, pixels.Height, -1L);
+        var all = pixels.GetPixelSpan<uint>();
+        for (var y = 0; y < height && clear != 0; y++)
+        {
+            var row = all.Slice(y * pixels.RowBytes / sizeof(uint), width);
+            for (var cell = 0; cell < Cells * Cells; cell++)
+            {
+                var (column, line) = (cell % Cells, cell / Cells);
+                if ((clear >> cell & 1) != 0 && y >= (line * height / Cells) - Reach && y < ((line + 1) * height / Cells) + Reach)
+                {
+                    var from = Math.Max(0, (column * width / Cells) - Reach);
+                    var to = Math.Min(width, ((column + 1) * width / Cells) + Reach);
+                    if (row[from..to].ContainsAnyExcept(0u))
+                    {
+                        clear &= ~(1L << cell);
+                    }
+                }
+            }
+        }
+
+        return clear;
     }
 
     private static SvgFrame FindPiece(SvgSheet sheet, string file, string piece) => sheet.Pieces.TryGetValue(piece, out var frame)

@@ -39,10 +39,18 @@ internal static class WidgetDrawer
         }
 
         DrawGraphics(holder, painter, tint);
-        var mask = holder.Get<ClipMask>() is { Enabled: true } found ? found : null;
-        var saved = mask?.Open(painter.Canvas) ?? 0;
-        DrawChildren(holder, painter, tint);
-        mask?.Close(painter.Canvas, saved);
+        if (holder.Get<ClipMask>() is { Enabled: true } mask)
+        {
+            var saved = mask.Open(painter.Canvas);
+            painter.OpenLayers++;
+            DrawChildren(holder, painter, tint);
+            painter.OpenLayers--;
+            mask.Close(painter.Canvas, saved);
+        }
+        else
+        {
+            DrawChildren(holder, painter, tint);
+        }
     }
 
     private static void DrawGraphics(SceneObject holder, Painter painter, Color tint)

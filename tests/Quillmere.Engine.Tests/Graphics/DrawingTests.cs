@@ -106,6 +106,42 @@ public sealed class DrawingTests : PictureTest
     }
 
     [Fact]
+    public void WhatAnOpaqueCoverHidesIsNotDrawnWhileItHidesIt()
+    {
+        Show("{name: wall, SpriteRenderer: {size: [30, 20], color: \"#ff0000\"}}");
+        var counter = new SceneObject("counter").Add<CountingRenderer>();
+        var cover = Show("{name: cover, SpriteRenderer: {color: \"#0000ff\", order: 5}}")[0].Require<SpriteRenderer>();
+        cover.Size = Camera.Main.View.Size;
+
+        Assert.Equal(("00f", 1), (ColorsAt((0, 0)), counter.Draws));
+        Assert.Equal(("00f", 1), (ColorsAt((0, 0)), counter.Draws));
+        cover.Owner.Position = new Vector3(0.5f, 0, 0);
+        Assert.Equal(("f00 00f", 2), (ColorsAt((-10.9f, 0), (0, 0)), counter.Draws));
+        cover.Owner.Position = default;
+        cover.Alpha = 0.5f;
+        Assert.Equal(("808", 3), (ColorsAt((0, 0)), counter.Draws));
+
+        var screen = Show("{name: screen, Canvas: {}, children: [{RectTransform: stretch, Image: {color: \"#00ff00\"}}]}")[0];
+        Step();
+        Assert.Equal(("0f0", 4), (ColorsAt((0, 0)), counter.Draws));
+        Assert.Equal(("0f0", 4), (ColorsAt((0, 0)), counter.Draws));
+        screen.SetActive(false);
+        Assert.Equal(("808", 5), (ColorsAt((0, 0)), counter.Draws));
+    }
+
+    [Fact]
+    public void TheClearPartsOfALargeSpriteAreLeftOutWithoutChangingThePicture()
+    {
+        AddSvg("corners", """viewBox="0 0 800 800" """, """<rect width="100" height="100" fill="#fff"/><rect x="600" y="500" width="200" height="300" fill="#00f"/>""");
+        Show("""
+            - {name: wall, SpriteRenderer: {size: [30, 20], color: "#ff0000"}}
+            - {name: corners, SpriteRenderer: {sprite: corners, size: [12, 12], order: 1}}
+            """);
+        PictureSize = (1280, 720);
+        Assert.Equal("fff f00 f00 00f 00f f00", ColorsAt((-5.3f, 5.3f), (-3.6f, 5.3f), (0, 0), (4.5f, -4.5f), (3.75f, -2.1f), (3.75f, 4.5f)));
+    }
+
+    [Fact]
     public void ALineFollowsItsPoints()
     {
         var line = Show("{name: line, at: [0, 2], LineRenderer: {points: [[0, 0], [4, 0]], width: 0.4}}")[0].Require<LineRenderer>();

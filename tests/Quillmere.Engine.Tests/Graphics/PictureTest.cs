@@ -22,10 +22,12 @@ public abstract class PictureTest : StageTest
         return Resources.Load<Template>(name).InstantiateAll();
     }
 
+    protected (int Width, int Height) PictureSize { get; set; } = (640, 360);
+
     /// <summary>The colours at points of the world, as "f00 00f": a hexadecimal digit a channel.</summary>
     protected string ColorsAt(params (float X, float Y)[] points)
     {
-        using var picture = Screenshot.Take(Stage, 640, 360);
+        using var picture = Screenshot.Take(Stage, PictureSize.Width, PictureSize.Height);
         return string.Join(' ', points.Select(point =>
         {
             var place = Camera.Main.WorldToViewport(new Vector2(point.X, point.Y));

@@ -11,6 +11,12 @@ public sealed class Painter : IDisposable
 
     private const int MostTints = 256;
 
+    // Pixels, beyond which leaving out a sprite's clear cells saves more than the further draws cost.
+    private const float LargeDraw = 250_000;
+
+    // Less than this of a pixel's edge may show of what is hidden.
+    private const float Seam = 0.01f;
+
     // Shrunk further than this, four neighbouring pixels no longer cover a screen pixel, and fine lines would flicker.
     private const float MipmapRatio = 2.2f;
 
@@ -32,6 +38,16 @@ public sealed class Painter : IDisposable
     }
 
     public SKCanvas Canvas { get; internal set; } = null!;
+
+    /// <summary>The largest rectangle of the canvas's pixels that a draw has hidden behind opaque ones since this was last emptied.</summary>
+    internal SKRect Hidden { get; set; }
+
+    /// <summary>Layers that are open: what is drawn in them may yet be cut or faded.</summary>
+    internal int OpenLayers { get; set; }
+
+    /// <summary>Whether <see cref="Hidden"/> is all of a canvas of that size.</summary>
+    internal bool HidesAll(SKSizeI size) =>
+        Hidden is { Left: <= Seam, Top: <= Seam } hidden && hidden.Right >= size.Width - Seam && hidden.Bottom >= size.Height - Seam;
 
     /// <summary>
     /// Fills an area with a sprite, whose margin spills over it; with the material's texture if it has one; or else with the colour.
@@ -57,6 +73,7 @@ public sealed class Painter : IDisposable
         {
             (fillPaint.Color, fillPaint.BlendMode) = (tint, Blend(material));
             Canvas.DrawRect(area.ToSkia(), fillPaint);
+            NoteCover(area.ToSkia(), tint, material);
         }
     }
 
@@ -87,8 +104,25 @@ public sealed class Painter : IDisposable
         {
             EnterPictureSpace(area, area.Width / size.Width, area.Height / size.Height);
             surface.Draw(Canvas, 0, 0, Linear, ImagePaint(tint, material, smoothEdges: false));
+
+            // What a camera draws into a texture starts from opaque black.
+            NoteCover(SKRect.Create(size.Width, size.Height), tint, material);
             Canvas.Restore();
         }
+    }
+
+    /// <summary>Widens <see cref="Hidden"/> by a rectangle just filled, if nothing that was below it can show through.</summary>
+    private void NoteCover(SKRect rect, SKColor tint, Material? material)
+    {
+        var matrix = Canvas.TotalMatrix;
+        if (tint.Alpha == 255 && Blend(material) == SKBlendMode.SrcOver && OpenLayers == 0 && Canvas.IsClipRect
+            && matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
+            && SKRect.Intersect(matrix.MapRect(rect), Canvas.DeviceClipBounds) is var covered && Area(covered) > Area(Hidden))
+        {
+            Hidden = covered;
+        }
+
+        static float Area(SKRect rect) => rect.Width * rect.Height;
     }
 
     private void DrawSlices(Sprite sprite, Rect area, SKColor tint, Material? material, DrawMode mode, float unit)
@@ -109,7 +143,15 @@ public sealed class Painter : IDisposable
                 var isTurned = Math.Abs(matrix.SkewX * matrix.ScaleX) > 1e-6f;
                 var paint = ImagePaint(tint, material, smoothEdges: raster.HasHardEdge && isTurned && columns.Length * rows.Length == 1);
                 var isShrunk = image.Width > shown.Width * MipmapRatio && image.Height > shown.Height * MipmapRatio;
-                DrawGrid(image, box.Size, columns, rows, isShrunk ? Mipmapped : Linear, paint);
+                if (columns.Length * rows.Length == 1 && !paint.IsAntialias && !isShrunk && !isTurned && shown.Width * shown.Height > LargeDraw
+                    && sprite.ClearCells != 0)
+                {
+                    DrawPaintedCells(image, box.Size, columns[0], rows[0], sprite.ClearCells, paint);
+                }
+                else
+                {
+                    DrawGrid(image, box.Size, columns, rows, isShrunk ? Mipmapped : Linear, paint);
+                }
             }
         }
 
@@ -126,6 +168,40 @@ public sealed class Painter : IDisposable
                 var source = new SKRect(column.From * scaleX, row.From * scaleY, column.To * scaleX, row.To * scaleY);
                 Canvas.DrawImage(image, source, new SKRect(column.Start, row.Start, column.End, row.End), sampling, paint);
             }
+        }
+    }
+
+    /// <summary>Draws one slice but for the cells in which the picture is clear, such as the middle of a vignette: a pixel drawn costs time.</summary>
+    private void DrawPaintedCells(SKImage image, SKSize units, Slice column, Slice row, ulong clear, SKPaint paint)
+    {
+        var (scaleX, scaleY) = (image.Width / units.Width, image.Height / units.Height);
+        for (var line = 0; line < Sprite.Cells; line++)
+        {
+            for (var first = 0; first < Sprite.Cells;)
+            {
+                var end = first;
+                while (end < Sprite.Cells && (clear >> (line * Sprite.Cells + end) & 1) == 0)
+                {
+                    end++;
+                }
+
+                if (end > first)
+                {
+                    var (left, right) = (Across(column, units.Width, first), Across(column, units.Width, end));
+                    var (top, bottom) = (Across(row, units.Height, line), Across(row, units.Height, line + 1));
+                    var source = new SKRect(left.From * scaleX, top.From * scaleY, right.From * scaleX, bottom.From * scaleY);
+                    Canvas.DrawImage(image, source, new SKRect(left.At, top.At, right.At, bottom.At), Linear, paint);
+                }
+
+                first = end + 1;
+            }
+        }
+
+        // Where a cell's edge falls in the picture, and where that is drawn.
+        static (float From, float At) Across(Slice slice, float length, int edge)
+        {
+            var from = Math.Clamp(length * edge / Sprite.Cells, slice.From, slice.To);
+            return (from, slice.Start + ((from - slice.From) * (slice.End - slice.Start) / (slice.To - slice.From)));
         }
     }
 

@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Quillmere.Engine.Graphics.Drawing;
 
-/// <summary>Draws a stage on a canvas, in a window or in memory alike: its cameras by depth, then its overlays.</summary>
+/// <summary>
+/// Draws a stage on a canvas, in a window or in memory alike: its cameras by depth, then its overlays. A frame starts at the overlay
+/// that hid all below it in the last frame, such as the blurred room behind a dialog; should it no longer, the frame is drawn again.
+/// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private const long DefaultRasterBudget = 192L << 20;
@@ -18,6 +21,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly Painter painter;
     private readonly List<Camera> cameras = [];
     private readonly bool isLive;
+    private IOverlay? hider;
+    private bool drawsAll;
 
     /// <param name="isLive">
     /// Frames follow one another: sprites are prepared before they show, and sharpened without holding a frame up. A frame waits only
@@ -53,14 +58,23 @@ public sealed class SceneRenderer : IDisposable
         rasters.BeginFrame(isLive ? Patience : null);
         world.Sort();
         SortCameras();
+        drawsAll = false;
         do
         {
             canvas.Clear(SKColors.Black);
-            DrawCameras(size);
-            DrawOverlays(size);
+            var first = drawsAll || hider is null ? -1 : scenery.Overlays.IndexOf(hider);
+            if (first < 0)
+            {
+                DrawCameras(size);
+            }
+
+            DrawOverlays(size, Math.Max(first, 0));
             textures.EndFrame();
+
+            // What hid the cameras and the first overlays no longer does.
+            drawsAll = first >= 0 && hider is null;
         }
-        while (rasters.AwaitMissing());
+        while (rasters.AwaitMissing() | world.MissedHider() | drawsAll);
 
         while (isLive && scenery.NewSprites.TryDequeue(out var sprite))
         {
@@ -104,10 +118,13 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawOverlays(SKSizeI size)
+    private void DrawOverlays(SKSizeI size, int first)
     {
-        foreach (var overlay in scenery.Overlays)
+        hider = null;
+        for (var i = first; i < scenery.Overlays.Count; i++)
         {
+            var overlay = scenery.Overlays[i];
+            painter.Hidden = SKRect.Empty;
             var saved = painter.Canvas.Save();
             painter.Canvas.Concat(SKMatrix.CreateScaleTranslation(size.Width / Screen.Size.X, -size.Height / Screen.Size.Y, 0, size.Height));
             try
@@ -120,6 +137,10 @@ public sealed class SceneRenderer : IDisposable
             }
 
             painter.Canvas.RestoreToCount(saved);
+            if (painter.HidesAll(size))
+            {
+                hider = overlay;
+            }
         }
     }
 }

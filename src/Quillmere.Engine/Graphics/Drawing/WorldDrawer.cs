@@ -2,12 +2,18 @@ using SkiaSharp;
 
 namespace Quillmere.Engine.Graphics.Drawing;
 
-/// <summary>Draws what a camera sees: the renderers from back to front, cut by the sprite masks.</summary>
+/// <summary>
+/// Draws what a camera sees: the renderers from back to front, cut by the sprite masks. A camera starts at the renderer that hid all
+/// that came before it in the last frame, such as the blurred room behind a dialog; should it no longer, the frame is drawn again.
+/// </summary>
 internal sealed class WorldDrawer(Scenery scenery) : IDisposable
 {
     private readonly List<Entry> sorted = [];
+    private readonly List<(Camera Camera, Renderer Renderer)> hiders = [];
     private readonly SKPaint keepInside = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKPaint keepOutside = new() { BlendMode = SKBlendMode.DstOut };
+    private bool drawsAll;
+    private bool missedHider;
 
     /// <summary>Puts the renderers in order, once for all the cameras of a frame.</summary>
     public void Sort()
@@ -22,6 +28,22 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         }
 
         sorted.Sort();
+        for (var i = hiders.Count - 1; i >= 0; i--)
+        {
+            if (!scenery.Cameras.Contains(hiders[i].Camera))
+            {
+                hiders.RemoveAt(i);
+            }
+        }
+
+        drawsAll = false;
+    }
+
+    /// <summary>Whether the frame must be drawn again, in full, since what had hidden part of it no longer does.</summary>
+    public bool MissedHider()
+    {
+        (drawsAll, missedHider) = (missedHider, false);
+        return drawsAll;
     }
 
     public void Draw(Camera camera, SKSizeI size, Painter painter)
@@ -35,7 +57,7 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         canvas.Save();
         canvas.Scale(size.Width / view.Width, -size.Height / view.Height);
         canvas.Translate(-view.X, -view.Max.Y);
-        DrawRenderers(camera, painter);
+        DrawRenderers(camera, size, painter);
         canvas.Restore();
 
         foreach (var overlay in camera.Overlays)
@@ -70,12 +92,13 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
     }
 
     // Neighbours in the order that are masked alike share one layer, since a layer is costly.
-    private void DrawRenderers(Camera camera, Painter painter)
+    private void DrawRenderers(Camera camera, SKSizeI size, Painter painter)
     {
-        var open = MaskInteraction.None;
-        var maskArea = MaskArea();
-        foreach (var (renderer, _, _, _) in sorted)
+        var (open, maskArea, outer) = (MaskInteraction.None, MaskArea(), painter.Hidden);
+        var (first, hider) = (drawsAll ? 0 : FirstShown(camera), (Renderer?)null);
+        for (var i = first; i < sorted.Count; i++)
         {
+            var renderer = sorted[i].Renderer;
             if (!camera.Sees(renderer.Owner) || (maskArea.IsEmpty && renderer.Mask == MaskInteraction.VisibleInside))
             {
                 continue;
@@ -85,13 +108,59 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
             if (wanted != open)
             {
                 CloseLayer(open, painter);
-                OpenLayer(open = wanted, maskArea, painter.Canvas);
+                OpenLayer(open = wanted, maskArea, painter);
             }
 
+            painter.Hidden = SKRect.Empty;
             DrawOne(renderer, painter);
+            if (painter.HidesAll(size))
+            {
+                hider = renderer;
+            }
         }
 
         CloseLayer(open, painter);
+        painter.Hidden = outer;
+        missedHider |= hider is null && first > 0;
+        if (HiderOf(camera) is var place and >= 0)
+        {
+            hiders.RemoveAt(place);
+        }
+
+        if (hider is not null)
+        {
+            hiders.Add((camera, hider));
+        }
+    }
+
+    /// <summary>Where the renderer that hid the rest in the camera's last frame is in the order, or 0.</summary>
+    private int FirstShown(Camera camera)
+    {
+        if (HiderOf(camera) is var place and >= 0)
+        {
+            for (var i = 0; i < sorted.Count; i++)
+            {
+                if (sorted[i].Renderer == hiders[place].Renderer)
+                {
+                    return i;
+                }
+            }
+        }
+
+        return 0;
+    }
+
+    private int HiderOf(Camera camera)
+    {
+        for (var i = 0; i < hiders.Count; i++)
+        {
+            if (hiders[i].Camera == camera)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private SKRect MaskArea()
@@ -108,10 +177,12 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         return area;
     }
 
-    private static void OpenLayer(MaskInteraction interaction, SKRect maskArea, SKCanvas canvas)
+    private static void OpenLayer(MaskInteraction interaction, SKRect maskArea, Painter painter)
     {
         if (interaction != MaskInteraction.None)
         {
+            var canvas = painter.Canvas;
+            painter.OpenLayers++;
             canvas.Save();
             if (interaction == MaskInteraction.VisibleInside)
             {
@@ -140,6 +211,7 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
 
         // Closes the masks' layer, the renderers' layer and the clip.
         painter.Canvas.RestoreToCount(saved - 2);
+        painter.OpenLayers--;
     }
 
     private readonly record struct Entry(Renderer Renderer, long Rank, float Z, int Index) : IComparable<Entry>
