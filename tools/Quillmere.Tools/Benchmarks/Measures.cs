@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Quillmere.Desktop.Windowing;
 
 namespace Quillmere.Tools.Benchmarks;
 
@@ -21,12 +22,16 @@ internal static class Measures
         return process.PeakWorkingSet64 / Megabyte;
     }
 
-    /// <summary>The memory that the process holds once its garbage is gone.</summary>
+    /// <summary>
+    /// The memory that the process holds once its garbage is gone: the managed heap's, and what the C heaps keep of what was freed
+    /// until the window next hands it back, which it does every few seconds.
+    /// </summary>
     public static double SettledMegabytes()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreedMemory();
         return Environment.WorkingSet / Megabyte;
     }
 
