@@ -29,6 +29,15 @@ public abstract class Renderer : Component
     /// <summary>Sorting layer and order in one number: the greater is drawn on top.</summary>
     public long DrawRank => ((long)layerRank << 32) + Order;
 
+    /// <summary>
+    /// All that its pixels depend on beside its object's pose, for a renderer whose picture may be kept while that stays the same;
+    /// null for one that may change on its own.
+    /// </summary>
+    internal virtual StillLook? Look => null;
+
+    /// <summary>An upright box in the world outside which it draws nothing; null if it may draw anywhere.</summary>
+    internal virtual Rect? DrawnBounds => null;
+
     /// <summary>Draws in the object's own space: world units, y up. Changes to the canvas's matrix and clip are undone afterwards.</summary>
     protected internal abstract void Draw(Painter painter);
 }

@@ -31,6 +31,26 @@ public sealed class SpriteRenderer : Renderer
         ? Rect.FromCenter(Vector2.Zero, size)
         : sprite.BoundsAt(new Vector2(size.X > 0 ? size.X : sprite.Size.X, size.Y > 0 ? size.Y : sprite.Size.Y));
 
+    internal override StillLook? Look => Material is { Texture: not null }
+        ? null
+        : new StillLook(Sprite, Color, new Vector4(Size, (int)Mode, (FlipX ? 1 : 0) + (FlipY ? 2 : 0)), Material);
+
+    internal override Rect? DrawnBounds
+    {
+        get
+        {
+            // The margin, which holds shadows and glows, spills over the area.
+            var bounds = Bounds;
+            if (Sprite is { Frame.Margin: > 0 and var margin } sprite)
+            {
+                var spill = bounds.Size * margin / sprite.ScreenSize;
+                bounds = Rect.FromCenter(bounds.Center, bounds.Size + (2 * spill));
+            }
+
+            return bounds;
+        }
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (FlipX || FlipY)

@@ -39,6 +39,11 @@ public sealed class TextRenderer : Renderer, IText
         Text, Font?.Families ?? "", Bold, Rich, Size, Size / 2, TextRequest.StandardLineSpacing, Wrap: true, Align, RightToLeft: false,
         Limit(Box.X), Limit(Box.Y)));
 
+    internal override StillLook? Look => new(Layout, Color, new Vector4(Outline, Font?.Outline ?? 0, 0, 0), Material, OutlineColor, Shadow);
+
+    // Outlines and shadows reach beyond the letters, though not by as much as a letter's size.
+    internal override Rect? DrawnBounds => Rect.FromCenter(Bounds.Center, Bounds.Size + new Vector2(4 * Size));
+
     protected internal override void Draw(Painter painter)
     {
         var edge = new TextEdge(Outline > 0 ? Outline : Font?.Outline ?? 0, OutlineColor, Shadow);

@@ -69,6 +69,11 @@ public sealed class Canvas : Renderer
         LayoutPass.Arrange(Owner, RectTransform.RectOf(Owner.Parent));
     }
 
+    // One over all cameras is drawn after them, not by them.
+    internal override StillLook? Look => IsOverlay ? default(StillLook) : null;
+
+    internal override Rect? DrawnBounds => IsOverlay ? default(Rect) : null;
+
     protected internal override void Draw(Painter painter)
     {
         if (!IsOverlay)

@@ -142,6 +142,53 @@ public sealed class DrawingTests : PictureTest
     }
 
     [Fact]
+    public void WhatKeepsStillIsCopiedFromFrameToFrameUntilItChanges()
+    {
+        var objects = Show("""
+            - {name: wall, SpriteRenderer: {size: [30, 20], color: "#ff0000"}}
+            - {name: shelf, SpriteRenderer: {sprite: halves, size: [30, 20], color: "#ffffff80", order: 1}}
+            - {name: vase, at: [3, 0], SpriteRenderer: {sprite: white, color: "#00ff00", order: 2}}
+            - {name: clock, at: [-3, 0], SpriteRenderer: {sprite: white, order: 3}}
+            """);
+        var (wall, vase) = (objects[0].Require<SpriteRenderer>(), objects[2]);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 180));
+        using var renderer = new SceneRenderer(Stage, isLive: true);
+
+        // Once all have pixels, each frame that a renderer keeps still counts towards its going into the picture.
+        Assert.Equal((4, true), Play(until: 4));
+        vase.Position = new Vector3(2, 1, 0);
+        Assert.Equal((3, true), Play());
+        Assert.Equal((4, true), Play(until: 4));
+
+        // What is drawn after something that moves, and overlaps it, is drawn again too.
+        vase.Position = new Vector3(-3, 0.5f, 0);
+        Assert.Equal((2, true), Play());
+        Assert.Equal((4, true), Play(until: 4));
+        wall.Color = new Color(0, 0, 1);
+        Assert.Equal((0, true), Play());
+        Play(until: 4);
+        Camera.Main.Owner.Position += new Vector3(1, 0, 0);
+        Assert.Equal((0, true), Play());
+        Play(until: 4);
+        objects[1].SetActive(false);
+        Assert.Equal((0, true), Play());
+
+        // How many renderers the last frame copied, and whether it looks as one drawn in full.
+        (int Kept, bool IsSame) Play(int? until = null)
+        {
+            using var full = Screenshot.Take(Stage, 320, 180);
+            for (var frame = 0; frame == 0 || (until is not null && renderer.StillRenderers != until && frame < 500); frame++)
+            {
+                renderer.Draw(surface.Canvas, new SKSizeI(320, 180));
+            }
+
+            using var live = new SKBitmap(full.Info);
+            surface.ReadPixels(full.Info, live.GetPixels(), live.RowBytes, 0, 0);
+            return (renderer.StillRenderers, live.Bytes.AsSpan().SequenceEqual(full.Bytes));
+        }
+    }
+
+    [Fact]
     public void ALineFollowsItsPoints()
     {
         var line = Show("{name: line, at: [0, 2], LineRenderer: {points: [[0, 0], [4, 0]], width: 0.4}}")[0].Require<LineRenderer>();

@@ -39,6 +39,8 @@ public sealed class Painter : IDisposable
 
     public SKCanvas Canvas { get; internal set; } = null!;
 
+    internal RasterCache Rasters => rasters;
+
     /// <summary>The largest rectangle of the canvas's pixels that a draw has hidden behind opaque ones since this was last emptied.</summary>
     internal SKRect Hidden { get; set; }
 

@@ -42,6 +42,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The memory that the sprites' pixels take.</summary>
     public long RasterBytes => rasters.Bytes;
 
+    /// <summary>How many renderers the last frame copied from its picture of what kept still at the back, rather than drew.</summary>
+    public int StillRenderers => world.StillRenderers;
+
     /// <summary>Loads the SVG and text libraries on other threads, while the program has other things to start.</summary>
     public static void WarmUp()
     {
@@ -109,11 +112,13 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawCameras(SKSizeI size)
     {
+        var isBottom = isLive;
         foreach (var camera in cameras)
         {
             if (camera.DrawsToScreen)
             {
-                world.Draw(camera, size, painter);
+                world.Draw(camera, size, painter, isBottom);
+                isBottom = false;
             }
         }
     }

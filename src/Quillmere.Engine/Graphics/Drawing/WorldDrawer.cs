@@ -10,10 +10,17 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
 {
     private readonly List<Entry> sorted = [];
     private readonly List<(Camera Camera, Renderer Renderer)> hiders = [];
+
+    // The renderers that a camera is showing, for each camera being drawn: one may draw another's picture into a texture.
+    private readonly List<List<Renderer>> shownLists = [];
+    private int depth;
+    private readonly StillPicture still = new();
     private readonly SKPaint keepInside = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKPaint keepOutside = new() { BlendMode = SKBlendMode.DstOut };
     private bool drawsAll;
     private bool missedHider;
+
+    public int StillRenderers => still.Held;
 
     /// <summary>Puts the renderers in order, once for all the cameras of a frame.</summary>
     public void Sort()
@@ -46,7 +53,8 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         return drawsAll;
     }
 
-    public void Draw(Camera camera, SKSizeI size, Painter painter)
+    /// <param name="isBottom">It is the first camera to draw on the screen, in a live frame: what keeps still behind may be kept as a picture.</param>
+    public void Draw(Camera camera, SKSizeI size, Painter painter, bool isBottom = false)
     {
         var (canvas, view) = (painter.Canvas, camera.View);
         if (camera.Background.A > 0)
@@ -57,7 +65,7 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         canvas.Save();
         canvas.Scale(size.Width / view.Width, -size.Height / view.Height);
         canvas.Translate(-view.X, -view.Max.Y);
-        DrawRenderers(camera, size, painter);
+        DrawRenderers(camera, size, painter, isBottom);
         canvas.Restore();
 
         foreach (var overlay in camera.Overlays)
@@ -73,6 +81,7 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
     {
         keepInside.Dispose();
         keepOutside.Dispose();
+        still.Dispose();
     }
 
     private static void DrawOne(Renderer renderer, Painter painter)
@@ -91,15 +100,62 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         painter.Canvas.RestoreToCount(saved);
     }
 
-    // Neighbours in the order that are masked alike share one layer, since a layer is costly.
-    private void DrawRenderers(Camera camera, SKSizeI size, Painter painter)
+    private void DrawRenderers(Camera camera, SKSizeI size, Painter painter, bool isBottom)
     {
-        var (open, maskArea, outer) = (MaskInteraction.None, MaskArea(), painter.Hidden);
-        var (first, hider) = (drawsAll ? 0 : FirstShown(camera), (Renderer?)null);
+        var (maskArea, outer) = (MaskArea(), painter.Hidden);
+        var first = drawsAll ? 0 : FirstShown(camera);
+        if (depth == shownLists.Count)
+        {
+            shownLists.Add([]);
+        }
+
+        var shown = shownLists[depth++];
+        shown.Clear();
         for (var i = first; i < sorted.Count; i++)
         {
             var renderer = sorted[i].Renderer;
-            if (!camera.Sees(renderer.Owner) || (maskArea.IsEmpty && renderer.Mask == MaskInteraction.VisibleInside))
+            if (camera.Sees(renderer.Owner) && !(maskArea.IsEmpty && renderer.Mask == MaskInteraction.VisibleInside))
+            {
+                shown.Add(renderer);
+            }
+        }
+
+        Renderer? hider;
+        try
+        {
+            var picture = isBottom ? still : null;
+            var heldHider = picture?.Draw(camera, shown, maskArea, size, painter, this);
+            hider = DrawShown(shown, picture, held: false, maskArea, size, painter) ?? heldHider;
+        }
+        finally
+        {
+            depth--;
+        }
+
+        painter.Hidden = outer;
+        missedHider |= hider is null && first > 0;
+        if (HiderOf(camera) is var place and >= 0)
+        {
+            hiders.RemoveAt(place);
+        }
+
+        if (hider is not null)
+        {
+            hiders.Add((camera, hider));
+        }
+    }
+
+    /// <summary>
+    /// Draws the renderers that a camera shows which a picture of those that keep still holds, or those that it doesn't, and gives the
+    /// last of them that hid all before it. Neighbours that are masked alike share one layer, since a layer is costly.
+    /// </summary>
+    internal Renderer? DrawShown(List<Renderer> shown, StillPicture? picture, bool held, SKRect maskArea, SKSizeI size, Painter painter)
+    {
+        var (open, hider) = (MaskInteraction.None, (Renderer?)null);
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var renderer = shown[i];
+            if ((picture?.Holds(i) ?? false) != held)
             {
                 continue;
             }
@@ -120,17 +176,7 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         }
 
         CloseLayer(open, painter);
-        painter.Hidden = outer;
-        missedHider |= hider is null && first > 0;
-        if (HiderOf(camera) is var place and >= 0)
-        {
-            hiders.RemoveAt(place);
-        }
-
-        if (hider is not null)
-        {
-            hiders.Add((camera, hider));
-        }
+        return hider;
     }
 
     /// <summary>Where the renderer that hid the rest in the camera's last frame is in the order, or 0.</summary>

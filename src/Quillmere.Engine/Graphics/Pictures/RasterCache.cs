@@ -34,6 +34,12 @@ internal sealed class RasterCache(long budget) : IDisposable
 
     public long Bytes { get; private set; }
 
+    /// <summary>Counts the pixels that sprites have been given, so that what was drawn with their earlier ones can tell it is out of date.</summary>
+    public int Changes { get; private set; }
+
+    /// <summary>Counts the sprites drawn without their final pixels: missing, as a draft, or with sharper ones on the way.</summary>
+    public int Unsettled { get; private set; }
+
     /// <summary>The GPU that draws the frames, if any. Rasters are moved there, so that their pixels are held only once.</summary>
     public GRContext? Gpu { get; set; }
 
@@ -64,7 +70,21 @@ internal sealed class RasterCache(long budget) : IDisposable
             awaited.Add(raster);
         }
 
+        if (raster.Image is null || raster.Pending is not null || raster.Draft is not null)
+        {
+            Unsettled++;
+        }
+
         return raster;
+    }
+
+    /// <summary>Keeps a sprite's pixels as if it had been drawn in this frame, if it has any.</summary>
+    public void Keep(Sprite sprite)
+    {
+        if (rasters.TryGetValue(sprite, out var raster))
+        {
+            raster.LastFrame = frame;
+        }
     }
 
     /// <summary>
@@ -178,6 +198,7 @@ internal sealed class RasterCache(long budget) : IDisposable
         if (job.Image is { } image)
         {
             raster.Replace(image, Gpu);
+            Changes++;
         }
         else if (job.Error is { } error && logsError)
         {

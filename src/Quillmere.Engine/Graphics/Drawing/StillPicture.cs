@@ -1,0 +1,207 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quillmere.Engine.Graphics.Drawing;
+
+/// <summary>
+/// What the bottom camera drew of the renderers that kept still, such as a room's walls and furniture, kept as one picture. A frame
+/// copies it and draws only the others: the pixels of every layer that it holds are drawn once instead of in every frame. A renderer
+/// goes in once it has kept still for a while, unless it would cover part of one that is drawn before it and stays out, and the
+/// picture is made anew as soon as what it should hold changes.
+/// </summary>
+internal sealed class StillPicture : IDisposable
+{
+    // Frames for which a renderer must keep still before it goes in; something that moves now and then soon moves again.
+    private const int StillFrames = 10;
+
+    // Copying the picture costs a screen of pixels that need no blending, so it must save more than that.
+    private const float LeastScreensSaved = 1.1f;
+
+    private readonly List<Entry> entries = [];
+    private readonly List<Rect> drawnLater = [];
+    private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    private SKSurface? surface;
+    private Scene scene;
+    private Renderer? heldHider;
+
+    /// <summary>How many renderers the picture holds.</summary>
+    public int Held { get; private set; }
+
+    /// <summary>Whether the picture holds the renderer at that place among those being shown.</summary>
+    public bool Holds(int place) => Held > 0 && place < entries.Count && entries[place].IsHeld;
+
+    /// <summary>
+    /// Watches the renderers about to be shown, in order, and copies the picture of those that kept still, making it anew if need be.
+    /// Those that it holds are not to be drawn again. Gives the last of them that hid all before it.
+    /// </summary>
+    public Renderer? Draw(Camera camera, List<Renderer> shown, SKRect maskArea, SKSizeI size, Painter painter, WorldDrawer drawer)
+    {
+        var rasters = painter.Rasters;
+        var now = new Scene(camera, camera.View, size, camera.Background, rasters.Changes);
+        if (now != scene)
+        {
+            (scene, Held) = (now, 0);
+            entries.Clear();
+        }
+
+        var (count, screens, isHeld) = Watch(camera, shown, maskArea);
+        if (!isHeld)
+        {
+            Held = 0;
+            if (count > 0 && screens >= LeastScreensSaved)
+            {
+                Make(shown, count, camera, maskArea, size, painter, drawer);
+            }
+        }
+
+        if (Held == 0)
+        {
+            return null;
+        }
+
+        foreach (var entry in entries)
+        {
+            if (entry is { IsHeld: true, Look.Picture: Sprite sprite })
+            {
+                rasters.Keep(sprite);
+            }
+        }
+
+        var canvas = painter.Canvas;
+        canvas.Save();
+        canvas.ResetMatrix();
+        surface!.Draw(canvas, 0, 0, default, copy);
+        canvas.Restore();
+        return heldHider;
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        copy.Dispose();
+    }
+
+    private static float Cover(Rect bounds, Rect view)
+    {
+        var (min, max) = (Vector2.Max(bounds.Min, view.Min), Vector2.Min(bounds.Max, view.Max));
+        return max.X > min.X && max.Y > min.Y ? (max.X - min.X) * (max.Y - min.Y) / (view.Width * view.Height) : 0;
+    }
+
+    /// <summary>
+    /// Notes how long each renderer has looked the same, and chooses those to keep: still for long enough, unmasked, and clear of all
+    /// that is drawn before them and left out. Gives how many they are, how many screens of pixels they cover, and whether they are
+    /// those that the picture holds.
+    /// </summary>
+    private (int Count, float Screens, bool IsHeld) Watch(Camera camera, List<Renderer> shown, SKRect maskArea)
+    {
+        var (count, screens, isHeld, view) = (0, 0f, true, camera.View);
+        drawnLater.Clear();
+        var isBlocked = false;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var renderer = shown[i];
+            var look = !maskArea.IsEmpty && renderer.Mask != MaskInteraction.None ? null : renderer.Look;
+            var entry = new Entry(renderer, renderer.Owner.LocalToWorld, look ?? default, look is not null);
+            if (i == entries.Count)
+            {
+                entries.Add(entry);
+            }
+            else if (entries[i].IsLike(entry))
+            {
+                entry = entries[i] with { Frames = entries[i].Frames + 1 };
+            }
+
+            var bounds = renderer.DrawnBounds;
+            var keeps = !isBlocked && entry is { CanKeep: true, Frames: >= StillFrames } && bounds is { } area && !IsBehind(area);
+            isHeld &= keeps == (entries[i].IsHeld && Held > 0);
+            entries[i] = entry with { IsHeld = keeps };
+            if (keeps)
+            {
+                count++;
+                screens += Cover(bounds!.Value, view);
+            }
+            else if (bounds is { Width: > 0, Height: > 0 })
+            {
+                drawnLater.Add(bounds.Value);
+            }
+            else if (bounds is null)
+            {
+                // It may draw anywhere, so nothing after it may go in.
+                isBlocked = true;
+            }
+        }
+
+        entries.RemoveRange(shown.Count, entries.Count - shown.Count);
+        return (count, screens, isHeld && count > 0);
+    }
+
+    private bool IsBehind(Rect bounds)
+    {
+        foreach (var later in drawnLater)
+        {
+            if (later.Overlaps(bounds))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Draws the renderers chosen to be kept into the picture. One that lacked its final pixels is used for just this frame, since the
+    /// pixels that it waits for will come to a sprite that is not drawn.
+    /// </summary>
+    private void Make(List<Renderer> shown, int count, Camera camera, SKRect maskArea, SKSizeI size, Painter painter, WorldDrawer drawer)
+    {
+        var screen = painter.Canvas;
+        if (surface is null || surface.Canvas.DeviceClipBounds.Size != size)
+        {
+            surface?.Dispose();
+            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888);
+            surface = screen.Context is GRContext gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
+        }
+
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Black);
+        if (camera.Background.A > 0)
+        {
+            canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
+        }
+
+        canvas.SetMatrix(screen.TotalMatrix);
+        var unsettled = painter.Rasters.Unsettled;
+        (painter.Canvas, Held) = (canvas, count);
+        try
+        {
+            heldHider = drawer.DrawShown(shown, this, held: true, maskArea, size, painter);
+        }
+        finally
+        {
+            painter.Canvas = screen;
+            canvas.ResetMatrix();
+        }
+
+        if (painter.Rasters.Unsettled != unsettled)
+        {
+            // Watched anew, they go in again once their pixels have kept still too.
+            foreach (ref var entry in CollectionsMarshal.AsSpan(entries))
+            {
+                entry.Frames = 0;
+            }
+        }
+    }
+
+    /// <summary>What the picture was drawn in; a change to any of it changes all its pixels.</summary>
+    private readonly record struct Scene(Camera? Camera, Rect View, SKSizeI Size, Color Background, int Changes);
+
+    private record struct Entry(Renderer Renderer, Matrix4x4 Pose, StillLook Look, bool CanKeep)
+    {
+        public int Frames { get; set; }
+
+        public bool IsHeld { get; set; }
+
+        public readonly bool IsLike(in Entry other) =>
+            Renderer == other.Renderer && CanKeep == other.CanKeep && Pose == other.Pose && Look == other.Look;
+    }
+}
