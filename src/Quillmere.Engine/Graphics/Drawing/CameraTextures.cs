@@ -6,7 +6,8 @@ namespace Quillmere.Engine.Graphics.Drawing;
 /// The pixels behind the render textures that are being shown. One is drawn when first asked for in a frame, and freed when it no
 /// longer is.
 /// </summary>
-internal sealed class CameraTextures(Scenery scenery, WorldDrawer world) : IDisposable
+/// <param name="isLive">Frames follow one another, so that what keeps still may be kept from one to the next.</param>
+internal sealed class CameraTextures(Scenery scenery, WorldDrawer world, bool isLive) : IDisposable
 {
     // A blur is drawn small, halved this many times and doubled back. That needs no shader of its own, and few pixels.
     private const int Halvings = 2;
@@ -31,7 +32,7 @@ internal sealed class CameraTextures(Scenery scenery, WorldDrawer world) : IDisp
             var screen = painter.Canvas;
             (isRendering, painter.Canvas) = (true, target.Levels[0].Canvas);
             painter.Canvas.Clear(SKColors.Black);
-            world.Draw(camera, target.Size, painter);
+            world.Draw(camera, target.Size, painter, isBottom: isLive);
             Blur(target.Levels);
             (isRendering, painter.Canvas, target.IsDrawn) = (false, screen, true);
         }

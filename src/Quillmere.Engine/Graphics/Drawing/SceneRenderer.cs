@@ -35,14 +35,14 @@ public sealed class SceneRenderer : IDisposable
         scenery = stage.Get<Scenery>();
         rasters = new RasterCache(rasterBudget) { SharpensLater = isLive };
         world = new WorldDrawer(scenery);
-        textures = new CameraTextures(scenery, world);
+        textures = new CameraTextures(scenery, world, isLive);
         painter = new Painter(rasters, textures);
     }
 
     /// <summary>The memory that the sprites' pixels take.</summary>
     public long RasterBytes => rasters.Bytes;
 
-    /// <summary>How many renderers the last frame copied from its picture of what kept still at the back, rather than drew.</summary>
+    /// <summary>How many renderers the last frame copied from its pictures of what kept still, rather than drew.</summary>
     public int StillRenderers => world.StillRenderers;
 
     /// <summary>Loads the SVG and text libraries on other threads, while the program has other things to start.</summary>
@@ -145,6 +145,7 @@ public sealed class SceneRenderer : IDisposable
             if (painter.HidesAll(size))
             {
                 hider = overlay;
+                rasters.Overlook();
             }
         }
     }

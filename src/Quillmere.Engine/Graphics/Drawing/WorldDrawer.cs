@@ -14,13 +14,13 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
     // The renderers that a camera is showing, for each camera being drawn: one may draw another's picture into a texture.
     private readonly List<List<Renderer>> shownLists = [];
     private int depth;
-    private readonly StillPicture still = new();
+    private readonly Dictionary<Camera, StillPicture> stills = [];
     private readonly SKPaint keepInside = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKPaint keepOutside = new() { BlendMode = SKBlendMode.DstOut };
     private bool drawsAll;
     private bool missedHider;
 
-    public int StillRenderers => still.Held;
+    public int StillRenderers => stills.Values.Sum(still => still.Held);
 
     /// <summary>Puts the renderers in order, once for all the cameras of a frame.</summary>
     public void Sort()
@@ -43,6 +43,14 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
             }
         }
 
+        foreach (var camera in stills.Keys)
+        {
+            if (!scenery.Cameras.Contains(camera) && stills.Remove(camera, out var still))
+            {
+                still.Dispose();
+            }
+        }
+
         drawsAll = false;
     }
 
@@ -53,7 +61,10 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         return drawsAll;
     }
 
-    /// <param name="isBottom">It is the first camera to draw on the screen, in a live frame: what keeps still behind may be kept as a picture.</param>
+    /// <param name="isBottom">
+    /// It draws on black, as the first camera on the screen or one into a texture does, in a live frame: what keeps still may be kept
+    /// as a picture.
+    /// </param>
     public void Draw(Camera camera, SKSizeI size, Painter painter, bool isBottom = false)
     {
         var (canvas, view) = (painter.Canvas, camera.View);
@@ -81,7 +92,10 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
     {
         keepInside.Dispose();
         keepOutside.Dispose();
-        still.Dispose();
+        foreach (var still in stills.Values)
+        {
+            still.Dispose();
+        }
     }
 
     private static void DrawOne(Renderer renderer, Painter painter)
@@ -123,7 +137,7 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         Renderer? hider;
         try
         {
-            var picture = isBottom ? still : null;
+            var picture = isBottom ? StillPictureOf(camera) : null;
             var heldHider = picture?.Draw(camera, shown, maskArea, size, painter, this);
             hider = DrawShown(shown, picture, held: false, maskArea, size, painter) ?? heldHider;
         }
@@ -172,6 +186,7 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
             if (painter.HidesAll(size))
             {
                 hider = renderer;
+                painter.Rasters.Overlook();
             }
         }
 
@@ -194,6 +209,16 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         }
 
         return 0;
+    }
+
+    private StillPicture StillPictureOf(Camera camera)
+    {
+        if (!stills.TryGetValue(camera, out var still))
+        {
+            stills[camera] = still = new StillPicture();
+        }
+
+        return still;
     }
 
     private int HiderOf(Camera camera)

@@ -18,7 +18,11 @@ internal sealed class RasterCache(long budget) : IDisposable
     private const int DraftPixels = 200_000;
     private const int DraftShrink = 3;
 
+    // The pixels of sprites made ahead go to the GPU a few at a time, rather than all in the frame that first shows them.
+    private const long UploadsPerFrame = 4 << 20;
+
     private readonly Dictionary<Sprite, Raster> rasters = [];
+    private readonly Queue<Raster> prepared = [];
     private readonly List<Raster> awaited = [];
     private Task preparing = Task.CompletedTask;
     private long frame;
@@ -98,6 +102,7 @@ internal sealed class RasterCache(long budget) : IDisposable
             Order(raster, default);
             var job = raster.Pending!;
             preparing = preparing.ContinueWith(_ => job.Run(), TaskScheduler.Default);
+            prepared.Enqueue(raster);
         }
     }
 
@@ -132,8 +137,27 @@ internal sealed class RasterCache(long budget) : IDisposable
         return came;
     }
 
+    /// <summary>
+    /// What the frame has drawn so far is hidden, so the pixels that it lacked are not waited for. They are made all the same, but for
+    /// drafts that have not begun.
+    /// </summary>
+    public void Overlook()
+    {
+        foreach (var raster in awaited)
+        {
+            raster.Pending?.Begin();
+            if (raster.Draft is { HasBegun: false })
+            {
+                raster.Draft = null;
+            }
+        }
+
+        awaited.Clear();
+    }
+
     public void EndFrame()
     {
+        UploadPrepared();
         while (Bytes > budget && Stalest() is { } sprite)
         {
             rasters.Remove(sprite, out var raster);
@@ -152,7 +176,23 @@ internal sealed class RasterCache(long budget) : IDisposable
         }
 
         rasters.Clear();
+        prepared.Clear();
         Bytes = 0;
+    }
+
+    /// <summary>Takes the pixels that were made ahead, in the order asked for, as many as a frame may move to the GPU.</summary>
+    private void UploadPrepared()
+    {
+        var bytes = 0L;
+        while (Gpu is not null && bytes < UploadsPerFrame && prepared.TryPeek(out var raster) && raster.Pending is not { IsDone: false })
+        {
+            prepared.Dequeue();
+            if (raster.Pending is not null)
+            {
+                CollectFinished(raster);
+                bytes += raster.Bytes;
+            }
+        }
     }
 
     private static bool IsTooCoarse(Raster raster, SKSize shown) =>

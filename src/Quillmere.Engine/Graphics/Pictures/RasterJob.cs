@@ -16,6 +16,8 @@ internal sealed class RasterJob(Sprite sprite, SKSizeI size)
 
     public bool IsDone => Volatile.Read(ref state) == Done;
 
+    public bool HasBegun => Volatile.Read(ref state) != New;
+
     /// <summary>The pixels, once done; null if the sprite could not be drawn.</summary>
     public SKImage? Image => IsDone ? image : null;
 
