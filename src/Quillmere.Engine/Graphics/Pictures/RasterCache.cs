@@ -23,6 +23,7 @@ internal sealed class RasterCache(long budget) : IDisposable
     private Task preparing = Task.CompletedTask;
     private long frame;
     private DateTime? deadline;
+    private bool freedTextures;
 
     /// <summary>Whether a sprite that has outgrown its pixels may show them until sharper ones are ready.</summary>
     public bool SharpensLater { get; init; }
@@ -118,8 +119,17 @@ internal sealed class RasterCache(long budget) : IDisposable
         {
             rasters.Remove(sprite, out var raster);
             Bytes -= raster!.Bytes;
-            raster.Forget();
+            freedTextures |= raster.Forget();
         }
+
+        // The GPU keeps a freed texture as a spare for another of the same size, which hardly ever comes,
+        // and the mipmapped copies that it made of sprites shown small. What a frame still needs is soon made again.
+        if (freedTextures && Gpu is { } gpu)
+        {
+            gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+        }
+
+        freedTextures = false;
 
         frame++;
     }
@@ -177,7 +187,7 @@ internal sealed class RasterCache(long budget) : IDisposable
     {
         if (job.Image is { } image)
         {
-            raster.Replace(image, Gpu);
+            freedTextures |= raster.Replace(image, Gpu);
         }
         else if (job.Error is { } error && logsError)
         {
