@@ -11,7 +11,8 @@ internal sealed class RasterCache(long budget) : IDisposable
     private const int LongestSide = 4096;
 
     // Spare pixels keep a sprite crisp between the screen's pixels and while the camera zooms in. Huge sprites get none.
-    private const float Oversampling = 1.6f;
+    // More would cost memory for little: one that is shown larger than its pixels is made again, sharper.
+    private const float Oversampling = 1.25f;
     private const float OversampledPixels = 1_500_000;
 
     // A frame that lacks a large sprite waits only for a draft with a ninth of its pixels, while the sharp one is made behind it.
