@@ -9,7 +9,8 @@ namespace Quillmere.Engine.Graphics.Drawing;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private const long DefaultRasterBudget = 192L << 20;
+    // About the sprites of one room: those of rooms left behind soon go.
+    private const long DefaultRasterBudget = 64L << 20;
 
     // How long a frame in a window waits for missing pixels, before it goes on without them.
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(12);

@@ -26,8 +26,11 @@ internal sealed class Raster(Sprite sprite)
 
     public long Bytes => 4L * Size.Width * Size.Height;
 
-    /// <summary>Takes the pixels of a new raster image. On a GPU they move into a texture, and the image is disposed.</summary>
-    public void Replace(SKImage image, GRContext? gpu)
+    /// <summary>
+    /// Takes the pixels of a new raster image. On a GPU they move into a texture, and the image is disposed.
+    /// True if that let go of an older texture.
+    /// </summary>
+    public bool Replace(SKImage image, GRContext? gpu)
     {
         HasHardEdge = FindHardEdge(image);
         if (gpu is not null && image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture)
@@ -36,17 +39,21 @@ internal sealed class Raster(Sprite sprite)
             image = texture;
         }
 
+        var freesTexture = Image?.IsTextureBacked == true;
         Image?.Dispose();
         Image = image;
+        return freesTexture;
     }
 
-    /// <summary>Frees the pixels, and those of finished work that was never taken.</summary>
-    public void Forget()
+    /// <summary>Frees the pixels, and gives up the work on their way. True if that let go of a texture.</summary>
+    public bool Forget()
     {
+        var freesTexture = Image?.IsTextureBacked == true;
         Image?.Dispose();
-        Pending?.Image?.Dispose();
-        Draft?.Image?.Dispose();
+        Pending?.Abandon();
+        Draft?.Abandon();
         (Image, Pending, Draft) = (null, null, null);
+        return freesTexture;
     }
 
     private static bool FindHardEdge(SKImage image)

@@ -11,7 +11,8 @@ internal sealed class RasterCache(long budget) : IDisposable
     private const int LongestSide = 4096;
 
     // Spare pixels keep a sprite crisp between the screen's pixels and while the camera zooms in. Huge sprites get none.
-    private const float Oversampling = 1.6f;
+    // More would cost memory for little: one that is shown larger than its pixels is made again, sharper.
+    private const float Oversampling = 1.25f;
     private const float OversampledPixels = 1_500_000;
 
     // A frame that lacks a large sprite waits only for a draft with a ninth of its pixels, while the sharp one is made behind it.
@@ -27,6 +28,7 @@ internal sealed class RasterCache(long budget) : IDisposable
     private Task preparing = Task.CompletedTask;
     private long frame;
     private DateTime? deadline;
+    private bool freedTextures;
 
     /// <summary>Whether a sprite that has outgrown its pixels may show them until sharper ones are ready.</summary>
     public bool SharpensLater { get; init; }
@@ -162,8 +164,17 @@ internal sealed class RasterCache(long budget) : IDisposable
         {
             rasters.Remove(sprite, out var raster);
             Bytes -= raster!.Bytes;
-            raster.Forget();
+            freedTextures |= raster.Forget();
         }
+
+        // The GPU keeps a freed texture as a spare for another of the same size, which hardly ever comes,
+        // and the mipmapped copies that it made of sprites shown small. What a frame still needs is soon made again.
+        if (freedTextures && Gpu is { } gpu)
+        {
+            gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+        }
+
+        freedTextures = false;
 
         frame++;
     }
@@ -237,7 +248,7 @@ internal sealed class RasterCache(long budget) : IDisposable
     {
         if (job.Image is { } image)
         {
-            raster.Replace(image, Gpu);
+            freedTextures |= raster.Replace(image, Gpu);
             Changes++;
         }
         else if (job.Error is { } error && logsError)

@@ -11,6 +11,7 @@ internal sealed class RasterJob(Sprite sprite, SKSizeI size)
 
     private readonly object finished = new();
     private int state;
+    private bool isAbandoned;
     private SKImage? image;
     private Exception? error;
 
@@ -42,8 +43,32 @@ internal sealed class RasterJob(Sprite sprite, SKSizeI size)
 
         lock (finished)
         {
+            if (isAbandoned)
+            {
+                image?.Dispose();
+                image = null;
+            }
+
             Volatile.Write(ref state, Done);
             Monitor.PulseAll(finished);
+        }
+    }
+
+    /// <summary>Gives up the pixels: work not begun is skipped, and what is made after all is freed at once.</summary>
+    public void Abandon()
+    {
+        lock (finished)
+        {
+            isAbandoned = true;
+            if (Interlocked.CompareExchange(ref state, Done, New) == New)
+            {
+                Monitor.PulseAll(finished);
+            }
+            else if (state == Done)
+            {
+                image?.Dispose();
+                image = null;
+            }
         }
     }
 
