@@ -160,9 +160,9 @@ public sealed class DrawingTests : PictureTest
         Assert.Equal((3, true), Play());
         Assert.Equal((4, true), Play(until: 4));
 
-        // What is drawn after something that moves, and overlaps it, is drawn again too.
+        // Where something that moves lies under what keeps still, that patch is drawn in full.
         vase.Position = new Vector3(-3, 0.5f, 0);
-        Assert.Equal((2, true), Play());
+        Assert.Equal((3, true), Play());
         Assert.Equal((4, true), Play(until: 4));
         wall.Color = new Color(0, 0, 1);
         Assert.Equal((0, true), Play());

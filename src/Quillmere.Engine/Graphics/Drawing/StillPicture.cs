@@ -4,10 +4,10 @@ using SkiaSharp;
 namespace Quillmere.Engine.Graphics.Drawing;
 
 /// <summary>
-/// What the bottom camera drew of the renderers that kept still, such as a room's walls and furniture, kept as one picture. A frame
-/// copies it and draws only the others: the pixels of every layer that it holds are drawn once instead of in every frame. A renderer
-/// goes in once it has kept still for a while, unless it would cover part of one that is drawn before it and stays out, and the
-/// picture is made anew as soon as what it should hold changes.
+/// What a camera drew of the renderers that kept still, such as a room's walls and furniture, kept as one picture. A frame copies it
+/// and draws only the others: the pixels of every layer that it holds are drawn once instead of in every frame. A renderer goes in once
+/// it has kept still for a while, and the picture is made anew as soon as what it should hold changes. Where one that stays out lies
+/// under one that went in, such as a swinging lamp under the room's shading, that patch of the frame is drawn in full.
 /// </summary>
 internal sealed class StillPicture : IDisposable
 {
@@ -18,7 +18,7 @@ internal sealed class StillPicture : IDisposable
     private const float LeastScreensSaved = 1.1f;
 
     private readonly List<Entry> entries = [];
-    private readonly List<Rect> drawnLater = [];
+    private readonly List<Rect> heldBounds = [];
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? surface;
     private Scene scene;
@@ -27,8 +27,15 @@ internal sealed class StillPicture : IDisposable
     /// <summary>How many renderers the picture holds.</summary>
     public int Held { get; private set; }
 
+    /// <summary>The part of the frame, in the world, that is drawn in full over the picture; empty if none.</summary>
+    public Rect Patch { get; private set; }
+
     /// <summary>Whether the picture holds the renderer at that place among those being shown.</summary>
     public bool Holds(int place) => Held > 0 && place < entries.Count && entries[place].IsHeld;
+
+    /// <summary>Whether the renderer at that place among those being shown draws in the patch.</summary>
+    public bool Patches(int place, Renderer renderer) =>
+        Held > 0 && place < entries.Count && (renderer.DrawnBounds is not { } bounds || bounds.Overlaps(Patch));
 
     /// <summary>
     /// Watches the renderers about to be shown, in order, and copies the picture of those that kept still, making it anew if need be.
@@ -88,14 +95,13 @@ internal sealed class StillPicture : IDisposable
     }
 
     /// <summary>
-    /// Notes how long each renderer has looked the same, and chooses those to keep: still for long enough, unmasked, and clear of all
-    /// that is drawn before them and left out. Gives how many they are, how many screens of pixels they cover, and whether they are
-    /// those that the picture holds.
+    /// Notes how long each renderer has looked the same, and chooses those to keep: still for long enough, unmasked, and after nothing
+    /// that may draw anywhere. Finds the patch over those left out that lie under one kept. Gives how many are kept, how many screens of
+    /// pixels they cover, and whether they are those that the picture holds.
     /// </summary>
     private (int Count, float Screens, bool IsHeld) Watch(Camera camera, List<Renderer> shown, SKRect maskArea)
     {
         var (count, screens, isHeld, view) = (0, 0f, true, camera.View);
-        drawnLater.Clear();
         var isBlocked = false;
         for (var i = 0; i < shown.Count; i++)
         {
@@ -112,7 +118,7 @@ internal sealed class StillPicture : IDisposable
             }
 
             var bounds = renderer.DrawnBounds;
-            var keeps = !isBlocked && entry is { CanKeep: true, Frames: >= StillFrames } && bounds is { } area && !IsBehind(area);
+            var keeps = !isBlocked && entry is { CanKeep: true, Frames: >= StillFrames } && bounds is not null;
             isHeld &= keeps == (entries[i].IsHeld && Held > 0);
             entries[i] = entry with { IsHeld = keeps };
             if (keeps)
@@ -120,26 +126,46 @@ internal sealed class StillPicture : IDisposable
                 count++;
                 screens += Cover(bounds!.Value, view);
             }
-            else if (bounds is { Width: > 0, Height: > 0 })
-            {
-                drawnLater.Add(bounds.Value);
-            }
-            else if (bounds is null)
-            {
-                // It may draw anywhere, so nothing after it may go in.
-                isBlocked = true;
-            }
+
+            // What may draw anywhere may lie under anything after it.
+            isBlocked |= bounds is null;
         }
 
         entries.RemoveRange(shown.Count, entries.Count - shown.Count);
+        Patch = FindPatch(shown);
         return (count, screens, isHeld && count > 0);
     }
 
-    private bool IsBehind(Rect bounds)
+    /// <summary>The upright box around all that is left out of the picture and lies under something in it.</summary>
+    private Rect FindPatch(List<Renderer> shown)
     {
-        foreach (var later in drawnLater)
+        heldBounds.Clear();
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var i = shown.Count - 1; i >= 0; i--)
         {
-            if (later.Overlaps(bounds))
+            if (shown[i].DrawnBounds is not { Width: > 0, Height: > 0 } bounds)
+            {
+                continue;
+            }
+
+            if (entries[i].IsHeld)
+            {
+                heldBounds.Add(bounds);
+            }
+            else if (IsUnderHeld(bounds))
+            {
+                (min, max) = (Vector2.Min(min, bounds.Min), Vector2.Max(max, bounds.Max));
+            }
+        }
+
+        return min.X <= max.X ? Rect.FromCorners(min, max) : default;
+    }
+
+    private bool IsUnderHeld(Rect bounds)
+    {
+        foreach (var held in heldBounds)
+        {
+            if (held.Overlaps(bounds))
             {
                 return true;
             }
@@ -174,7 +200,7 @@ internal sealed class StillPicture : IDisposable
         (painter.Canvas, Held) = (canvas, count);
         try
         {
-            heldHider = drawer.DrawShown(shown, this, held: true, maskArea, size, painter);
+            heldHider = drawer.DrawShown(shown, this, Part.Held, maskArea, size, painter);
         }
         finally
         {
@@ -191,6 +217,27 @@ internal sealed class StillPicture : IDisposable
             }
         }
     }
+
+    /// <summary>Which of the renderers being shown a pass draws.</summary>
+    public enum Part
+    {
+        /// <summary>Those that the picture holds, into it.</summary>
+        Held,
+
+        /// <summary>All that touch the patch, clipped to it.</summary>
+        Patch,
+
+        /// <summary>Those that the picture does not hold.</summary>
+        Rest,
+    }
+
+    /// <summary>Whether a pass draws the renderer at that place among those being shown; with no picture, the rest is all.</summary>
+    public static bool Draws(StillPicture? picture, Part part, int place, Renderer renderer) => part switch
+    {
+        Part.Held => picture?.Holds(place) ?? false,
+        Part.Patch => picture?.Patches(place, renderer) ?? false,
+        _ => !(picture?.Holds(place) ?? false),
+    };
 
     /// <summary>What the picture was drawn in; a change to any of it changes all its pixels.</summary>
     private readonly record struct Scene(Camera? Camera, Rect View, SKSizeI Size, Color Background, int Changes);

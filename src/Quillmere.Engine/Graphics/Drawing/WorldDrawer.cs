@@ -139,7 +139,22 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         {
             var picture = isBottom ? StillPictureOf(camera) : null;
             var heldHider = picture?.Draw(camera, shown, maskArea, size, painter, this);
-            hider = DrawShown(shown, picture, held: false, maskArea, size, painter) ?? heldHider;
+            hider = DrawShown(shown, picture, StillPicture.Part.Rest, maskArea, size, painter) ?? heldHider;
+            if (picture is { Held: > 0, Patch: { Width: > 0, Height: > 0 } patch })
+            {
+                // Drawn last and from black, as the camera is, the patch covers what the others drew in it.
+                var canvas = painter.Canvas;
+                canvas.Save();
+                canvas.ClipRect(patch.ToSkia());
+                canvas.Clear(SKColors.Black);
+                if (camera.Background.A > 0)
+                {
+                    canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
+                }
+
+                DrawShown(shown, picture, StillPicture.Part.Patch, maskArea, size, painter);
+                canvas.Restore();
+            }
         }
         finally
         {
@@ -160,16 +175,16 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
     }
 
     /// <summary>
-    /// Draws the renderers that a camera shows which a picture of those that keep still holds, or those that it doesn't, and gives the
-    /// last of them that hid all before it. Neighbours that are masked alike share one layer, since a layer is costly.
+    /// Draws those of the renderers that a camera shows that a pass over a picture of what keeps still draws, and gives the last of
+    /// them that hid all before it. Neighbours that are masked alike share one layer, since a layer is costly.
     /// </summary>
-    internal Renderer? DrawShown(List<Renderer> shown, StillPicture? picture, bool held, SKRect maskArea, SKSizeI size, Painter painter)
+    internal Renderer? DrawShown(List<Renderer> shown, StillPicture? picture, StillPicture.Part part, SKRect maskArea, SKSizeI size, Painter painter)
     {
         var (open, hider) = (MaskInteraction.None, (Renderer?)null);
         for (var i = 0; i < shown.Count; i++)
         {
             var renderer = shown[i];
-            if ((picture?.Holds(i) ?? false) != held)
+            if (!StillPicture.Draws(picture, part, i, renderer))
             {
                 continue;
             }
