@@ -164,6 +164,11 @@ public sealed class DrawingTests : PictureTest
         vase.Position = new Vector3(-3, 0.5f, 0);
         Assert.Equal((3, true), Play());
         Assert.Equal((4, true), Play(until: 4));
+
+        // A patch that large would cost more than the picture saves.
+        objects[1].Position = new Vector3(0.5f, 0, 0);
+        Assert.Equal((0, true), Play());
+        Assert.Equal((4, true), Play(until: 4));
         wall.Color = new Color(0, 0, 1);
         Assert.Equal((0, true), Play());
         Play(until: 4);

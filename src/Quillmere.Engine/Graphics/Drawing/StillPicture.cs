@@ -17,6 +17,9 @@ internal sealed class StillPicture : IDisposable
     // Copying the picture costs a screen of pixels that need no blending, so it must save more than that.
     private const float LeastScreensSaved = 1.1f;
 
+    // A patch is drawn on top of the picture, so one larger than this costs more than the picture saves.
+    private const float MostScreensPatched = 0.5f;
+
     private readonly List<Entry> entries = [];
     private readonly List<Rect> heldBounds = [];
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
@@ -52,6 +55,12 @@ internal sealed class StillPicture : IDisposable
         }
 
         var (count, screens, isHeld) = Watch(camera, shown, maskArea);
+        if (Cover(Patch, camera.View) > MostScreensPatched)
+        {
+            Held = 0;
+            return null;
+        }
+
         if (!isHeld)
         {
             Held = 0;
