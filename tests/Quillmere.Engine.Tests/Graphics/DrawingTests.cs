@@ -149,32 +149,33 @@ public sealed class DrawingTests : PictureTest
             - {name: shelf, SpriteRenderer: {sprite: halves, size: [30, 20], color: "#ffffff80", order: 1}}
             - {name: vase, at: [3, 0], SpriteRenderer: {sprite: white, color: "#00ff00", order: 2}}
             - {name: clock, at: [-3, 0], SpriteRenderer: {sprite: white, order: 3}}
+            - {name: glass, SpriteRenderer: {size: [30, 20], color: "#0000ff20", order: 4}}
             """);
         var (wall, vase) = (objects[0].Require<SpriteRenderer>(), objects[2]);
         using var surface = SKSurface.Create(new SKImageInfo(320, 180));
         using var renderer = new SceneRenderer(Stage, isLive: true);
 
         // Once all have pixels, each frame that a renderer keeps still counts towards its going into the picture.
-        Assert.Equal((4, true), Play(until: 4));
+        Assert.Equal((5, true), Play(until: 5));
         vase.Position = new Vector3(2, 1, 0);
-        Assert.Equal((3, true), Play());
-        Assert.Equal((4, true), Play(until: 4));
+        Assert.Equal((4, true), Play());
+        Assert.Equal((5, true), Play(until: 5));
 
         // Where something that moves lies under what keeps still, that patch is drawn in full.
         vase.Position = new Vector3(-3, 0.5f, 0);
-        Assert.Equal((3, true), Play());
-        Assert.Equal((4, true), Play(until: 4));
+        Assert.Equal((4, true), Play());
+        Assert.Equal((5, true), Play(until: 5));
 
         // A patch that large would cost more than the picture saves.
         objects[1].Position = new Vector3(0.5f, 0, 0);
         Assert.Equal((0, true), Play());
-        Assert.Equal((4, true), Play(until: 4));
+        Assert.Equal((5, true), Play(until: 5));
         wall.Color = new Color(0, 0, 1);
         Assert.Equal((0, true), Play());
-        Play(until: 4);
+        Play(until: 5);
         Camera.Main.Owner.Position += new Vector3(1, 0, 0);
         Assert.Equal((0, true), Play());
-        Play(until: 4);
+        Play(until: 5);
         objects[1].SetActive(false);
         Assert.Equal((0, true), Play());
 
