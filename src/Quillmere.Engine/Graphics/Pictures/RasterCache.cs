@@ -141,10 +141,15 @@ internal sealed class RasterCache(long budget) : IDisposable
 
     /// <summary>
     /// What the frame has drawn so far is hidden, so the pixels that it lacked are not waited for. They are made all the same, but for
-    /// drafts that have not begun.
+    /// drafts that have not begun. A picture made off-screen waits for every pixel all the same: it has no later frame to show them in.
     /// </summary>
     public void Overlook()
     {
+        if (!SharpensLater)
+        {
+            return;
+        }
+
         foreach (var raster in awaited)
         {
             raster.Pending?.Begin();
