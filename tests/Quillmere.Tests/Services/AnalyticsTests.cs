@@ -91,6 +91,7 @@ public sealed class AnalyticsTests
     [InlineData("Office_06_02", 11)]
     [InlineData("Office_12_01", 8)]
     [InlineData("Office_09_03", 5)]
+    [InlineData("Office_13_01", 8)]
     public void A_later_room_reports_every_funnel_step_on_its_walk(string room, int steps)
     {
         using var run = GameRun.InRoom(room);
