@@ -93,6 +93,7 @@ public sealed class AnalyticsTests
     [InlineData("Office_09_03", 5)]
     [InlineData("Office_13_01", 8)]
     [InlineData("Office_22_01", 5)]
+    [InlineData("Office_10_04", 6)]
     public void A_later_room_reports_every_funnel_step_on_its_walk(string room, int steps)
     {
         using var run = GameRun.InRoom(room);
