@@ -75,6 +75,22 @@ public sealed class SceneHelperTests : MotionFixture
     }
 
     [Fact]
+    public void AnImageMorphWithoutAFadeSwapsAtOnceAndAllocatesNothingWhileItKeepsSwapping()
+    {
+        var morph = Load("""
+            SpriteRenderer: items/key
+            Morph: {image: items/key, morphImage: items/crowbar, morphDuration: 0.1, morphFadeDuration: 0}
+            """);
+        var sprite = morph.Require<SpriteRenderer>();
+        Run(0.45f);
+        Assert.Equal((Resources.Load<Sprite>("items/crowbar"), 1f), (sprite.Sprite, sprite.Alpha));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(1);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void AnObjectMorphShowsAndOffersOneLookAtATime()
     {
         var looks = Load("""
