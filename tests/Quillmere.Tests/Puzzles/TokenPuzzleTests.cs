@@ -61,6 +61,26 @@ public sealed class TokenPuzzleTests
         Assert.True(run.Find("done").ActiveSelf);
     }
 
+    [Fact]
+    public void ASealSentBackBeforeItArrivedGoesOnSmoothly()
+    {
+        using var run = GameRun.InFixtureRoom("- {use: puzzles/bead-wires, with: {name: puzzle}, label: InteractableAssets, MoxTokenSwap: {inputBlockDuration: 0}}");
+        var seal = run.Find("sun");
+        run.Player.Tap("peg_4");
+        run.Wait(0.15f);
+        run.Player.Tap(Player.OnScreen(run.Find("peg_3").Position.XY()));
+        run.Step();
+        var steps = new List<float>();
+        for (var (step, last) = (0, seal.Position); step < 60; step++, last = seal.Position)
+        {
+            run.Step();
+            steps.Add(Vector3.Distance(last, seal.Position));
+        }
+
+        Assert.InRange(steps.Max(), 0.05f, 0.5f);
+        Assert.True(seal.LocalPosition.Near(Vector3.Zero) && seal.Parent == run.Find("peg_4"));
+    }
+
     [Theory]
     [InlineData("box-pushing", "field_26", "dolly")]
     [InlineData("bead-wires", "peg_4", "sun")]
