@@ -6,6 +6,9 @@ public sealed class BoardContentTests
     [Theory]
     [InlineData("MoxTubesPuzzle: {pieces: [{sideA: left, sideB: left}]}", "a pipe needs two different sides, not left and left")]
     [InlineData("MoxTubesPuzzle: {pieces: [{sideA: up}]}", "a pipe needs two different sides, not up and none")]
+    [InlineData("MoxPicrossMinigame: {rowNumbers: [[1], [1]], colNumbers: [[1], [1]]}", "the clues of this nonogram have more than one solution")]
+    [InlineData("MoxPicrossMinigame: {rowNumbers: [[2], [1]], colNumbers: [[1], [1]]}", "the clues of this nonogram have no solution")]
+    [InlineData("MoxPicrossMinigame: {rowNumbers: [repeat: 26], colNumbers: [[]]}", "a nonogram has from 1 to 25 rows and columns, not 26 by 1")]
     public void ABoardThatCannotBePlayedIsRefused(string board, string problem)
     {
         var error = Assert.ThrowsAny<Exception>(() => GameRun.WithScene($"- {board}").Dispose());

@@ -22,6 +22,19 @@ public sealed class GridPuzzleTests
     }
 
     [Fact]
+    public void TheWinningTapOfANonogramLeavesItsLinesAsTheyWere()
+    {
+        // The column of the gap and the row both go over their totals, and the tap that clears the gap again wins.
+        using var run = GameRun.InFixtureRoom("- {use: puzzles/nonogram, with: {name: puzzle, rows: [[1]], columns: [[1], []]}, label: InteractableAssets}");
+        var won = false;
+        InteractableObjectEvents.instance.completeMinigame.AddListener(_ => won = true);
+        run.Player.Tap("[0,1]", "[0,0]");
+        Assert.True(run.Find("row_0/over").ActiveSelf && run.Find("column_1/over").ActiveSelf);
+        run.Player.Tap("[0,1]");
+        Assert.True(won && run.Find("row_0/over").ActiveSelf && run.Find("column_1/over").ActiveSelf);
+    }
+
+    [Fact]
     public void ALatinSquareIsNeverDealtSolved()
     {
         // With two cells free, half of all deals would be the solution.
