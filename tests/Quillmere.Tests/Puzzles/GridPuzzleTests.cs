@@ -34,6 +34,25 @@ public sealed class GridPuzzleTests
         Assert.True(won && run.Find("row_0/over").ActiveSelf && run.Find("column_1/over").ActiveSelf);
     }
 
+    // Row 1 column 11 and row 11 column 1 are different fields; a crate or the dolly may start on a plate.
+    [Theory]
+    [InlineData("............|.........@ox|............|............|............|............|............|............|............|............|............", "field_1_10")]
+    [InlineData("+o.|...", "field_0_2 field_0_1")]
+    [InlineData("*@", "")]
+    public void ABoxPushingMapPlaysAsItIsDrawn(string map, string taps)
+    {
+        var rows = map.Split('|');
+        using var run = GameRun.InFixtureRoom($"- {{use: puzzles/box-pushing, with: {{name: puzzle, map: ['{string.Join("', '", rows)}']}}, label: InteractableAssets}}");
+        var won = false;
+        InteractableObjectEvents.instance.completeMinigame.AddListener(_ => won = true);
+        run.Player.Tap(taps.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        run.Player.AwaitRest();
+
+        var plates = rows.SelectMany((line, row) => line.Select((item, column) => (item, row, column))).Where(each => "x*+".Contains(each.item));
+        Assert.All(plates, each => Assert.Equal("crate", run.Find($"field_{each.row}_{each.column}").Children[0].Name));
+        Assert.True(won || taps.Length == 0);
+    }
+
     [Fact]
     public void ALatinSquareIsNeverDealtSolved()
     {

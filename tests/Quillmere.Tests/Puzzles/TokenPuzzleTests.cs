@@ -82,7 +82,7 @@ public sealed class TokenPuzzleTests
     }
 
     [Theory]
-    [InlineData("box-pushing", "field_26", "dolly")]
+    [InlineData("box-pushing", "field_2_6", "dolly")]
     [InlineData("bead-wires", "peg_4", "sun")]
     public void AMoveWhoseBoardIsHiddenStillEndsAndGivesInputBack(string puzzle, string place, string piece)
     {
