@@ -51,4 +51,12 @@ public sealed class PathPuzzleTests
         Assert.Equal(9, puzzle.firstPairs.Count);
         Assert.All(puzzle.firstPairs.Concat(puzzle.secondPairs), tile => Assert.True(tile.Exists() && !tile.Require<Animator>().Enabled));
     }
+
+    [Fact]
+    public void PairsInTheRoomWaitForAMinigameControllerThatIsNotThere()
+    {
+        using var run = GameRun.WithScene("- {MinigameObject: {}, MoxMinigamePairs: {inScene: true}}");
+        run.Step(2);
+        Assert.DoesNotContain(run.Log, line => line.Level == LogLevel.Error);
+    }
 }
