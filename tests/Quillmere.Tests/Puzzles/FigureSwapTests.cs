@@ -34,4 +34,21 @@ public sealed class FigureSwapTests
         board.SetActive(true);
         Assert.Equal(home, Pose());
     }
+
+    [Fact]
+    public void AMiniPanelWithoutAPiecesLikenessHidesWhatItShowedThere()
+    {
+        using var run = GameRun.InFixtureRoom("""
+            - use: puzzles/flying-tiles
+              with: {name: puzzle}
+              label: InteractableAssets
+              MoxPuzzle: {minipanelPieces: [{repeat: 9, unless: $(i == 4), value: tile_$(i)_small}]}
+            """);
+        var (stale, moved) = (run.Find("tile_4_small"), run.Find("tile_7_small"));
+        run.Player.Tap("tile_4", "tile_7");
+        run.Player.AwaitRest();
+        Assert.False(stale.ActiveSelf);
+        Assert.Equal(["tile_7_small"], run.Find("small_slots/#0").Children.Select(piece => piece.Name));
+        Assert.Empty(run.Find("small_slots/#1").Children);
+    }
 }
