@@ -76,13 +76,16 @@ public sealed class GridPuzzleTests
                 tubesDistance: 1
                 padding: {left: 0.5, right: 0.5, bottom: 1}
                 tubeObjects: [{objectSample: red, colorName: r}, {objectSample: blue, colorName: b}]
-                tubes: [{colorNames: ["", "", ""]}, {colorNames: ["", r, b]}]
+                tubes: [{colorNames: ["", "", ""]}, {colorNames: ["", r, b]}, {colorNames: [r, "", b]}]
               children: [{name: rack}, {name: tube, SpriteRenderer: {size: [2, 8]}}, {repeat: [red, blue], name: $item, SpriteRenderer: {size: [2, 2]}}]
             """);
         run.Find<MoxTubesMinigame>().Generate();
         Assert.Equal(
             [("blue(Clone)", new Vector3(4, 1.5f, 0)), ("red(Clone)", new Vector3(4, 2.5f, 0))],
             run.Find("rack/#1").Children.Select(piece => (piece.Name, piece.Position)));
+        Assert.Equal(
+            [("blue(Clone)", new Vector3(7, 1.5f, 0)), ("red(Clone)", new Vector3(7, 3.5f, 0))],
+            run.Find("rack/#2").Children.Select(piece => (piece.Name, piece.Position)));
     }
 
     private static int[][] Clues(string text) => [.. text.Split(' ').Select(clue => clue.Select(digit => digit - '0').ToArray())];
