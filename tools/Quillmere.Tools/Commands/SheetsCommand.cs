@@ -14,6 +14,8 @@ internal static class SheetsCommand
     private const int Caption = 34;
     private const int Gap = 8;
 
+    private static readonly (int Width, int Height) PageSize = (2000, 1700);
+
     private static readonly (string Name, WindowSize Size)[] Shapes = [("4x3", new(960, 720)), ("16x9", new(1280, 720)), ("21x9", new(1680, 720))];
     private static readonly string[] Languages = ["English", "German", "Arabic", "Japanese"];
 
@@ -79,37 +81,43 @@ internal static class SheetsCommand
     private static string PartFile(string folder, Shot shot) =>
         Path.Combine(folder, "parts", shot.Sheet, $"{shot.Subject.Replace('/', '~')}.png");
 
-    /// <summary>Lays the pictures of one sheet out in rows, each with its name under it, and writes the sheet.</summary>
+    /// <summary>Lays the pictures of one sheet out in rows, each with its name under it, on pages small enough to be read at a glance.</summary>
     private static void Compose(string name, List<Shot> shots, string folder)
     {
         var (width, height) = ((int)(shots[0].Size.Width * Thumbnail), (int)(shots[0].Size.Height * Thumbnail));
-        var columns = Math.Max(1, 3200 / (width + Gap));
-        var rows = (shots.Count + columns - 1) / columns;
-        using var sheet = new SKBitmap((columns * (width + Gap)) + Gap, (rows * (height + Caption + Gap)) + Gap);
-        using var canvas = new SKCanvas(sheet);
-        canvas.Clear(new SKColor(0x1a, 0x22, 0x30));
+        var (columns, rows) = (Math.Max(1, PageSize.Width / (width + Gap)), Math.Max(1, PageSize.Height / (height + Caption + Gap)));
+        foreach (var (number, page) in shots.Chunk(columns * rows).Index())
+        {
+            using var sheet = new SKBitmap((columns * (width + Gap)) + Gap, (((page.Length + columns - 1) / columns) * (height + Caption + Gap)) + Gap);
+            using var canvas = new SKCanvas(sheet);
+            canvas.Clear(new SKColor(0x1a, 0x22, 0x30));
+            foreach (var (index, shot) in page.Index())
+            {
+                Place(canvas, shot, folder, SKRect.Create(Gap + (index % columns * (width + Gap)), Gap + (index / columns * (height + Caption + Gap)), width, height));
+            }
+
+            using var png = sheet.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(Path.Combine(folder, $"{name}-{number + 1}.png"), png.AsSpan());
+        }
+    }
+
+    private static void Place(SKCanvas canvas, Shot shot, string folder, SKRect place)
+    {
         using var font = new SKFont(SKTypeface.Default, 22);
         using var ink = new SKPaint { Color = new SKColor(0xff, 0xf6, 0xe0), IsAntialias = true };
-        using var missing = new SKPaint { Color = new SKColor(0xb8, 0x48, 0x3c) };
-        foreach (var (index, shot) in shots.Index())
+        if (File.Exists(PartFile(folder, shot)))
         {
-            var (left, top) = (Gap + (index % columns * (width + Gap)), Gap + (index / columns * (height + Caption + Gap)));
-            var place = SKRect.Create(left, top, width, height);
-            if (File.Exists(PartFile(folder, shot)))
-            {
-                using var picture = SKImage.FromEncodedData(PartFile(folder, shot));
-                canvas.DrawImage(picture, place, new SKSamplingOptions(SKCubicResampler.Mitchell));
-            }
-            else
-            {
-                canvas.DrawRect(place, missing);
-            }
-
-            canvas.DrawText(shot.Subject, left + 4, top + height + 25, SKTextAlign.Left, font, ink);
+            using var picture = SKImage.FromEncodedData(PartFile(folder, shot));
+            canvas.DrawImage(picture, place, new SKSamplingOptions(SKCubicResampler.Mitchell));
+        }
+        else
+        {
+            // A picture that could not be taken leaves a red gap; the command has said why.
+            using var missing = new SKPaint { Color = new SKColor(0xb8, 0x48, 0x3c) };
+            canvas.DrawRect(place, missing);
         }
 
-        using var png = sheet.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(folder, $"{name}.png"), png.AsSpan());
+        canvas.DrawText(shot.Subject, place.Left + 4, place.Bottom + 25, SKTextAlign.Left, font, ink);
     }
 
     /// <summary>One picture of a sheet: what is shown, at what size, in what language.</summary>
