@@ -16,4 +16,28 @@ public sealed class BoardContentTests
         var error = Assert.ThrowsAny<Exception>(() => GameRun.WithScene($"- {board}").Dispose());
         Assert.Contains(problem, error.Message);
     }
+
+    // What a room's scene may bind on a board, by the names that the boards promise.
+    [Theory]
+    [InlineData("MoxWheelsAndRopes.ReleasedOn(wheel)")]
+    [InlineData("MoxWheelsAndRopes.CanConnect([0, 1])")]
+    [InlineData("MoxWheelsAndRopes.DestroyRope()")]
+    [InlineData("MoxNumbersDisplay.Win()")]
+    [InlineData("MoxMathSwap.GetSlotID(board)")]
+    [InlineData("MoxMathSwap.GetTokenID(wheel)")]
+    [InlineData("MoxMathSwap.GetBezierID(board, wheel)")]
+    public void ASceneCanBindWhatABoardOffers(string binding)
+    {
+        var board = binding.Split('.')[0];
+        using var run = GameRun.WithScene($$$"""
+            - name: board
+              {{{board}}}: {}
+              PuzzleButton:
+                - board.{{{binding}}}
+            - name: ropes
+              MoxWheelsAndRopes: {}
+              children: [{name: wheel, SpriteRenderer: {}, MoxWheelsAndRopesWheel: {wheelsMgController: ropes}}]
+            """);
+        Assert.True(run.Find("board").Exists());
+    }
 }
