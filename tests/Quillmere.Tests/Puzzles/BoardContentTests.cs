@@ -17,6 +17,15 @@ public sealed class BoardContentTests
         Assert.Contains(problem, error.Message);
     }
 
+    // What a room's scene may set on a board, by the names that the boards promise.
+    [Theory]
+    [InlineData("MoxVisitOnce: {token: board, neighbor: [{dot: board, neighbor: [{neighbor: board, connectingLine: board, defaultState: true}]}]}")]
+    public void ASceneCanSetWhatABoardOffers(string board)
+    {
+        using var run = GameRun.WithScene($"- {{name: board, {board}}}");
+        Assert.True(run.Find("board").Exists());
+    }
+
     // What a room's scene may bind on a board, by the names that the boards promise.
     [Theory]
     [InlineData("MoxWheelsAndRopes.ReleasedOn(wheel)")]
