@@ -35,6 +35,11 @@ public sealed class BoardContentTests
     [InlineData("MoxMathSwap.GetSlotID(board)")]
     [InlineData("MoxMathSwap.GetTokenID(wheel)")]
     [InlineData("MoxMathSwap.GetBezierID(board, wheel)")]
+    [InlineData("MoxTubesPuzzle.GetPieceIndex(board)")]
+    [InlineData("MoxTubesPuzzle.GetSlotIndex(board)")]
+    [InlineData("MoxTubesPuzzle.GetColorIndex(red)")]
+    [InlineData("MoxTubesPuzzle.CheckPiecesAmount(0)")]
+    [InlineData("MoxTubesPuzzle.UpdatePilesDigits()")]
     public void ASceneCanBindWhatABoardOffers(string binding)
     {
         var board = binding.Split('.')[0];
