@@ -27,7 +27,13 @@ public sealed class RandomPlayTests
     [Theory]
     [InlineData(0, 1)]
     [InlineData(30, 2)]
+    [InlineData(56, 6)]
     [InlineData(60, 3)]
+    [InlineData(64, 7)]
+    [InlineData(70, 5)]
+    [InlineData(72, 8)]
+    [InlineData(76, 9)]
+    [InlineData(80, 10)]
     [InlineData(90, 4)]
     public void Random_play_breaks_nothing(int percentOfRoomsPassed, int seed)
     {
