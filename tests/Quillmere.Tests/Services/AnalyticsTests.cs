@@ -137,6 +137,26 @@ public sealed class AnalyticsTests
         - drag: {from: bar/key, to: door}
         - tap: exit
         """)]
+    [InlineData("Office_22_01", 4, """
+        - tap: [sheet, mask_top, crate_lid, mask_bottom]
+        - drag: {from: bar/mask, to: plinth_gold}
+        - tap: chest
+        - use: puzzles/one-stroke/walk
+        - tap: amphora
+        - drag: {from: bar/amphora, to: plinth_clay}
+        - tap: candelabra
+        - use: puzzles/candle-order/walk
+        - tap: idol
+        - drag: {from: bar/idol, to: plinth_jade}
+        - tap: frieze_panel
+        - use: puzzles/sign-frieze/walk
+        - tap: exit
+        """)]
+    [InlineData("Office_10_04", 2, """
+        - tap: [hat, handle, jewel_case]
+        - use: puzzles/gem-carousels/walk
+        - tap: lens
+        """)]
     [InlineData("Office_T5_02", 2, """
         - tap: cabinet
         - use: puzzles/marble-tubes/walk
