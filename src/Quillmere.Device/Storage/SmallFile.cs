@@ -6,13 +6,13 @@ public static class SmallFile
     /// <summary>Far above any save or profile that the game writes.</summary>
     public const int Largest = 4 << 20;
 
-    /// <exception cref="IOException">It is missing, cannot be read, or is larger than <see cref="Largest"/>.</exception>
-    public static byte[] Read(string path)
+    /// <exception cref="IOException">It is missing, cannot be read, or is larger than the largest, by default <see cref="Largest"/>.</exception>
+    public static byte[] Read(string path, long largest = Largest)
     {
         try
         {
             using var file = File.OpenRead(path);
-            if (file.Length > Largest)
+            if (file.Length > largest)
             {
                 throw new IOException($"{path} holds {file.Length} bytes, more than a file of the game's can.");
             }
