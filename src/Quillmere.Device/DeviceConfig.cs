@@ -32,7 +32,8 @@ public sealed record DeviceConfig : IAppConfig
     /// <summary>The games service's folder, counted from the data folder. Outside that, it outlasts the data as a cloud would.</summary>
     public string Profile { get; set; } = "profile";
 
-    public string PlayerName { get; set; } = "Player";
+    /// <summary>The name by which the games service knows the player: unless one is given, that of the computer's account, which reads alike in every language.</summary>
+    public string PlayerName { get; set; } = AccountName();
 
     /// <summary>The web address of the player's picture, if there is one.</summary>
     public string PlayerPicture { get; set; } = "";
@@ -77,6 +78,8 @@ public sealed record DeviceConfig : IAppConfig
             ? $"{name} is empty, and must name a folder or an address."
             : null;
     }
+
+    private static string AccountName() => Environment.UserName is { Length: > 0 } name ? char.ToUpperInvariant(name[0]) + name[1..] : "";
 }
 
 /// <summary>Reads the file without reflection, which would take a good part of the time before the first frame.</summary>
