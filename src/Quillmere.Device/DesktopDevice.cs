@@ -64,7 +64,7 @@ public sealed class DesktopDevice : IDisposable
 
     public void Dispose()
     {
-        Settings.Flush();
+        SettingsFile.FlushNow();
         while (owned.TryPop(out var service))
         {
             service.Dispose();

@@ -57,6 +57,13 @@ public sealed class FileSettingsStore : ISettingsStore
         }
     }
 
+    /// <summary>Tries at once even while writes fail, as when the game closes.</summary>
+    public void FlushNow()
+    {
+        flushesBeforeTry = 0;
+        Flush();
+    }
+
     public void Flush()
     {
         if (!hasChanges || flushesBeforeTry-- > 0)
