@@ -16,7 +16,7 @@ public sealed class FullDiskTests : IDisposable
         // A mount of its own needs no more rights than a user has, in a namespace of its own.
         string[] smallDisk = ["unshare", "--user", "--map-root-user", "--mount", "sh", "-c", "mount -t tmpfs -o size=2m tmpfs \"$0\" && exec \"$@\"", folder.FullName];
         using var game = SessionProcess.Start(smallDisk, folder.FullName, seed: 7, new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero), complaints.Add);
-        Assert.Equal("ready", game.StandardOutput.ReadLine());
+        Assert.Equal("ready", game.Said());
 
         // Seen through the process, the folder is the small file system.
         var data = $"/proc/{game.Id}/root{folder.FullName}";
@@ -66,7 +66,7 @@ public sealed class FullDiskTests : IDisposable
     private static List<string> ReadUntil(System.Diagnostics.Process game, string word)
     {
         var said = new List<string>();
-        while (game.StandardOutput.ReadLine() is { } line)
+        while (game.Said() is { } line)
         {
             said.Add(line);
             if (line.StartsWith(word, StringComparison.Ordinal))

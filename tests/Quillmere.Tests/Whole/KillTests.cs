@@ -24,7 +24,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         {
             var stored = StoredProgress.Read(folder.FullName);
             using var game = Start(launch, clock);
-            Assert.Equal("ready", game.StandardOutput.ReadLine());
+            Assert.Equal("ready", game.Said());
 
             // What the game holds once it has paid what it owed equals what was stored, whatever moment the last run ended at.
             var launched = StoredProgress.Read(folder.FullName);
@@ -38,7 +38,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             game.StandardInput.Close();
             if (launch is 0 or > Kills)
             {
-                Assert.StartsWith("played", game.StandardOutput.ReadLine());
+                Assert.StartsWith("played", game.Said());
                 game.WaitForExit();
                 Assert.Equal(0, game.ExitCode);
                 sessionSeconds = started.Elapsed.TotalSeconds;
