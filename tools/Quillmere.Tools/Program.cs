@@ -16,6 +16,9 @@ var language = new Option<string>("--language") { Description = "A language such
 var sheetFolder = new Argument<string>("folder") { Description = "The folder to write the sheets into." };
 var jobs = new Option<string>("--jobs") { Description = "A list of pictures for one worker to take.", Hidden = true };
 var engine = new Option<bool>("--engine") { Description = "Measure the engine alone, on a scene of 2,000 objects." };
+var data = new Argument<string>("data") { Description = "The data folder of the player." };
+var seed = new Option<int>("--seed") { Description = "The seed of the game's random source.", DefaultValueFactory = _ => 1 };
+var at = new Option<DateTimeOffset>("--at") { Description = "The moment at which the game's clock starts.", DefaultValueFactory = _ => new StageOptions().StartsAt };
 
 var tools = new RootCommand("The content tools of Vantrell: Quillmere.")
 {
@@ -37,6 +40,9 @@ var tools = new RootCommand("The content tools of Vantrell: Quillmere.")
     Command("avatars", "Make the opponents' pictures among the publisher's files.", _ => AvatarsCommand.Run()),
     Command("pack", "Pack the rooms that are not built in, with their catalogue.", given => PackCommand.Run(given.GetRequiredValue(folder)), folder),
     Command("bench", "Measure the game's speed in a window.", given => given.GetValue(engine) ? EngineBench.Run() : GameBench.Run(), engine),
+    Command(
+        "session", "Play a returning player's short session on a data folder: a pack of coins, the wheel and the next room.",
+        given => SessionCommand.Run(given.GetRequiredValue(data), given.GetValue(seed), given.GetValue(at)), data, seed, at),
     Command(
         "sounds", "Make the Ogg files from their recipes.",
         given => new SoundStudio(Path.Combine(GameContent.Folder, "sounds")).Make(given.GetValue(clips) ?? []), clips),

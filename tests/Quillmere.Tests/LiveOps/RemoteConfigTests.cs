@@ -86,6 +86,23 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{"user_inventory": "{\"coinsBalance\": -500, \"hintsBalance\": -3}"}""")]
+    [InlineData("""{"hint_pack_3": {"priceInCoins": -1000, "amount": 3}}""")]
+    [InlineData("""{"hint_pack_3": {"priceInCoins": 140, "amount": -3}}""")]
+    [InlineData("""{"level_finished_reward": {"rewards": [{"itemType": 0, "amount": -30}]}}""")]
+    [InlineData("""{"levels_order_v6": {"levelNames": ["A", "A", "Z", "A"]}}""")]
+    public void A_hostile_remote_value_is_refused_and_the_built_in_one_kept(string config)
+    {
+        using var run = Launch(config);
+
+        var (wallet, reward) = (EconomyManager.instance.inventory, Resources.Load<RewardableItem>("settings/rewards/level-finished").rewards[0]);
+        var rooms = string.Concat(Campaign.Order.finalLevels.Select(level => level.levelName));
+        Assert.Equal("100 1 140x3 30 ABCD", $"{wallet.coinsBalance} {wallet.hintsBalance} {HintPack.priceInCoins}x{HintPack.amount} {reward.amount} {rooms}");
+        Assert.False(wallet.TryToSpendCoins(-1000, "nothing"));
+        Assert.Equal(100, wallet.coinsBalance);
+    }
+
+    [Theory]
     [InlineData("SERVER/face.png", true)]
     [InlineData("SERVER/config.json", false)]
     [InlineData(IWeb.Publisher + "avatars/Kofi.png", true)]

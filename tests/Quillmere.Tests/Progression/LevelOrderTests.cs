@@ -23,6 +23,8 @@ public sealed class LevelOrderTests
 
     [Theory]
     [InlineData("""{"levelNames":["C","gone","A"]}""", "CABD", """{"levelNames":["C","A","B","D"]}""")]
+    [InlineData("""{"levelNames":["B","B","B","A","B"]}""", "BACD", """{"levelNames":["B","A","C","D"]}""")]
+    [InlineData("""{"levelNames":["D","C","B","A"]}""", "DCBA", """{"levelNames":["D","C","B","A"]}""")]
     [InlineData("{broken", "ABCD", "{broken")]
     public void The_stored_order_is_followed_and_made_whole(string stored, string order, string storedAfter)
     {

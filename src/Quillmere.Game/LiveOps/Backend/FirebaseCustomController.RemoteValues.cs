@@ -160,7 +160,11 @@ public sealed partial class FirebaseCustomController
 
     private void SetInventoryDefaults(string json)
     {
-        PlainJson.Read<UserInventory>(json);
+        if (PlainJson.Read<UserInventory>(json).Flaw() is { } flaw)
+        {
+            throw new JsonException(flaw);
+        }
+
         userInventoryDefaultsJson = json;
     }
 

@@ -22,11 +22,16 @@ public sealed partial class LevelManager : Component
     private bool allLoaded;
     private bool didShowNoInternet;
 
+    // The last try failed on content that arrived and cannot be read, which no connection would mend.
+    private bool isUnreadable;
+    private bool didSayUnreadable;
+
     private SingleLevel Level => singleLevel ?? throw new InvalidOperationException("The level manager has been given no room.");
 
     public void LoadLevel()
     {
         CancelLoading();
+        didSayUnreadable = false;
         InGameAdsManager.instance.IfExists()?.EnableInGameAds(false);
         AudioAdsManager.instance.IfExists()?.ResetPlacements();
         InteractionController.instance.Setup();
@@ -74,7 +79,7 @@ public sealed partial class LevelManager : Component
     {
         while (true)
         {
-            allLoaded = true;
+            (allLoaded, isUnreadable) = (true, false);
             yield return Wait.For(FetchIfMissing(level));
             foreach (var holder in holders)
             {
@@ -127,16 +132,33 @@ public sealed partial class LevelManager : Component
         if (operation.Error is { } error)
         {
             allLoaded = false;
+            isUnreadable |= error is InvalidDataException or ContentException;
             Log.Error($"{message}: {error.Message}");
         }
     }
 
     private void ReportFailure()
     {
+        if (isUnreadable)
+        {
+            SayUnreadable();
+            return;
+        }
+
         Log.Info("loading.. failed show dialog");
         didShowNoInternet = true;
         UIManager.Show(DialogIDs.NoInternetLevelDialog);
         AssetManagementController.instance.NoInternetOnLevelLoadShown();
+    }
+
+    // The wall would send the player to look for a connection that is there; the game tries again all the same, for a mended bundle.
+    private void SayUnreadable()
+    {
+        if (!didSayUnreadable)
+        {
+            didSayUnreadable = true;
+            Host.Get<INativeActivity>().ToastMessage(Resources.Load<ScriptableText>("loading.unreadable").textData);
+        }
     }
 
     private void LoadingFinished()
