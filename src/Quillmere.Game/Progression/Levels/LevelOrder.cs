@@ -93,7 +93,6 @@ public sealed partial class LevelOrder : Component
         (isActiveLevelPlaying, startedLevelIndex) = (index == activeLevelIndex, index);
         if (forceLoad || !isActiveLevelPlaying)
         {
-            level.levelIndex = index;
             Spawn(index);
             level.LevelStarted();
         }
@@ -192,8 +191,10 @@ public sealed partial class LevelOrder : Component
         Load(level);
     }
 
+    // The room keeps its place in the list, so that Play knows it is the one behind the menu and does not load it again.
     private void Spawn(int index)
     {
+        finalLevels[index].levelIndex = index;
         Load(finalLevels[index]);
         levelText.IfExists()?.Text = $"Level {index + 1}";
     }
