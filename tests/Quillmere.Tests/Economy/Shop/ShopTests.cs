@@ -63,15 +63,22 @@ public sealed class ShopTests
         Assert.Equal((coins, hints, skips), Balances);
     }
 
-    [Fact]
-    public void A_remote_order_puts_its_cards_first_whatever_their_case()
+    [Theory]
+    [InlineData(null, "video_card money_pack_5 money_pack_4 money_pack_3 money_pack_2 money_pack_1 money_pack_0", "++++++-")]
+    [InlineData("""{"Order":["MONEY_PACK_0","no_such_pack","money_pack_4"]}""", "money_pack_0 money_pack_4 video_card money_pack_5", "+-")]
+    public void The_cards_follow_the_remote_order_whatever_its_case_or_else_the_default(string? order, string first, string dividers)
     {
         using var run = AtMenu();
-        CoinsShopItemsSort.SetOrderJson("""{"Order":["MONEY_PACK_0","no_such_pack","money_pack_4"]}""");
+        if (order is not null)
+        {
+            CoinsShopItemsSort.SetOrderJson(order);
+        }
+
         run.Tap("Coins_balance");
 
         var cards = run.Find("CoinsShopDialogRoot/row").Children.Where(card => card.ActiveSelf).ToList();
-        Assert.Equal(["money_pack_0", "money_pack_4", "video_card", "money_pack_5"], cards.Take(4).Select(card => card.Name));
-        Assert.Equal([true, false], cards.Take(2).Select(card => card.Require<ShopCard>().divider_r.ActiveSelf));
+        var names = first.Split(' ');
+        Assert.Equal(names, cards.Take(names.Length).Select(card => card.Name));
+        Assert.Equal(dividers, string.Concat(cards.Take(dividers.Length).Select(card => card.Require<ShopCard>().divider_r.ActiveSelf ? '+' : '-')));
     }
 }
