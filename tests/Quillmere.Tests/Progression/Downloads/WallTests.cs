@@ -88,6 +88,19 @@ public sealed class WallTests
     }
 
     [Fact]
+    public void A_room_whose_content_is_nowhere_is_not_ready_and_so_stands_behind_the_wall()
+    {
+        var files = new Dictionary<string, string>(Options("").Files);
+        files.Remove("rooms/B/room.yaml");
+        using var run = new GameRun(Options("Active", GoOffline) with { Files = files });
+        run.AwaitDialog(DialogIDs.MainMenu);
+        run.Wait(2);
+
+        Assert.Equal(["B", "C", "D"], AssetManagementController.instance.onlineLevels.Select(level => level.levelName));
+        Assert.Equal("NotDownloaded", Prefs.GetString("LevelDownloadStateOffice01B"));
+    }
+
+    [Fact]
     public void The_failure_of_a_background_download_is_not_the_dialogs()
     {
         using var run = new GameRun(Options(AtTheWall, GoOffline));
