@@ -78,6 +78,7 @@ public sealed class LevelOrderTests
         Raise("Level Skipped");
         Raise("Finish level");
         Assert.Equal("A:Skipped B:Active C:Locked D:Locked", States);
+        Assert.Contains(run.Log, entry => entry.Message == "LEVEL FINISHED REACTION level done check : TRUE");
 
         // The level-done dialogs never closed.
         Order.ActiveLevelStarted();

@@ -118,7 +118,11 @@ public sealed partial class LevelOrder : Component
 
     public void LevelFinishedReaction(string reactionId, ReactionObject.CompletionType completionType)
     {
-        if (!levelDoneCheck && completionType == ReactionObject.CompletionType.Normal && reactionId is "Finish level" or "Level Skipped")
+        if (levelDoneCheck)
+        {
+            Log.Info("LEVEL FINISHED REACTION level done check : TRUE");
+        }
+        else if (completionType == ReactionObject.CompletionType.Normal && reactionId is "Finish level" or "Level Skipped")
         {
             EndLevel(skipped: reactionId == "Level Skipped");
         }
