@@ -44,6 +44,18 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.True(LiveOpsController.instance!.Rules.eventActive);
     }
 
+    [Theory]
+    [InlineData("{}", true)]
+    [InlineData("""{"in_game_ads_settings": "", "audio_ads_settings": "", "live_ops_settings_v3": ""}""", false)]
+    public void Empty_settings_of_the_in_room_ads_and_the_live_event_leave_them_unstarted(string config, bool started)
+    {
+        using var run = Launch(config);
+
+        var (surfaces, radios) = (InGameAdsManager.instance!, AudioAdsManager.instance!);
+        Assert.Equal((started, started), (surfaces.sayoloInitialized, radios.audioAdsInitialized));
+        Assert.Equal(started, run.Log.Exists(entry => entry.Message.StartsWith("LIVE OPS SETTINGS LOADED : ", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_order_of_rooms_is_taken_once_and_a_running_offer_keeps_its_terms()
     {

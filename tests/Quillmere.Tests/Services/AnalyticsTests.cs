@@ -77,6 +77,23 @@ public sealed class AnalyticsTests
         Assert.Equal([1, 2, 3], run.Steps("Office_10_04"));
     }
 
+    [Fact]
+    public void A_numbered_funnel_step_follows_the_same_rule_and_the_rooms_without_a_funnel_report_nothing()
+    {
+        using var run = GameRun.WithScene(Scene);
+        var funnel = FTUEventsLog.instance!;
+        funnel.Log_Office_T1_02_Detail(2);
+        funnel.Log_Office_T1_02_Detail(1);
+        funnel.Log_Office_T1_02_Detail(2);
+        funnel.Log_Office_T1_02_Detail(99);
+        funnel.Log_Office_T1_02_step_003_ladder_used();
+        funnel.Log_07_01_LevelStarted();
+        funnel.Log_07_10_LevelDoneClicked();
+
+        Assert.Equal([1, 2, 3], run.Steps("Office_T1_02"));
+        Assert.Equal(3, run.Device.Analytics.Funnel.Events().Count);
+    }
+
     [Theory]
     [InlineData("Office_T5_02", 7)]
     [InlineData("Office_02_01", 0)]

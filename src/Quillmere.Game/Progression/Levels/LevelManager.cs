@@ -52,6 +52,9 @@ public sealed partial class LevelManager : Component
 
     public void ResetLevelTasks() => Level.SetAllNotCompleted();
 
+    /// <summary>For content that wants to see in the developer log when a room starts loading.</summary>
+    public void LevelLoadStartedListener() => Log.Info("<color=white>LEVEL LOAD STARTED LISTENER</color>");
+
     protected override void Awake() => (instance, levelStarted, levelFinished) = (this, new(), new());
 
     // The room's disable hooks run first, so that whatever they set going is dropped with the rest.
@@ -118,6 +121,7 @@ public sealed partial class LevelManager : Component
 
     private IEnumerator<Wait> SortWaitToCreate(string[] labels, SceneObject holder)
     {
+        Log.Info($"loading.. SortWaitToCreate {holder.Name}");
         var lookup = Locations.Find(labels);
         yield return Wait.For(lookup);
         NoteFailure(lookup, "loading.. locations failed");
@@ -194,6 +198,7 @@ public sealed partial class LevelManager : Component
         EconomyManager.instance.Setup();
         level.SetLevelStartTime();
         levelStarted.Invoke();
+        Log.Info("ILateShowTutorial: level started");
     }
 
     private static void HandOverToPlayer()
