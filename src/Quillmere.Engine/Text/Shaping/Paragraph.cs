@@ -24,7 +24,7 @@ internal sealed class Paragraph
             var weight = request.Bold || span.Bold ? Typefaces.Bold : Typefaces.Regular;
             var style = new Style { FontFamily = request.Families, FontSize = Em, FontWeight = weight };
             spans[style] = span;
-            block.AddText(span.Text, style);
+            block.AddText(CjkLines.Kept(span.Text), style);
         }
 
         RightToLeft = request.RightToLeft || request.Text.Any(IsRightToLeft);
@@ -51,7 +51,7 @@ internal sealed class Paragraph
          from index in Enumerable.Range(0, run.Glyphs.Length)
          where run.Glyphs[index] == 0
          let character = new Rune(block.CodePoints[run.Clusters[index]])
-         where !Rune.IsControl(character) && !Rune.IsWhiteSpace(character)
+         where !Rune.IsControl(character) && !Rune.IsWhiteSpace(character) && character.Value != CjkLines.Joiner
          select character).Distinct());
 
     /// <summary>Places the glyphs, y down from the top left corner; <paramref name="across"/> is 0 for flush left and 1 for flush right.</summary>
@@ -73,7 +73,10 @@ internal sealed class Paragraph
 
     private GlyphRun Place(FontRun run, float shift, float baseline)
     {
-        var positions = run.GlyphPositions.ToArray();
+        // The joiners that keep lines together take no room, and a face may have no glyph to draw them with.
+        var drawn = Enumerable.Range(0, run.Glyphs.Length).Where(index => block.CodePoints[run.Clusters[index]] != CjkLines.Joiner).ToArray();
+        var glyphs = drawn.Select(index => run.Glyphs[index]).ToArray();
+        var positions = drawn.Select(index => run.GlyphPositions[index]).ToArray();
         foreach (ref var position in positions.AsSpan())
         {
             position.Offset(shift, baseline - run.Line.YCoord - run.Line.BaseLine);
@@ -81,7 +84,7 @@ internal sealed class Paragraph
 
         using var font = new SKFont(run.Typeface, Em) { Subpixel = true, LinearMetrics = true, BaselineSnap = false, Hinting = SKFontHinting.None };
         using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun(run.Glyphs.AsSpan(), font, positions);
+        builder.AddPositionedRun(glyphs.AsSpan(), font, positions);
         var box = SKRect.Create(run.XCoord + shift, baseline - ((lineHeight + CapitalHeight) / 2), run.Width, lineHeight);
         return new GlyphRun(builder.Build()!, box, baseline, spans[run.Style]);
     }
