@@ -50,6 +50,17 @@ public sealed class LabelTests : WidgetTest
         Assert.Equal(width, text.LocalBounds.Width, 0.001f);
     }
 
+    [Theory]
+    [InlineData(false, "30 coins", "30 coins")]
+    [InlineData(true, "30 coins", "٣٠ coins")]
+    [InlineData(true, "<#80ff80>Level 12</color>", "<#80ff80>Level ١٢</color>")]
+    public void Digits_show_in_the_style_of_the_stage_and_tags_keep_theirs(bool indic, string text, string shown)
+    {
+        var label = Write(text);
+        Stage.Get<Numerals>().ArabicIndic = indic;
+        Assert.Equal(shown, label.Shown);
+    }
+
     private Label Write(string text)
     {
         Show("- {name: label, RectTransform: [400, 150], Label: {size: 60, align: left}}");
