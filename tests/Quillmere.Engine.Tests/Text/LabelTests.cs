@@ -61,6 +61,16 @@ public sealed class LabelTests : WidgetTest
         Assert.Equal(shown, label.Shown);
     }
 
+    [Theory]
+    [InlineData("日本語")]
+    [InlineData("简体中文")]
+    public void A_word_that_lines_keep_together_draws(string text)
+    {
+        Write(text);
+        using var picture = Screenshot.Take(Stage, Screen.Width, Screen.Height);
+        Assert.Contains(Enumerable.Range(0, picture.Width), x => picture.GetPixel(x, picture.Height / 2).Red > 128);
+    }
+
     private Label Write(string text)
     {
         Show("- {name: label, RectTransform: [400, 150], Label: {size: 60, align: left}}");

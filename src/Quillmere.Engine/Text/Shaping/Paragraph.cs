@@ -62,7 +62,7 @@ internal sealed class Paragraph
         var baseline = (Em + CapitalHeight) / 2;
         foreach (var line in block.Lines)
         {
-            var runs = line.Runs.Where(run => run.RunKind == FontRunKind.Normal && run.Glyphs.Length > 0).ToList();
+            var runs = line.Runs.Where(run => run.RunKind == FontRunKind.Normal && DrawnGlyphs(run).Length > 0).ToList();
             var shift = ((width - line.Width) * across) - runs.Select(run => run.XCoord).DefaultIfEmpty().Min();
             placed.AddRange(runs.Select(run => Place(run, shift, baseline)));
             baseline += lineHeight;
@@ -73,8 +73,7 @@ internal sealed class Paragraph
 
     private GlyphRun Place(FontRun run, float shift, float baseline)
     {
-        // The joiners that keep lines together take no room, and a face may have no glyph to draw them with.
-        var drawn = Enumerable.Range(0, run.Glyphs.Length).Where(index => block.CodePoints[run.Clusters[index]] != CjkLines.Joiner).ToArray();
+        var drawn = DrawnGlyphs(run);
         var glyphs = drawn.Select(index => run.Glyphs[index]).ToArray();
         var positions = drawn.Select(index => run.GlyphPositions[index]).ToArray();
         foreach (ref var position in positions.AsSpan())
@@ -88,6 +87,10 @@ internal sealed class Paragraph
         var box = SKRect.Create(run.XCoord + shift, baseline - ((lineHeight + CapitalHeight) / 2), run.Width, lineHeight);
         return new GlyphRun(builder.Build()!, box, baseline, spans[run.Style]);
     }
+
+    // The joiners that keep lines together take no room, and a face may have no glyph to draw them with: a run may hold nothing else.
+    private int[] DrawnGlyphs(FontRun run) =>
+        Enumerable.Range(0, run.Glyphs.Length).Where(index => block.CodePoints[run.Clusters[index]] != CjkLines.Joiner).ToArray();
 
     private static bool IsRightToLeft(char letter) => letter is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFEFC');
 
