@@ -114,6 +114,7 @@ public sealed class AnalyticsTests
     [InlineData("Office_16_01", 6)]
     [InlineData("Office_25_02", 6)]
     [InlineData("Office_19_03", 10)]
+    [InlineData("Office_T1_02", 9)]
     public void A_later_room_reports_every_funnel_step_on_its_walk(string room, int steps)
     {
         using var run = GameRun.InRoom(room);
