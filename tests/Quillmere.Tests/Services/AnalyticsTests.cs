@@ -87,6 +87,7 @@ public sealed class AnalyticsTests
     [InlineData("Office_07_02", 5)]
     [InlineData("Office_17_01", 7)]
     [InlineData("Office_02_02", 12)]
+    [InlineData("Office_24_02", 8)]
     public void A_later_room_reports_every_funnel_step_on_its_walk(string room, int steps)
     {
         using var run = GameRun.InRoom(room);
