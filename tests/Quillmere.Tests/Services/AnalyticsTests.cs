@@ -91,6 +91,7 @@ public sealed class AnalyticsTests
     [InlineData("Office_15_01", 5)]
     [InlineData("Office_18_03", 6)]
     [InlineData("Office_14_02", 4)]
+    [InlineData("Office_21_01", 4)]
     public void A_later_room_reports_every_funnel_step_on_its_walk(string room, int steps)
     {
         using var run = GameRun.InRoom(room);
