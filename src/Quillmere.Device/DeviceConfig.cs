@@ -29,7 +29,8 @@ public sealed record DeviceConfig : IAppConfig
     /// <summary>The games service's folder, counted from the data folder. Outside that, it outlasts the data as a cloud would.</summary>
     public string Profile { get; init; } = "profile";
 
-    public string PlayerName { get; init; } = "Player";
+    /// <summary>The name by which the games service knows the player: unless one is given, that of the computer's account, which reads alike in every language.</summary>
+    public string PlayerName { get; init; } = AccountName();
 
     /// <summary>The web address of the player's picture, if there is one.</summary>
     public string PlayerPicture { get; init; } = "";
@@ -53,6 +54,8 @@ public sealed record DeviceConfig : IAppConfig
             throw new DeviceException($"The configuration file {path} cannot be read: {error.Message}");
         }
     }
+
+    private static string AccountName() => Environment.UserName is { Length: > 0 } name ? char.ToUpperInvariant(name[0]) + name[1..] : "";
 }
 
 /// <summary>Reads the file without reflection, which would take a good part of the time before the first frame.</summary>

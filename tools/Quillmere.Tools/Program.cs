@@ -13,6 +13,8 @@ var folder = new Argument<string>("folder") { Description = "The folder to write
 var shots = new Option<string>("--shots") { Description = "A folder for pictures of the play.", HelpName = "DIR" };
 var size = WindowSize.Option();
 var language = new Option<string>("--language") { Description = "A language such as German.", HelpName = "ID" };
+var sheetFolder = new Argument<string>("folder") { Description = "The folder to write the sheets into." };
+var jobs = new Option<string>("--jobs") { Description = "A list of pictures for one worker to take.", Hidden = true };
 var engine = new Option<bool>("--engine") { Description = "Measure the engine alone, on a scene of 2,000 objects." };
 
 var tools = new RootCommand("The content tools of Vantrell: Quillmere.")
@@ -26,6 +28,9 @@ var tools = new RootCommand("The content tools of Vantrell: Quillmere.")
         "shot", "Take a picture of a room, puzzle or dialog.",
         given => SubjectCommands.Shot(given.GetRequiredValue(name), given.GetRequiredValue(picture), given.GetValue(size), given.GetValue(language)),
         name, picture, size, language),
+    Command(
+        "sheets", "Draw every room at 4:3, 16:9 and 21:9, and every dialog in English, German, Arabic and Japanese, onto contact sheets.",
+        given => SheetsCommand.Run(given.GetRequiredValue(sheetFolder), given.GetValue(jobs)), sheetFolder, jobs),
     Command(
         "try", "Open a room, puzzle or dialog in the window, on fresh data.",
         given => SubjectCommands.Try(given.GetRequiredValue(name), given.GetValue(size), given.GetValue(language)), name, size, language),

@@ -31,6 +31,7 @@ public sealed class SceneFileTests : StageTest
     [InlineData("{repeat: {map: ['#.', '.#']}, if: $(item == '#'), name: r$(row)c$column}", "r0c0 r1c1")]
     [InlineData("{repeat: [p, q], as: side, value: [{repeat: 2, name: $side$i}]}", "p0 p1 q0 q1")]
     [InlineData("{repeat: 2, let: {k: $(max(i, 0.5))}, name: $(if(k > 0.7, 'big', k))}", "0.5 big")]
+    [InlineData("{repeat: 1, let: {runs: [[1], [2, 1, 1], []]}, name: $(max(lengths(runs)))_$(min(lengths(runs)))}", "3_0")]
     public void RepeatsAndFormulasMake(string item, string names)
     {
         LoadScene($"[{item}]");

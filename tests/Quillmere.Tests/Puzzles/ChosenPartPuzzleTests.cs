@@ -52,4 +52,21 @@ public sealed class ChosenPartPuzzleTests
         Assert.Equal(before, puzzle.startPosition);
         Assert.All(before, sample => Assert.Equal(Vector3.One, sample.Owner.LocalScale));
     }
+
+    [Theory]
+    [InlineData("glaze-samples", "MoxSwapMinigame", "sample_3")]
+    [InlineData("ribbon-inlay", "MoxPuzzleRotate", "disc_0")]
+    public void AChoiceFiresItsEventListWithItsDelaysAndInputState(string name, string puzzle, string part)
+    {
+        using var run = GameRun.InFixtureRoom($$$"""
+            - use: puzzles/{{{name}}}
+              with: {name: puzzle}
+              label: InteractableAssets
+              {{{puzzle}}}: {onSelect: {events: [{inputState: Inactive}, {delayTime: 0.3, inputState: Active}]}}
+            """);
+        run.Player.Tap(part);
+        Assert.False(InputManager.instance.isBlockerActive());
+        run.Wait(0.4f);
+        Assert.True(InputManager.instance.isBlockerActive());
+    }
 }

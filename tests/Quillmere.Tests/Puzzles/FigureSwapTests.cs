@@ -34,4 +34,37 @@ public sealed class FigureSwapTests
         board.SetActive(true);
         Assert.Equal(home, Pose());
     }
+
+    [Fact]
+    public void AMiniPanelWithoutAPiecesLikenessHidesWhatItShowedThere()
+    {
+        using var run = GameRun.InFixtureRoom("""
+            - use: puzzles/flying-tiles
+              with: {name: puzzle}
+              label: InteractableAssets
+              MoxPuzzle: {minipanelPieces: [{repeat: 9, unless: $(i == 4), value: tile_$(i)_small}]}
+            """);
+        var (stale, moved) = (run.Find("tile_4_small"), run.Find("tile_7_small"));
+        run.Player.Tap("tile_4", "tile_7");
+        run.Player.AwaitRest();
+        Assert.False(stale.ActiveSelf);
+        Assert.Equal(["tile_7_small"], run.Find("small_slots/#0").Children.Select(piece => piece.Name));
+        Assert.Empty(run.Find("small_slots/#1").Children);
+    }
+
+    [Fact]
+    public void ASwapOnABoardDrawnSmallTakesTheTimeOfItsWorldDistance()
+    {
+        using var run = GameRun.InFixtureRoom("- {use: puzzles/moon-phases, with: {name: puzzle}, label: InteractableAssets, scale: 0.5}");
+        var (puzzle, first, second) = (run.Find<MoxSwapFigures>(), run.Find("figure_1"), run.Find("figure_2"));
+        var seconds = Vector3.Distance(first.Position, second.Position) * puzzle.swapSpeed;
+        run.Player.Tap("figure_1", "figure_2");
+        var steps = 0;
+        for (; puzzle.IsMoving && steps < 600; steps++)
+        {
+            run.Step();
+        }
+
+        Assert.InRange(steps, seconds * Clock.StepsPerSecond - 4, seconds * Clock.StepsPerSecond + 1);
+    }
 }

@@ -22,6 +22,38 @@ public sealed class GridPuzzleTests
     }
 
     [Fact]
+    public void TheWinningTapOfANonogramLeavesItsLinesAsTheyWere()
+    {
+        // The column of the gap and the row both go over their totals, and the tap that clears the gap again wins.
+        using var run = GameRun.InFixtureRoom("- {use: puzzles/nonogram, with: {name: puzzle, rows: [[1]], columns: [[1], []]}, label: InteractableAssets}");
+        var won = false;
+        InteractableObjectEvents.instance.completeMinigame.AddListener(_ => won = true);
+        run.Player.Tap("[0,1]", "[0,0]");
+        Assert.True(run.Find("row_0/over").ActiveSelf && run.Find("column_1/over").ActiveSelf);
+        run.Player.Tap("[0,1]");
+        Assert.True(won && run.Find("row_0/over").ActiveSelf && run.Find("column_1/over").ActiveSelf);
+    }
+
+    // Row 1 column 11 and row 11 column 1 are different fields; a crate or the dolly may start on a plate.
+    [Theory]
+    [InlineData("............|.........@ox|............|............|............|............|............|............|............|............|............", "field_1_10")]
+    [InlineData("+o.|...", "field_0_2 field_0_1")]
+    [InlineData("*@", "")]
+    public void ABoxPushingMapPlaysAsItIsDrawn(string map, string taps)
+    {
+        var rows = map.Split('|');
+        using var run = GameRun.InFixtureRoom($"- {{use: puzzles/box-pushing, with: {{name: puzzle, map: ['{string.Join("', '", rows)}']}}, label: InteractableAssets}}");
+        var won = false;
+        InteractableObjectEvents.instance.completeMinigame.AddListener(_ => won = true);
+        run.Player.Tap(taps.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        run.Player.AwaitRest();
+
+        var plates = rows.SelectMany((line, row) => line.Select((item, column) => (item, row, column))).Where(each => "x*+".Contains(each.item));
+        Assert.All(plates, each => Assert.Equal("crate", run.Find($"field_{each.row}_{each.column}").Children[0].Name));
+        Assert.True(won || taps.Length == 0);
+    }
+
+    [Fact]
     public void ALatinSquareIsNeverDealtSolved()
     {
         // With two cells free, half of all deals would be the solution.
@@ -44,13 +76,16 @@ public sealed class GridPuzzleTests
                 tubesDistance: 1
                 padding: {left: 0.5, right: 0.5, bottom: 1}
                 tubeObjects: [{objectSample: red, colorName: r}, {objectSample: blue, colorName: b}]
-                tubes: [{colorNames: ["", "", ""]}, {colorNames: ["", r, b]}]
+                tubes: [{colorNames: ["", "", ""]}, {colorNames: ["", r, b]}, {colorNames: [r, "", b]}]
               children: [{name: rack}, {name: tube, SpriteRenderer: {size: [2, 8]}}, {repeat: [red, blue], name: $item, SpriteRenderer: {size: [2, 2]}}]
             """);
         run.Find<MoxTubesMinigame>().Generate();
         Assert.Equal(
             [("blue(Clone)", new Vector3(4, 1.5f, 0)), ("red(Clone)", new Vector3(4, 2.5f, 0))],
             run.Find("rack/#1").Children.Select(piece => (piece.Name, piece.Position)));
+        Assert.Equal(
+            [("blue(Clone)", new Vector3(7, 1.5f, 0)), ("red(Clone)", new Vector3(7, 3.5f, 0))],
+            run.Find("rack/#2").Children.Select(piece => (piece.Name, piece.Position)));
     }
 
     private static int[][] Clues(string text) => [.. text.Split(' ').Select(clue => clue.Select(digit => digit - '0').ToArray())];

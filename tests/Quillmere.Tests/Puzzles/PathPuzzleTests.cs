@@ -1,4 +1,5 @@
 using Quillmere.Game.Puzzles.Boards.Connecting;
+using Quillmere.Game.Puzzles.Boards.LightPath;
 using Quillmere.Game.Puzzles.Boards.OneStroke;
 using Quillmere.Game.Puzzles.Boards.Pairs;
 
@@ -50,5 +51,37 @@ public sealed class PathPuzzleTests
         run.Wait(1);
         Assert.Equal(9, puzzle.firstPairs.Count);
         Assert.All(puzzle.firstPairs.Concat(puzzle.secondPairs), tile => Assert.True(tile.Exists() && !tile.Require<Animator>().Enabled));
+    }
+
+    [Fact]
+    public void PairsInTheRoomWaitForAMinigameControllerThatIsNotThere()
+    {
+        using var run = GameRun.WithScene("- {MinigameObject: {}, MoxMinigamePairs: {inScene: true}}");
+        run.Step(2);
+        Assert.DoesNotContain(run.Log, line => line.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void ALensTurnedRightWithNothingToDoAboutItTellsOnlyThatTheLightMissesIt()
+    {
+        // The lens waits for the mirror, which is still wrong; its own check has no listener, so only the check of what it waits for speaks.
+        using var run = GameRun.InFixtureRoom("""
+            - label: InteractableAssets
+              MoxLightReflection:
+                objectsToRotate:
+                  - {rotatableObject: lens, lookAtPositions: [east, north], correctLookAt: north, onCorrectPlacement: {delayTime: 0}, onWronfPlacement: {delayTime: 0},
+                     dependants: [mirror]}
+                  - {rotatableObject: mirror, lookAtPositions: [east, north], correctLookAt: north}
+              children:
+                - {name: lens, BoxCollider: 1}
+                - {name: mirror, at: [3, 0], BoxCollider: 1}
+                - {name: east, at: [0, -3]}
+                - {name: north, at: [0, 3]}
+            """);
+        var misses = 0;
+        run.Find<MoxLightReflection>().objectsToRotate[0].onWronfPlacement!.eventToTrigger.AddListener(() => misses++);
+        run.Player.Tap("lens");
+        run.Wait(0.2f);
+        Assert.Equal(1, misses);
     }
 }

@@ -45,6 +45,14 @@ public sealed class TimingPuzzleTests
         Assert.True(watch.seconds[1].ActiveSelf && watch.tenths[5].ActiveSelf);
     }
 
+    // Their rooms say when they may be played.
+    [Theory]
+    [InlineData(typeof(MoxPowerBar))]
+    [InlineData(typeof(MoxStopwatch))]
+    [InlineData(typeof(MoxWhacMole))]
+    [InlineData(typeof(MoxDartsClick))]
+    public void ATimingPuzzleWaitsForItsSceneToLetItPlay(Type puzzle) => Assert.False(((Puzzle)Activator.CreateInstance(puzzle)!).CanPlay);
+
     private static GameRun Open(string board) =>
         GameRun.InFixtureRoom($"- {{use: puzzles/{board}, with: {{name: puzzle}}, label: InteractableAssets}}");
 }

@@ -189,4 +189,17 @@ public sealed class TurningPuzzleTests
         run.Wait(2);
         Assert.Equal(read, wins > 0 ? 'R' : turned ? 'L' : '.');
     }
+
+    [Fact]
+    public void FadersStartWhereTheSceneLeftThem()
+    {
+        using var run = GameRun.InFixtureRoom("""
+            - label: InteractableAssets
+              MoxSliderMg: {slider: [{slider: fader, minPosition: foot, maxPosition: head, startValue: 0.5}]}
+              children: [{name: foot}, {name: head, at: [0, 4]}, {name: fader, at: [0, 1]}]
+            """);
+        Assert.Equal(new Vector3(0, 1, 0), run.Find("fader").LocalPosition);
+        run.Find<MoxSliderMg>().ResetSliders();
+        Assert.Equal(new Vector3(0, 2, 0), run.Find("fader").LocalPosition);
+    }
 }

@@ -108,4 +108,29 @@ public class CloseUpTests
         run.LookAt("exit_button");
         Assert.Empty(OpenZones);
     }
+
+    [Theory]
+    [InlineData(960, 720, 0.75f)]
+    [InlineData(1152, 720, 1)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1680, 720, 1)]
+    public void ACloseUpGrowsToTheMiddleOfTheWorldAndItsFrameStandsClearOfTheBarButtonsAndBanner(int width, int height, float scale)
+    {
+        using var run = KitRoom.Open(Nested, Steps, new RunOptions { Size = (width, height) });
+        CameraMoveController.instance.SetCameraPosition(new Vector3(3, 0, -10));
+        run.LookAt("hatch");
+        run.Wait(1);
+
+        var view = run.Find("hatch_view");
+        Assert.True(view.Position.XY().WithZ(0).Near(Vector3.Zero), $"the close-up stands at {view.Position}");
+        Assert.Equal(scale, view.LocalScale.X, 3);
+
+        var frame = run.Find("hatch_view/frame").Require<SpriteRenderer>().Bounds;
+        var rim = from x in new[] { 0, 0.25f, 0.5f, 0.75f, 1 } from y in new[] { 0, 0.5f, 1 } select frame.Min + (frame.Size * new Vector2(x, y));
+        var covered = rim.Where(point => Canvas.TargetAt(Player.OnScreen(point)) is { Name: not "exit_button" }).ToList();
+        Assert.True(covered.Count == 0, $"widgets lie over the frame at {string.Join(", ", covered)}");
+
+        var corner = new Vector2(frame.Max.X, frame.Max.Y);
+        Assert.InRange(Vector2.Distance(run.Find("exit_button").Position.XY(), corner), 0, 0.6f * scale);
+    }
 }

@@ -3,8 +3,8 @@ namespace Quillmere.Tests.Room;
 /// <summary>Starts the game in a small room that is made of the kit.</summary>
 internal static class KitRoom
 {
-    public static GameRun Open(string objects, string steps = "[]") =>
-        GameRun.InFixtureRoom("- {use: kit/room, with: {art: rooms/study}}\n" + objects, steps);
+    public static GameRun Open(string objects, string steps = "[]", RunOptions? options = null) =>
+        GameRun.InFixtureRoom("- {use: kit/room, with: {art: rooms/study}}\n" + objects, steps, options);
 
     /// <summary>The reaction ids raised from now on; an undone one is marked with a minus.</summary>
     public static List<string> RecordReactions()

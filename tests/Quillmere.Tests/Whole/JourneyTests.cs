@@ -10,6 +10,7 @@ public sealed class JourneyTests : IDisposable
     [
         "Office_19_6", "Office_T2_01", "Office_T3_01", "Office_T04_01", "Office_05_02", "Office_T5_02", "Office_02_01",
         "Office_03_02", "Office_T3_02", "Office_04_01", "Office_08_01", "Office_07_02", "Office_17_01", "Office_02_02",
+        "Office_20_05", "Office_06_02", "Office_12_01",
         "Office_24_02", "Office_15_01", "Office_18_03", "Office_14_02", "Office_21_01",
     ];
 

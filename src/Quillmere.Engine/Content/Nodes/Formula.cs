@@ -144,9 +144,12 @@ internal sealed class Formula
             ("distance", [var x, var y]) => Number(double.Hypot(Value(x), Value(y))),
             ("floor", [var number]) => Number(Math.Floor(Value(number))),
             ("abs", [var number]) => Number(Math.Abs(Value(number))),
+            ("min", [NodeList { Items.Count: > 0 } list]) => Number(list.Items.Min(Value)),
+            ("max", [NodeList { Items.Count: > 0 } list]) => Number(list.Items.Max(Value)),
             ("min", _) => Number(arguments.Min(Value)),
             ("max", _) => Number(arguments.Max(Value)),
-            ("len", [var items]) => Number(items is Word text ? text.Text.Length : items.AsList().Count),
+            ("len", [var items]) => Number(Length(items)),
+            ("lengths", [var items]) => new NodeList(word.Line, [.. items.AsList().Select(item => Number(Length(item)))]),
             ("at", [var items, Word index]) => Item(items, index),
             ("if", [var test, var yes, var no]) => IsTrue(test) ? yes : no,
             _ => throw word.Error($"there is no function '{name}' of {arguments.Count} values"),
@@ -198,6 +201,8 @@ internal sealed class Formula
 
         return word.Text[start..at];
     }
+
+    private static int Length(Node items) => items is Word text ? text.Text.Length : items.AsList().Count;
 
     private double Value(Node node) => (node as Word)?.Number ?? throw word.Error($"'{word.Text}' computes with something that is no number");
 

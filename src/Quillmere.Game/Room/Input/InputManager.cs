@@ -107,11 +107,11 @@ public sealed class InputManager : Component
     public void DisableInputs() => SwitchInputs(false);
 
     /// <summary>The latest timed block decides when input comes back, even if an earlier one asked for longer.</summary>
-    public void DisableInputsForDuration(float secounds)
+    public void DisableInputsForDuration(float seconds)
     {
         DisableInputs();
         CancelInvoke();
-        Invoke(nameof(EnableInputs), secounds);
+        Invoke(nameof(EnableInputs), seconds);
     }
 
     public void DisableInputsForAnimationTime(AnimationClip clip) => DisableInputsForDuration(clip.Length);

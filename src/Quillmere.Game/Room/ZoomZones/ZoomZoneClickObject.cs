@@ -29,8 +29,6 @@ public sealed class ZoomZoneClickObject : ClickableObject
 
     private static ZoomZoneController Zones => ZoomZoneController.instance;
 
-    // On a squarish screen a full-sized close-up would reach under the inventory bar.
-    private static float OpenScale => (float)Screen.Height / Screen.Width > 0.74f ? 0.75f : 1;
 
     public override void InteractableClicked() => Zones.FindZoomZoneAndOpen(zoomZoneId, Owner.Position, closeOthers: false);
 
@@ -116,7 +114,7 @@ public sealed class ZoomZoneClickObject : ClickableObject
         PlaySound(overrideOpenSound, openSound);
         Content.SetActive(true);
         isOpened = true;
-        var centre = (Zones.middle * OpenScale).WithZ(Content.Position.Z);
+        var centre = new Vector3(0, 0, Content.Position.Z);
         for (var time = Tiny; time < Zones.fadeSpeed; time += Time.Delta)
         {
             Pose(centre, time / Zones.fadeSpeed);
@@ -146,7 +144,7 @@ public sealed class ZoomZoneClickObject : ClickableObject
 
     private void Pose(Vector3 centre, float grown)
     {
-        Content.LocalScale = new(grown * OpenScale);
+        Content.LocalScale = new(grown * ZoomZoneController.OpenScale);
         Content.Position = Vectors.Lerp(startPos, centre, grown);
     }
 }

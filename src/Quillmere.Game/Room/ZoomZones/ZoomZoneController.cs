@@ -31,9 +31,6 @@ public sealed partial class ZoomZoneController : Background
 
     public bool useCustomPositionForCloseButton;
 
-    /// <summary>Where an open close-up stands in the view, at full size: clear of the corner buttons on the left and of the bar.</summary>
-    public Vector2 middle;
-
     /// <summary>How far the front close-up lies before this object, and the others behind it.</summary>
     public float offset = 4;
 
@@ -42,7 +39,11 @@ public sealed partial class ZoomZoneController : Background
     private bool moving;
     private bool blockClosingZoomZone;
 
-    private ZoomZoneClickObject? Front => zoomZones.Count > 0 ? zoomZones[^1] : null;
+    /// <summary>The size of an open close-up: on a squarish screen a full-sized one would reach under the inventory bar.</summary>
+    public static float OpenScale => (float)Screen.Height / Screen.Width > 0.74f ? 0.75f : 1;
+
+    /// <summary>The root of the front close-up, if one is open.</summary>
+    internal ZoomZoneClickObject? Front => zoomZones.Count > 0 ? zoomZones[^1] : null;
 
     /// <summary>Forgets the last room's close-ups and whatever was still to happen to them.</summary>
     public void Setup()

@@ -2,7 +2,9 @@ namespace Quillmere.Tests.Room.Touching;
 
 public sealed class CameraTests : TouchTest
 {
-    private const float SideReach = 13.44f - 11.04f;
+    // Half the width of a kit room, which reaches to the sides of a 21:9 screen, less half that of a 16:9 one.
+    private const float RoomReach = 14.5f;
+    private const float SideReach = RoomReach - 11.04f;
 
     private static Vector3 Position => Camera.Main.Owner.Position;
     private static CameraMoveController Controller => CameraMoveController.instance;
@@ -117,7 +119,7 @@ public sealed class CameraTests : TouchTest
         Run.Step();
         Assert.True(filler.ActiveSelf);
         Assert.Equal(0, Position.X);
-        Assert.Equal(13.44f, filler.Require<SpriteRenderer>().Bounds.X, 0.01);
+        Assert.Equal(RoomReach, filler.Require<SpriteRenderer>().Bounds.X, 0.01);
 
         Run.Stage.Resize(1280, 720);
         Run.Step();

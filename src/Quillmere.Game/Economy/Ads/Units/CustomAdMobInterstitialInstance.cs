@@ -1,23 +1,9 @@
 namespace Ads.AdInterfaces;
 
 /// <summary>Keeps an interstitial loaded, asking for the next as soon as one is closed.</summary>
-public sealed class CustomAdMobInterstitialInstance : PolledAdInstance
+public sealed class CustomAdMobInterstitialInstance : FullScreenAdInstance
 {
-    private IAd interstitial = null!;
-
-    public override void Load(AdUnitId unit)
-    {
-        base.Load(unit);
-        RequestInterstitial();
-    }
-
-    public override void Show()
-    {
-        if (interstitial.IsLoaded)
-        {
-            interstitial.Show();
-        }
-    }
+    protected override AdFormat Format => AdFormat.Interstitial;
 
     protected override void HandleEvents()
     {
@@ -29,20 +15,14 @@ public sealed class CustomAdMobInterstitialInstance : PolledAdInstance
 
         if (Take(AdEvent.Opened))
         {
-            MediationClass = interstitial.AdapterClassName;
+            MediationClass = AdapterClassName;
             FullScreenAdShown();
         }
 
         if (Take(AdEvent.Closed))
         {
             AdClosed();
-            RequestInterstitial();
+            RequestAd();
         }
-    }
-
-    private void RequestInterstitial()
-    {
-        interstitial = Watch(id => Service.Create(AdFormat.Interstitial, id));
-        interstitial.Load();
     }
 }

@@ -1,24 +1,11 @@
 namespace Ads.AdInterfaces;
 
 /// <summary>Keeps a rewarded video loaded, and tells its unit whether the player watched it to the end.</summary>
-public sealed class CustomAdMobRewardedInstance : PolledAdInstance
+public sealed class CustomAdMobRewardedInstance : FullScreenAdInstance
 {
-    private IAd rewardedAd = null!;
     private bool didEarnReward;
 
-    public override void Load(AdUnitId unit)
-    {
-        base.Load(unit);
-        RequestRewardedAd();
-    }
-
-    public override void Show()
-    {
-        if (rewardedAd.IsLoaded)
-        {
-            rewardedAd.Show();
-        }
-    }
+    protected override AdFormat Format => AdFormat.Rewarded;
 
     protected override void HandleEvents()
     {
@@ -42,7 +29,7 @@ public sealed class CustomAdMobRewardedInstance : PolledAdInstance
 
         if (Take(AdEvent.EarnedReward))
         {
-            (MediationClass, didEarnReward) = (rewardedAd.AdapterClassName, true);
+            (MediationClass, didEarnReward) = (AdapterClassName, true);
             adUnit.AdRewarded();
         }
 
@@ -50,15 +37,9 @@ public sealed class CustomAdMobRewardedInstance : PolledAdInstance
         if (Take(AdEvent.Closed))
         {
             AdClosed();
-            Invoke(nameof(RequestRewardedAd), 1);
+            Invoke(nameof(RequestAd), 1);
             Invoke(nameof(CheckIfEarnedReward), 1);
         }
-    }
-
-    private void RequestRewardedAd()
-    {
-        rewardedAd = Watch(id => Service.Create(AdFormat.Rewarded, id));
-        rewardedAd.Load();
     }
 
     private void CheckIfEarnedReward()

@@ -3,7 +3,7 @@ using Quillmere.Game.Puzzles.Boards.PathFinding;
 namespace Quillmere.Game.Puzzles.Boards.BoxPushing;
 
 /// <summary>A dolly walks to the tapped field, or pushes the tapped box next to it. The puzzle is won when every finish field holds a box.</summary>
-public sealed class MoxSokoban : Puzzle
+public sealed class MoxSokoban : Puzzle, IValidated
 {
     public int row;
     public int col;
@@ -82,7 +82,11 @@ public sealed class MoxSokoban : Puzzle
         {
             piece.SetParent(start);
             piece.LocalPosition = Vector3.Zero;
-            Highlight(piece, Color.Clear, layers: 2);
+            if (piece.Children.Count > 1)
+            {
+                piece.Children.Take(2).ToList().ForEach(layer => layer.SetActive(true));
+                Highlight(piece, Color.Clear, layers: 2);
+            }
         }
 
         WinCheck();
@@ -99,6 +103,26 @@ public sealed class MoxSokoban : Puzzle
         {
             onFinish.InvokeEvents();
             ReportWin();
+        }
+    }
+
+    // A board that could never be won, or whose fields do not make up its grid, is refused when it loads.
+    void IValidated.Validate()
+    {
+        if (field.Length != row * col)
+        {
+            throw new ContentException($"a board of {row} rows and {col} columns has {row * col} fields, not {field.Length}");
+        }
+
+        if (!field.Any(each => each.IsFree && each.Child is { } piece && piece == dolly))
+        {
+            throw new ContentException("the dolly must stand on a free field");
+        }
+
+        var (plates, crates) = (field.Count(each => each.IsFree && each.isFinish), field.Count(each => each.IsFree && BoxOn(each) is not null));
+        if (plates > crates)
+        {
+            throw new ContentException($"the board has more plates ({plates}) than crates ({crates})");
         }
     }
 

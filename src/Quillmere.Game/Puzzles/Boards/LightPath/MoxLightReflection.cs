@@ -52,11 +52,16 @@ public sealed class MoxLightReflection : Puzzle
 
     private RotatableObject? PieceOf(SceneObject? go) => objectsToRotate.Find(piece => piece.rotatableObject == go);
 
+    // A piece that is right but has nothing to do about it stays quiet, even while the light does not reach it yet.
     private void CheckPosition(RotatableObject piece)
     {
-        if (!piece.IsRight || piece.onCorrectPlacement is not null)
+        if (!piece.IsRight)
         {
-            Fire(piece.IsRight && piece.IsLit ? piece.onCorrectPlacement : piece.onWronfPlacement);
+            Fire(piece.onWronfPlacement);
+        }
+        else if (piece.onCorrectPlacement is { } correct && (correct.eventToTrigger.ListenerCount > 0 || correct.reactionId.Length > 0))
+        {
+            Fire(piece.IsLit ? correct : piece.onWronfPlacement);
         }
     }
 

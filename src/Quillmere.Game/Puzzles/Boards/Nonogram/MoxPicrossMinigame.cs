@@ -1,8 +1,14 @@
 namespace Quillmere.Game.Puzzles.Boards.Nonogram;
 
 /// <summary>Taps fill and clear cells until the blocks in each row and column are those of its clue. A line that is right locks.</summary>
-public sealed class MoxPicrossMinigame : Puzzle
+public sealed class MoxPicrossMinigame : Puzzle, IValidated
 {
+    /// <summary>More lines than this would not leave a cell big enough for a finger.</summary>
+    public const int MostLines = 25;
+
+    // Clues that a person can settle by reasoning need few guesses; this bounds the time a board's check takes.
+    private const int MostGuesses = 1000;
+
     /// <summary>Marks the top left cell; the cells are made beside it.</summary>
     public SceneObject startPosition = null!;
 
@@ -80,7 +86,7 @@ public sealed class MoxPicrossMinigame : Puzzle
 
     protected override void Start()
     {
-        if (NonogramSolver.Solve([.. rowNumbers.Select(row => row.number)], [.. colNumbers.Select(column => column.number)]) is { } solution)
+        if (NonogramSolver.Solve(Clues(rowNumbers), Clues(colNumbers)) is { } solution)
         {
             cells = [.. solution.Select((filled, index) => MakeCell(Grid.Row(index), Grid.Column(index), filled))];
         }
@@ -131,20 +137,48 @@ public sealed class MoxPicrossMinigame : Puzzle
         var column = Grid.CellsOfColumn(Grid.Column(index)).Select(each => cells[each]).ToList();
         LockIfRight(row);
         LockIfRight(column);
-        if (Array.TrueForAll(cells, each => each.IsRight))
+        if (MeetsEveryClue())
         {
             UnblockInput();
             onFinish.InvokeEvents();
             ReportWin();
-        }
-        else
-        {
-            Rest();
+            return;
         }
 
+        Rest();
         rowNumbers[Grid.Row(index)].Count(row.Count(each => each.IsFilled));
         colNumbers[Grid.Column(index)].Count(column.Count(each => each.IsFilled));
     }
+
+    // Any grid whose lines all read as their clues is a solution, whether or not it is the one that was found first.
+    private bool MeetsEveryClue() =>
+        Enumerable.Range(0, Grid.Rows).All(row => rowNumbers[row].IsMetBy(Grid.CellsOfRow(row).Select(cell => cells[cell].IsFilled)))
+        && Enumerable.Range(0, Grid.Columns).All(column => colNumbers[column].IsMetBy(Grid.CellsOfColumn(column).Select(cell => cells[cell].IsFilled)));
+
+    void IValidated.Validate()
+    {
+        if (rowNumbers.Length is 0 or > MostLines || colNumbers.Length is 0 or > MostLines)
+        {
+            throw new ContentException($"a nonogram has from 1 to {MostLines} rows and columns, not {rowNumbers.Length} by {colNumbers.Length}");
+        }
+
+        var found = 0;
+        try
+        {
+            found = NonogramSolver.Solutions(Clues(rowNumbers), Clues(colNumbers), MostGuesses).Take(2).Count();
+        }
+        catch (InvalidOperationException)
+        {
+            throw new ContentException("the clues of this nonogram cannot be settled without endless guessing");
+        }
+
+        if (found != 1)
+        {
+            throw new ContentException(found == 0 ? "the clues of this nonogram have no solution" : "the clues of this nonogram have more than one solution");
+        }
+    }
+
+    private static int[][] Clues(CellNumber[] lines) => [.. lines.Select(line => line.number)];
 
     private void LockIfRight(List<Cell> line)
     {
@@ -177,6 +211,10 @@ public sealed class MoxPicrossMinigame : Puzzle
         public MoxEventSystem onSumUnder = new();
 
         private bool isOverSum;
+
+        /// <summary>The blocks of filled cells in the line are those of the clue.</summary>
+        internal bool IsMetBy(IEnumerable<bool> line) =>
+            string.Concat(line.Select(filled => filled ? '#' : ' ')).Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(run => run.Length).SequenceEqual(number);
 
         internal void Count(int filled)
         {

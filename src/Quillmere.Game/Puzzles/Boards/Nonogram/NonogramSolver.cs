@@ -1,46 +1,159 @@
 namespace Quillmere.Game.Puzzles.Boards.Nonogram;
 
-/// <summary>Finds a grid that satisfies every row and column clue. A line is a bit mask, with bit 0 at the left or top.</summary>
+/// <summary>
+/// Finds the grids that satisfy every row and column clue: each line is narrowed to what all of its remaining layouts agree on, and only where
+/// that settles nothing is a cell guessed.
+/// </summary>
 public static class NonogramSolver
 {
+    private const sbyte Unknown = 0, Filled = 1, Empty = -1;
+
     /// <summary>The cells row by row, or null when the clues have no solution.</summary>
-    public static bool[]? Solve(IReadOnlyList<int[]> rowClues, IReadOnlyList<int[]> columnClues)
+    public static bool[]? Solve(IReadOnlyList<int[]> rowClues, IReadOnlyList<int[]> columnClues) =>
+        Solutions(rowClues, columnClues, int.MaxValue).FirstOrDefault();
+
+    /// <summary>
+    /// Every solution, one after the other, each row by row. The search gives up, with an exception, after that many guesses: clues that need
+    /// more are no puzzle for a person.
+    /// </summary>
+    public static IEnumerable<bool[]> Solutions(IReadOnlyList<int[]> rowClues, IReadOnlyList<int[]> columnClues, int guesses)
     {
-        var rows = rowClues.Select(clue => Layouts(clue, 0, columnClues.Count).ToList()).ToList();
-        var columns = columnClues.Select(clue => Layouts(clue, 0, rowClues.Count).ToList()).ToList();
-        return Choose(rows, 0, columns)?.SelectMany(layout => Enumerable.Range(0, columns.Count).Select(column => Has(layout, column))).ToArray();
+        var board = new Board(rowClues, columnClues);
+        var open = new Stack<sbyte[]>([new sbyte[rowClues.Count * columnClues.Count]]);
+        while (open.TryPop(out var cells))
+        {
+            if (!board.Settle(cells))
+            {
+                continue;
+            }
+
+            var guess = Array.IndexOf(cells, Unknown);
+            if (guess < 0)
+            {
+                yield return Array.ConvertAll(cells, cell => cell == Filled);
+                continue;
+            }
+
+            if (--guesses < 0)
+            {
+                throw new InvalidOperationException("the clues cannot be settled without too much guessing");
+            }
+
+            var (filled, empty) = (cells, (sbyte[])cells.Clone());
+            (filled[guess], empty[guess]) = (Filled, Empty);
+            open.Push(empty);
+            open.Push(filled);
+        }
     }
 
-    private static bool Has(ulong layout, int cell) => (layout >> cell & 1) != 0;
-
-    private static IEnumerable<ulong> Layouts(int[] blocks, int first, int length) => blocks is [var block, .. var rest]
-        ? from start in Enumerable.Range(first, Math.Max(0, length - block - first + 1))
-          from others in Layouts(rest, start + block + 1, length)
-          select (1UL << block) - 1 << start | others
-        : [0];
-
-    // Each row that is chosen rules out the column layouts that disagree with it.
-    private static List<ulong>? Choose(List<List<ulong>> rows, int row, List<List<ulong>> columns)
+    /// <summary>The lines of a grid, and how to narrow them.</summary>
+    private sealed class Board(IReadOnlyList<int[]> rowClues, IReadOnlyList<int[]> columnClues)
     {
-        if (columns.Exists(layouts => layouts.Count == 0))
-        {
-            return null;
-        }
+        private readonly int width = columnClues.Count;
 
-        if (row == rows.Count)
+        // Narrows every line until none changes; false when some line can no longer be laid out.
+        public bool Settle(sbyte[] cells)
         {
-            return [];
-        }
-
-        foreach (var layout in rows[row])
-        {
-            var left = columns.Select((layouts, column) => layouts.FindAll(each => Has(each, row) == Has(layout, column))).ToList();
-            if (Choose(rows, row + 1, left) is { } below)
+            var lines = Enumerable.Range(0, rowClues.Count + width).ToHashSet();
+            while (lines.Count > 0)
             {
-                return [layout, .. below];
+                var line = lines.First();
+                lines.Remove(line);
+                var places = Places(line);
+                var known = places.Select(place => cells[place]).ToArray();
+                if (!Line.Narrow(Clue(line), known))
+                {
+                    return false;
+                }
+
+                foreach (var (index, place) in places.Index().Where(each => cells[each.Item] != known[each.Index]))
+                {
+                    cells[place] = known[index];
+                    lines.Add(line < rowClues.Count ? rowClues.Count + place % width : place / width);
+                }
             }
+
+            return true;
         }
 
-        return null;
+        private int[] Clue(int line) => line < rowClues.Count ? rowClues[line] : columnClues[line - rowClues.Count];
+
+        private int[] Places(int line) => line < rowClues.Count
+            ? [.. Enumerable.Range(line * width, width)]
+            : [.. Enumerable.Range(0, rowClues.Count).Select(row => row * width + line - rowClues.Count)];
+    }
+
+    /// <summary>What every layout of one line's blocks that fits its known cells has in common.</summary>
+    private static class Line
+    {
+        /// <summary>Fills in the cells that all fitting layouts agree on; false when no layout fits.</summary>
+        public static bool Narrow(int[] blocks, sbyte[] cells)
+        {
+            var n = cells.Length;
+            var blanks = new int[n + 1];
+            for (var i = 0; i < n; i++)
+            {
+                blanks[i + 1] = blanks[i] + (cells[i] == Empty ? 1 : 0);
+            }
+
+            bool CanFill(int from, int length) => from + length <= n && blanks[from + length] == blanks[from];
+            bool CanEmpty(int at) => cells[at] != Filled;
+
+            // Whether the cells from i on can hold the blocks from j on, where cell i starts afresh.
+            var after = new bool[n + 2, blocks.Length + 1];
+            after[n, blocks.Length] = after[n + 1, blocks.Length] = true;
+            for (var i = n - 1; i >= 0; i--)
+            {
+                for (var j = blocks.Length; j >= 0; j--)
+                {
+                    after[i, j] = (CanEmpty(i) && after[i + 1, j]) || (j < blocks.Length && Fits(i, j));
+                }
+            }
+
+            bool Fits(int at, int j) => CanFill(at, blocks[j]) && (at + blocks[j] == n || (CanEmpty(at + blocks[j]) && after[at + blocks[j] + 1, j + 1]));
+
+            if (!after[0, 0])
+            {
+                return false;
+            }
+
+            // Walking forwards over what can come before, mark what each fitting layout fills and leaves empty.
+            var before = new bool[n + 2, blocks.Length + 1];
+            before[0, 0] = true;
+            var (canBeFilled, canBeEmpty) = (new int[n + 1], new bool[n]);
+            for (var i = 0; i < n; i++)
+            {
+                for (var j = 0; j <= blocks.Length; j++)
+                {
+                    if (!before[i, j])
+                    {
+                        continue;
+                    }
+
+                    if (CanEmpty(i) && after[i + 1, j])
+                    {
+                        (canBeEmpty[i], before[i + 1, j]) = (true, true);
+                    }
+
+                    if (j < blocks.Length && Fits(i, j))
+                    {
+                        var end = i + blocks[j];
+                        (canBeFilled[i], canBeFilled[end]) = (canBeFilled[i] + 1, canBeFilled[end] - 1);
+                        if (end < n)
+                        {
+                            (canBeEmpty[end], before[end + 1, j + 1]) = (true, true);
+                        }
+                    }
+                }
+            }
+
+            for (var (i, covering) = (0, 0); i < n; i++)
+            {
+                covering += canBeFilled[i];
+                cells[i] = (covering > 0, canBeEmpty[i]) switch { (true, false) => Filled, (false, true) => Empty, _ => cells[i] };
+            }
+
+            return true;
+        }
     }
 }

@@ -46,10 +46,23 @@ public sealed class MoxMinigamePairs : Puzzle
 
     protected override void Awake()
     {
-        if (inScene)
+        if (inScene && !BecomeCurrentMinigame())
         {
-            MinigameController.instance.SetMinigame(Owner.Require<MinigameObject>());
+            StartRoutine(LateInitializeGame());
         }
+    }
+
+    // The minigame controller may wake after this puzzle, or not be there at all.
+    private IEnumerator<Wait> LateInitializeGame()
+    {
+        yield return Wait.EndOfFrame;
+        BecomeCurrentMinigame();
+    }
+
+    private bool BecomeCurrentMinigame()
+    {
+        MinigameController.instance.IfExists()?.SetMinigame(Owner.Require<MinigameObject>());
+        return MinigameController.instance.Exists();
     }
 
     private int Place(SceneObject part) => Math.Max(firstPairs.IndexOf(part), secondPairs.IndexOf(part));

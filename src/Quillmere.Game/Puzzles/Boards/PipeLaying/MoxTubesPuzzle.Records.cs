@@ -25,7 +25,7 @@ public sealed partial class MoxTubesPuzzle
     }
 
     /// <summary>A pile of one kind of piece. The children of a digits holder show 0, 1, 2 and so on.</summary>
-    public sealed class Pieces
+    public sealed class Pieces : IValidated
     {
         public SceneObject piecesPileClick = null!;
 
@@ -39,6 +39,15 @@ public sealed partial class MoxTubesPuzzle
         public Sides sideB;
 
         internal int CurrentAmount { get; private set; }
+
+        // A pipe that leaves by the side it came in would lead a trace back and forth for ever.
+        void IValidated.Validate()
+        {
+            if (sideA == Sides.none || sideB == Sides.none || sideA == sideB)
+            {
+                throw new ContentException($"a pipe needs two different sides, not {sideA} and {sideB}");
+            }
+        }
 
         internal void Hold(int amount)
         {

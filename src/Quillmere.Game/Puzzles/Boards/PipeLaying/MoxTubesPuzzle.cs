@@ -136,7 +136,7 @@ public sealed partial class MoxTubesPuzzle : Puzzle
     private List<Slots>? PipeFrom(int end)
     {
         var pipe = new List<Slots>();
-        for (var (cell, heading) = (end, slots[end].StartOrEndPipeDirection); (cell = Beside(cell, heading)) >= 0;)
+        for (var (cell, heading) = (end, slots[end].StartOrEndPipeDirection); pipe.Count < slots.Count && (cell = Beside(cell, heading)) >= 0;)
         {
             var (next, entry) = (slots[cell], Opposite(heading));
             if (next.isStartOrEndSlot)

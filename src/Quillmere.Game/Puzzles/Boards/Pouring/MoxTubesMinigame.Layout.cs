@@ -21,9 +21,11 @@ public sealed partial class MoxTubesMinigame
         {
             var place = spawnParent.Position.XY() + tubeSize / 2 + new Vector2(index * (tubeSize.X + tubesDistance), 0);
             tube.tubeObjects = tubeSample.Copy(place.WithZ(), spawnParent);
-            foreach (var colour in Enumerable.Reverse(tube.colorNames).Where(name => name.Length > 0))
+            // From the bottom up, each at its own place: an empty name leaves its place empty.
+            var corner = BoundsOf(tube.tubeObjects).Min.WithZ();
+            foreach (var level in Enumerable.Range(0, Math.Min(Capacity, tube.colorNames.Length)).Reverse().Where(level => tube.colorNames[level].Length > 0))
             {
-                var piece = GetObjectByColorName(colour)!.Copy(NextPlaceIn(tube.tubeObjects), tube.tubeObjects);
+                var piece = GetObjectByColorName(tube.colorNames[level])!.Copy(corner + objectsPositions[level], tube.tubeObjects);
                 piece.LocalScale = (piece.LocalScale.XY() * scale).WithZ(1);
             }
         }

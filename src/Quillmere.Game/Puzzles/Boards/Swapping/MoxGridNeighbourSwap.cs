@@ -53,7 +53,9 @@ public sealed class MoxGridNeighbourSwap : Puzzle
         DisableSelections();
         var chosen = row[i].column[j].selectableObject;
         chosen.Piece?.Get<MOXWaver>()?.Play();
-        foreach (var (cell, _, _) in Cells.Where(each => Math.Max(Math.Abs(each.Row - i), Math.Abs(each.Column - j)) == 1))
+        // The column to the right is bounded by the selected cell's own row, in the rows above and below too.
+        var rightmost = Math.Min(j + 1, row[i].column.Count - 1);
+        foreach (var (cell, _, _) in Cells.Where(each => Math.Max(Math.Abs(each.Row - i), Math.Abs(each.Column - j)) == 1 && each.Column <= rightmost))
         {
             cell.glow.SetActive(cell.current_A == chosen.current_A || cell.current_B == chosen.current_B);
         }

@@ -96,14 +96,29 @@ public sealed partial class MoxPuzzle : Puzzle
         piece.Lift(-orders);
     }
 
+    // Each mini slot gives up the piece it held and takes the mini piece of what its board slot now holds, where there is one.
     private void SetMinipanel()
     {
         foreach (var (small, big) in hasMinipanel ? minipanelSlots.Zip(puzzleSlot) : [])
         {
-            var mini = minipanelPieces.First(each => each.Name == big.slot.Children[0].Name + suffix);
-            mini.SetParent(small);
-            mini.LocalPosition = new Vector3(0, 0, -0.1f);
-            mini.SetActive(true);
+            if (small.Children.Count == 0 && big.slot.Children.Count == 0)
+            {
+                continue;
+            }
+
+            // Kept with the board, hidden, so that it leaves with the room.
+            if (small.Children is [var old])
+            {
+                old.SetParent(Owner);
+                old.SetActive(false);
+            }
+
+            if (big.slot.Children.FirstOrDefault() is { } piece && minipanelPieces.Find(each => each.Name == piece.Name + suffix) is { } mini)
+            {
+                mini.SetParent(small);
+                mini.LocalPosition = new Vector3(0, 0, -0.1f);
+                mini.SetActive(true);
+            }
         }
     }
 

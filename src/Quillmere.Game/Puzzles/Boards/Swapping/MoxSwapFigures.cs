@@ -143,10 +143,13 @@ public sealed partial class MoxSwapFigures : Puzzle
         first.figure.Lift(addFirstFigureLayer);
         second.figure.Lift(addSecondFigureLayer);
         var secondPlace = second.figure.LocalPosition;
-        var time = Vector3.Distance(first.figure.LocalPosition, secondPlace) * swapSpeed;
+
+        // Timed by the world's distance, however small the board is drawn.
+        var (distance, localDistance) = (Vector3.Distance(first.figure.Position, second.figure.Position), Vector3.Distance(first.figure.LocalPosition, secondPlace));
+        var (time, toLocal) = (distance * swapSpeed, distance > 0 ? localDistance / distance : 1);
         yield return swap == SwapType.Bezier
             ? Together(Wait.For(FollowCurve(first, second, secondPlace)), Wait.For(FollowCurve(second, first, selectedPlace)))
-            : Together(Glide(first.figure, secondPlace, time), Glide(second.figure, selectedPlace, time));
+            : Together(Glide(first.figure, secondPlace, time, toLocal), Glide(second.figure, selectedPlace, time, toLocal));
         first.figure.Lift(-addFirstFigureLayer);
         second.figure.Lift(-addSecondFigureLayer);
         Run(onPathEnd);
@@ -169,10 +172,10 @@ public sealed partial class MoxSwapFigures : Puzzle
         (mover.figure.LocalPosition, mover.figure.LocalScale) = (end, selectedScale);
     }
 
-    private Wait Glide(SceneObject mover, Vector3 end, float time)
+    private Wait Glide(SceneObject mover, Vector3 end, float time, float toLocal)
     {
         var start = mover.LocalPosition;
-        var middle = swap == SwapType.BezierWithMiddlePoint ? start + (end - start).Normalized() * midPointDistance : (start + end) / 2;
+        var middle = swap == SwapType.BezierWithMiddlePoint ? start + (end - start).Normalized() * midPointDistance * toLocal : (start + end) / 2;
         return Motion.Over(time, t => mover.LocalPosition = Vectors.Lerp(Vectors.Lerp(start, middle, t), Vectors.Lerp(middle, end, t), t));
     }
 }

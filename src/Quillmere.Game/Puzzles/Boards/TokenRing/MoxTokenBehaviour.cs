@@ -23,10 +23,11 @@ public sealed class MoxTokenBehaviour : Puzzle
     {
         events.onPathStart.ForEach(list => list.InvokeEvents());
 
-        // Measured within the board, which may be shrinking with its close-up.
-        foreach (var place in route.ConvertAll(point => Owner.Parent!.ToLocal(point.position)))
+        // The speed is the world's; the way is the board's, which may be shrinking with its close-up.
+        foreach (var point in route)
         {
-            yield return Motion.MoveLocal(Owner, place, Vector3.Distance(Owner.LocalPosition, place) / Speed);
+            var seconds = Vector3.Distance(Owner.Position, point.position) / Speed;
+            yield return Motion.MoveLocal(Owner, Owner.Parent!.ToLocal(point.position), seconds);
         }
 
         events.onPathFinish.ForEach(list => list.InvokeEvents());

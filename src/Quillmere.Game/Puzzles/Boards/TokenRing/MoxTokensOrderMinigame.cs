@@ -21,7 +21,8 @@ public sealed class MoxTokensOrderMinigame : Puzzle
 
     private List<SceneObject?> current = [];
 
-    internal bool IsSolved => current.SkipLast(1).SequenceEqual(final.SkipLast(1).Select(each => each.token));
+    // The last place is left out of the test.
+    internal bool IsSolved => Enumerable.Range(0, Math.Max(0, Math.Min(current.Count, final.Count) - 1)).All(i => start[i].slot == final[i].slot && current[i] == final[i].token);
 
     public void FinishedGame() => onFinish.ForEach(events => events.InvokeEvents());
 
@@ -52,14 +53,25 @@ public sealed class MoxTokensOrderMinigame : Puzzle
         }
     }
 
-    // The shorter way round, and forwards when both are equal.
+    // From the last segment that leaves the start to the last that reaches the target: forwards when that is no longer than the way back,
+    // so on a small ring a tie goes the long way round. Going back passes first through the token's own point.
     private List<BezierCurveTransformPathPoint> Route(BezierCurveTransformPathPoint origin, BezierCurveTransformPathPoint target)
     {
-        var ring = Owner.Require<BezierCurveTransformAnimation>().segments.ConvertAll(segment => segment.startPoint);
-        var first = ring.IndexOf(origin);
-        var ahead = Scalar.Wrap(ring.IndexOf(target) - first, ring.Count);
-        var (direction, steps) = ahead <= ring.Count - ahead ? (1, ahead) : (-1, ring.Count - ahead);
-        return [.. Enumerable.Range(1, steps).Select(step => ring[Scalar.Wrap(first + step * direction, ring.Count)])];
+        var segments = Owner.Require<BezierCurveTransformAnimation>().segments;
+        var n = segments.Count;
+        var first = Math.Max(0, segments.FindLastIndex(segment => segment.startPoint == origin));
+        var last = Math.Max(0, segments.FindLastIndex(segment => segment.endPoint == target));
+        var ahead = last - first + (first >= last ? n : 0);
+        var (step, from) = ahead <= n - ahead ? (1, first) : (-1, Math.Abs(first - last) > 1 ? first - 1 : first);
+        var route = new List<BezierCurveTransformPathPoint>();
+        for (var i = Scalar.Wrap(from, n); ; i = Scalar.Wrap(i + step, n))
+        {
+            route.Add(segments[i].endPoint);
+            if (i == last)
+            {
+                return route;
+            }
+        }
     }
 
     /// <summary>A token, and the lists that its moves fire.</summary>

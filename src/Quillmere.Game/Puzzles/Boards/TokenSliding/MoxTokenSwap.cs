@@ -15,6 +15,9 @@ public sealed class MoxTokenSwap : Puzzle
     public MoxEventSystem onMove = new();
     public MoxEventSystem finishEvent = new();
 
+    // Each travelling token's path, and the move that waits for its end.
+    private readonly Dictionary<SceneObject, (BezierCurveTransformAnimation Path, Routine Arrival)> travels = [];
+
     public MoxTokenSwap() => canPlay = false;
 
     protected override MoxEventSystem FinishEvents => finishEvent;
@@ -56,18 +59,31 @@ public sealed class MoxTokenSwap : Puzzle
         }
 
         onMove.InvokeEvents();
+        SendOn(token);
         path.target = token;
         path.Play();
         Play(Wait.Seconds(ColliderDelay), () => (from.slot.Require<Collider>().Enabled, to.slot.Require<Collider>().Enabled) = (false, true));
 
         // The path stands still once the close-up has closed, so the token is put at its end by hand.
-        Play(Wait.Until(() => !path.IsRunning() || !path.IsActiveAndEnabled), () =>
+        var arrival = Play(Wait.Until(() => !path.IsRunning() || !path.IsActiveAndEnabled), () =>
         {
+            travels.Remove(token);
             path.Stop();
             (token.LocalPosition, token.LocalScale) = (Vector3.Zero, scale);
             UnblockInput();
             WinCheck();
         });
+        travels[token] = (path, arrival);
+    }
+
+    // A token tapped again before it arrived leaves its first path where it is; that path's end must not put it anywhere.
+    private void SendOn(SceneObject token)
+    {
+        if (travels.Remove(token, out var earlier))
+        {
+            earlier.Arrival.Stop();
+            earlier.Path.Stop();
+        }
     }
 
     private void WinCheck()

@@ -66,11 +66,8 @@ public sealed class MoxSliderMg : Puzzle
     public void SetSlidersPosition() =>
         slider.ForEach(handle => (handle.step, handle.Value) = (Scalar.RoundToInt(handle.startValue * LastStep), handle.startValue));
 
-    protected override void Start()
-    {
-        SetSlidersPosition();
-        slider.ForEach(handle => handle.previousValue = handle.Value);
-    }
+    // The handles start where the scene put them; only a reset moves them to their start values.
+    protected override void Start() => slider.ForEach(handle => (handle.step, handle.previousValue) = (Scalar.RoundToInt(handle.Value * LastStep), handle.Value));
 
     private Slider? HandleOf(SceneObject? piece) => slider.Find(handle => handle.slider == piece);
 

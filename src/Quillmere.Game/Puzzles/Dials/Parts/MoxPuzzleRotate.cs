@@ -6,8 +6,8 @@ public sealed class MoxPuzzleRotate : ReactionDrivenPuzzle
     public int rotationSegments = 8;
     public float rotationDuration = 0.25f;
     public List<ClickEventObject> parts = [];
-    public Signal onSelect = new();
-    public Signal onSwap = new();
+    public MoxEventSystem onSelect = new();
+    public MoxEventSystem onSwap = new();
 
     private static bool blocking;
     private float angle;
@@ -29,7 +29,7 @@ public sealed class MoxPuzzleRotate : ReactionDrivenPuzzle
     {
         if (!blocking)
         {
-            onSelect.Invoke();
+            onSelect.InvokeEvents();
             Play(RotateAnimation(part));
             CheckWin();
         }
@@ -39,7 +39,7 @@ public sealed class MoxPuzzleRotate : ReactionDrivenPuzzle
     {
         blocking = true;
         var (start, target) = (part.Angle, MathF.Round(part.Angle + angle));
-        onSwap.Invoke();
+        onSwap.InvokeEvents();
         yield return Motion.Over(rotationDuration, t => part.Angle = Scalar.Lerp(start, target, t));
         CheckWin();
         blocking = false;

@@ -10,8 +10,8 @@ public sealed class MoxSwapMinigame : ReactionDrivenPuzzle
     public List<ClickEventObject> startPosition = [];
     public List<ClickEventObject> finalPosition = [];
     public List<ClickEventObject> values = [];
-    public Signal onSelect = new();
-    public Signal onSwap = new();
+    public MoxEventSystem onSelect = new();
+    public MoxEventSystem onSwap = new();
 
     private static bool blocking;
     private static int selected = -1;
@@ -35,7 +35,7 @@ public sealed class MoxSwapMinigame : ReactionDrivenPuzzle
             return;
         }
 
-        onSelect.Invoke();
+        onSelect.InvokeEvents();
         if (index == selected)
         {
             LetGo();
@@ -87,7 +87,7 @@ public sealed class MoxSwapMinigame : ReactionDrivenPuzzle
         var first = values[selected];
         LetGo();
         Play(SwapAnimation(first, values[index]));
-        onSwap.Invoke();
+        onSwap.InvokeEvents();
     }
 
     private IEnumerator<Wait> SwapAnimation(ClickEventObject a, ClickEventObject b)

@@ -17,6 +17,8 @@ public sealed class MoxPowerBar : Puzzle
 
     private Routine? swinging;
 
+    public MoxPowerBar() => canPlay = false;
+
     public void StartMove()
     {
         DisableAllBars();

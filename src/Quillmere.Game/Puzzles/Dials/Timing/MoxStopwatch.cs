@@ -10,6 +10,8 @@ public sealed class MoxStopwatch : Puzzle
     public float finishedCountWait;
     public MoxEventSystem allCompleted = new();
 
+    public MoxStopwatch() => canPlay = false;
+
     protected override MoxEventSystem FinishEvents => allCompleted;
 
     public void ResetStopWatch(int index) => stopwatch[index].Reset();

@@ -1,0 +1,19 @@
+namespace Quillmere.Tests.Puzzles;
+
+public sealed class BoardContentTests
+{
+    // Boards that could not be played as they are drawn are refused when they load, with the reason.
+    [Theory]
+    [InlineData("MoxTubesPuzzle: {pieces: [{sideA: left, sideB: left}]}", "a pipe needs two different sides, not left and left")]
+    [InlineData("MoxTubesPuzzle: {pieces: [{sideA: up}]}", "a pipe needs two different sides, not up and none")]
+    [InlineData("MoxPicrossMinigame: {rowNumbers: [[1], [1]], colNumbers: [[1], [1]]}", "the clues of this nonogram have more than one solution")]
+    [InlineData("MoxPicrossMinigame: {rowNumbers: [[2], [1]], colNumbers: [[1], [1]]}", "the clues of this nonogram have no solution")]
+    [InlineData("MoxPicrossMinigame: {rowNumbers: [repeat: 26], colNumbers: [[]]}", "a nonogram has from 1 to 25 rows and columns, not 26 by 1")]
+    [InlineData("{use: puzzles/box-pushing, with: {name: p, map: ['@.k']}}", "unknown Type 'k'")]
+    [InlineData("{use: puzzles/box-pushing, with: {name: p, map: ['@xx', 'o..']}}", "the board has more plates (2) than crates (1)")]
+    public void ABoardThatCannotBePlayedIsRefused(string board, string problem)
+    {
+        var error = Assert.ThrowsAny<Exception>(() => GameRun.WithScene($"- {board}").Dispose());
+        Assert.Contains(problem, error.Message);
+    }
+}
