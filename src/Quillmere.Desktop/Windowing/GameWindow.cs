@@ -70,7 +70,10 @@ public sealed unsafe class GameWindow : IDisposable
         Pause();
     }
 
-    /// <summary>Takes the waiting input, runs so many steps and shows the result.</summary>
+    /// <summary>All the pixels that frames have drawn, beyond those that they kept from the frame before.</summary>
+    public long DrawnPixels { get; private set; }
+
+    /// <summary>Takes the waiting input, runs so many steps and shows the result, if it shows anything new.</summary>
     public void PlayFrame(int steps = 1)
     {
         TakeEvents();
@@ -79,8 +82,12 @@ public sealed unsafe class GameWindow : IDisposable
             stage.Step();
         }
 
-        renderer.Draw(window.Canvas, window.Pixels);
-        window.Present();
+        if (renderer.DrawChanges(window.Canvas, window.Pixels, canvasKeepsFrame: window.ShowsParts) is { IsEmpty: false } changed)
+        {
+            window.Present(changed);
+            DrawnPixels += (long)changed.Width * changed.Height;
+        }
+
         if (clock.Elapsed >= nextTrim)
         {
             nextTrim = clock.Elapsed + TimeBetweenTrims;
@@ -88,6 +95,9 @@ public sealed unsafe class GameWindow : IDisposable
             NativeHeap.GiveBackFreedMemory();
         }
     }
+
+    /// <summary>The next frame is drawn whole, even if nothing has changed.</summary>
+    public void Redraw() => renderer.Redraw();
 
     public void Dispose()
     {
@@ -120,6 +130,9 @@ public sealed unsafe class GameWindow : IDisposable
                 break;
             case SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 FitStage();
+                break;
+            case SDL_EVENT_WINDOW_EXPOSED:
+                renderer.Redraw();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 SetFocused(happened.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);

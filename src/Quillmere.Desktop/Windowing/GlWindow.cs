@@ -17,6 +17,7 @@ internal sealed unsafe class GlWindow : IDisposable
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRContext gpu;
+    private readonly PartCopier? parts;
     private SKSurface? surface;
 
     /// <exception cref="DeviceException">There is no display, or no OpenGL.</exception>
@@ -37,6 +38,7 @@ internal sealed unsafe class GlWindow : IDisposable
         context = window is null ? null : SDL_GL_CreateContext(window);
         gpu = (context is null ? null : ConnectToOpenGl()) ?? throw new DeviceException($"The game needs OpenGL for its window. {SDL_GetError()}");
         gpu.SetResourceCacheLimit(GpuCacheBytes);
+        parts = PartCopier.For(window);
         NativeHeap.KeepFreedMemory();
         SDL_SetWindowMinimumSize(window, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         FitCanvas();
@@ -72,10 +74,24 @@ internal sealed unsafe class GlWindow : IDisposable
         (Canvas, Pixels) = (surface.Canvas, pixels);
     }
 
-    public void Present()
+    /// <summary>
+    /// Whether the canvas keeps its pixels from one frame to the next, and <see cref="Present"/> shows only the part given. Then the
+    /// back buffer is never swapped, but copied from.
+    /// </summary>
+    public bool ShowsParts => parts is not null;
+
+    /// <summary>Shows what was drawn on the canvas: only the part given, if the window shows parts.</summary>
+    public void Present(SKRectI part)
     {
         gpu.Flush();
-        SDL_GL_SwapWindow(window);
+        if (parts is not null)
+        {
+            parts.Show(part, Pixels.Height);
+        }
+        else
+        {
+            SDL_GL_SwapWindow(window);
+        }
     }
 
     /// <summary>

@@ -35,6 +35,9 @@ public abstract class Renderer : Component
     /// </summary>
     internal virtual StillLook? Look => null;
 
+    /// <summary>Like <see cref="Look"/>, for one frame and the next: what a camera's texture shows, which it may show, is told apart.</summary>
+    internal virtual StillLook? FrameLook => Look;
+
     /// <summary>An upright box in the world outside which it draws nothing; null if it may draw anywhere.</summary>
     internal virtual Rect? DrawnBounds => null;
 

@@ -31,9 +31,9 @@ public sealed class SpriteRenderer : Renderer
         ? Rect.FromCenter(Vector2.Zero, size)
         : sprite.BoundsAt(new Vector2(size.X > 0 ? size.X : sprite.Size.X, size.Y > 0 ? size.Y : sprite.Size.Y));
 
-    internal override StillLook? Look => Material is { Texture: not null }
-        ? null
-        : new StillLook(Sprite, Color, new Vector4(Size, (int)Mode, (FlipX ? 1 : 0) + (FlipY ? 2 : 0)), Material);
+    internal override StillLook? Look => Material is { Texture: not null } ? null : FrameLook;
+
+    internal override StillLook? FrameLook => new StillLook(Sprite, Color, new Vector4(Size, (int)Mode, (FlipX ? 1 : 0) + (FlipY ? 2 : 0)), Material);
 
     internal override Rect? DrawnBounds
     {

@@ -29,12 +29,14 @@ internal sealed class CanvasStack : Subsystem, IOverlay
         }
     }
 
+    private static SKMatrix ToScreen =>
+        SKMatrix.CreateScaleTranslation(Sprite.UnitsPerWorldUnit, Sprite.UnitsPerWorldUnit, Screen.Size.X / 2, Screen.Size.Y / 2);
+
     protected internal override StepPhase Phase => StepPhase.Output;
 
     public void Draw(Painter painter)
     {
-        var middle = Screen.Size / 2;
-        var toScreen = SKMatrix.CreateScaleTranslation(Sprite.UnitsPerWorldUnit, Sprite.UnitsPerWorldUnit, middle.X, middle.Y);
+        var toScreen = ToScreen;
         foreach (var canvas in BackToFront)
         {
             if (canvas.IsOverlay)
@@ -43,6 +45,20 @@ internal sealed class CanvasStack : Subsystem, IOverlay
                 painter.Canvas.Concat(toScreen.PreConcat(canvas.Owner.LocalToWorld.ToSkia()));
                 WidgetDrawer.Draw(canvas, painter);
                 painter.Canvas.Restore();
+            }
+        }
+    }
+
+    /// <summary>Notes what <see cref="Draw"/> would draw.</summary>
+    /// <param name="screen">From screen units to the pixels of the frame.</param>
+    public void Watch(SKMatrix screen, ShownList list, FrameWatch watch)
+    {
+        var toScreen = screen.PreConcat(ToScreen);
+        foreach (var canvas in BackToFront)
+        {
+            if (canvas.IsOverlay)
+            {
+                WidgetDrawer.Watch(canvas, toScreen.PreConcat(canvas.Owner.LocalToWorld.ToSkia()), list, watch);
             }
         }
     }

@@ -22,6 +22,21 @@ public sealed class Image : Graphic
 
     public FillFrom FillFrom { get; set; }
 
+    // The margin of its sprite, which holds shadows and glows, spills over the rectangle: as far as it is scaled, or as its borders are.
+    internal override Rect DrawnIn(Rect rect)
+    {
+        if (Sprite is not { Frame.Margin: > 0 and var margin } sprite)
+        {
+            return rect;
+        }
+
+        var spill = Vector2.Max(rect.Size * margin / sprite.ScreenSize, new Vector2(margin * BorderScale));
+        return Rect.FromCenter(rect.Center, rect.Size + (2 * spill));
+    }
+
+    internal override StillLook? LookIn(Rect rect, Color color) =>
+        new(Sprite, color, new Vector4((int)Mode, BorderScale, FillAmount, (int)FillFrom + (KeepAspect ? 16 : 0)), Material);
+
     internal override void Draw(Painter painter, Rect rect, Color color)
     {
         if (FillAmount <= 0)

@@ -55,6 +55,10 @@ public sealed class Label : Graphic, IText
         }
     }
 
+    internal override StillLook? LookIn(Rect rect, Color color) => Text.Length == 0
+        ? default(StillLook)
+        : new StillLook(LayoutIn(rect), color, new Vector4(Outline, Font?.Outline ?? 0, (int)VerticalAlign, 0), null, OutlineColor, Shadow);
+
     internal override void Draw(Painter painter, Rect rect, Color color)
     {
         if (Text.Length > 0)

@@ -6,7 +6,7 @@ namespace Quillmere.Engine.Widgets;
 internal static class WidgetDrawer
 {
     // Shadows and overflowing text reach beyond a rectangle.
-    private const float Overhang = 200;
+    public const float Overhang = 200;
 
     /// <summary>The painter must be in the canvas's own coordinates.</summary>
     public static void Draw(Canvas canvas, Painter painter)
@@ -18,6 +18,67 @@ internal static class WidgetDrawer
         }
 
         Draw(canvas.Owner, painter, tint);
+    }
+
+    /// <summary>Notes what <see cref="Draw(Canvas, Painter)"/> would draw.</summary>
+    /// <param name="matrix">From the canvas's own coordinates to the pixels of the frame.</param>
+    public static void Watch(Canvas canvas, SKMatrix matrix, ShownList list, FrameWatch watch)
+    {
+        var tint = canvas.Material?.Color ?? Color.White;
+        for (var above = canvas.Owner.Parent; above is not null; above = above.Parent)
+        {
+            tint *= TintOf(above);
+        }
+
+        Watch(canvas.Owner, matrix, tint, list, watch);
+    }
+
+    private static void Watch(SceneObject holder, SKMatrix matrix, Color tint, ShownList list, FrameWatch watch)
+    {
+        tint *= TintOf(holder);
+        if (tint.A <= 0)
+        {
+            return;
+        }
+
+        if (holder.Get<Button>() is { ShownScale: not 1 } button)
+        {
+            var middle = button.RectTransform.Placed.Center;
+            matrix = matrix.PreConcat(SKMatrix.CreateScale(button.ShownScale, button.ShownScale, middle.X, middle.Y));
+        }
+
+        for (var i = 0; i < holder.Components.Count; i++)
+        {
+            if (holder.Components[i] is Graphic { Enabled: true, Alpha: > 0, RectTransform.Placed: var rect } graphic)
+            {
+                var (look, bounds) = (graphic.LookIn(rect, graphic.Color * tint), matrix.MapRect(graphic.DrawnIn(rect).ToSkia()));
+                var version = watch.VersionOf((graphic as Image)?.Material);
+                list.Add(new Shown(graphic, matrix, look ?? default, PlaceOf(rect), version, look is not null, bounds));
+            }
+        }
+
+        if (holder.Get<ClipMask>() is { Enabled: true, RectTransform.Placed: var clip } mask)
+        {
+            var look = new StillLook(null, Color.White, new Vector4(mask.Softness, 0, 0), null);
+            list.Add(new Shown(mask, matrix, look, PlaceOf(clip), 0, IsKnown: true, matrix.MapRect(clip.ToSkia())));
+        }
+
+        for (var i = 0; i < holder.Children.Count; i++)
+        {
+            if (holder.Children[i] is { ActiveSelf: true } child && !child.Has<Canvas>())
+            {
+                Watch(child, matrix.PreConcat(PoseOf(child).ToSkia()), tint, list, watch);
+            }
+        }
+    }
+
+    private static Vector4 PlaceOf(Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
+
+    private static Matrix4x4 PoseOf(SceneObject child)
+    {
+        var pose = Matrix4x4.CreateScale(child.LocalScale) * Matrix4x4.CreateFromQuaternion(child.LocalRotation);
+        pose.Translation = child.LocalPosition;
+        return pose;
     }
 
     private static Color TintOf(SceneObject holder) =>
@@ -71,10 +132,8 @@ internal static class WidgetDrawer
         {
             if (holder.Children[i] is { ActiveSelf: true } child && !child.Has<Canvas>())
             {
-                var pose = Matrix4x4.CreateScale(child.LocalScale) * Matrix4x4.CreateFromQuaternion(child.LocalRotation);
-                pose.Translation = child.LocalPosition;
                 painter.Canvas.Save();
-                painter.Canvas.Concat(pose.ToSkia());
+                painter.Canvas.Concat(PoseOf(child).ToSkia());
                 Draw(child, painter, tint);
                 painter.Canvas.Restore();
             }

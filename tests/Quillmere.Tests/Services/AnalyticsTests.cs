@@ -90,11 +90,18 @@ public sealed class AnalyticsTests
     [InlineData("Office_20_05", 7)]
     [InlineData("Office_06_02", 11)]
     [InlineData("Office_12_01", 8)]
+    [InlineData("Office_09_03", 5)]
+    [InlineData("Office_13_01", 8)]
+    [InlineData("Office_22_01", 5)]
     [InlineData("Office_24_02", 8)]
     [InlineData("Office_15_01", 5)]
     [InlineData("Office_18_03", 6)]
     [InlineData("Office_14_02", 4)]
     [InlineData("Office_21_01", 4)]
+    [InlineData("Office_23_05", 7)]
+    [InlineData("Office_16_01", 6)]
+    [InlineData("Office_25_02", 6)]
+    [InlineData("Office_19_03", 10)]
     public void A_later_room_reports_every_funnel_step_on_its_walk(string room, int steps)
     {
         using var run = GameRun.InRoom(room);

@@ -36,13 +36,20 @@ internal static class EngineBench
         window.PlayFrame();
         Print("engine_first_frame_ms", MillisecondsSinceLaunch());
 
-        Print("engine_frame_ms", MedianMilliseconds(() => window.PlayFrame()));
+        Print("engine_frame_ms", MedianMilliseconds(WholeFrame));
         Print("engine_step_ms", MedianMilliseconds(stage.Step));
-        Print("engine_idle_bytes_per_frame", BytesAllocated(() => window.PlayFrame()));
+        Print("engine_idle_bytes_per_frame", BytesAllocated(WholeFrame));
         AddBlur();
-        Print("engine_blurred_frame_ms", MedianMilliseconds(() => window.PlayFrame()));
+        Print("engine_blurred_frame_ms", MedianMilliseconds(WholeFrame));
         Print("engine_peak_memory_mb", PeakMegabytes());
         return 0;
+
+        // Nothing moves, so a frame would draw nothing new.
+        void WholeFrame()
+        {
+            window.Redraw();
+            window.PlayFrame();
+        }
     }
 
     private static void AddBlur()

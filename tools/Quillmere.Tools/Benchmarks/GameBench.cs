@@ -10,7 +10,12 @@ namespace Quillmere.Tools.Benchmarks;
 internal sealed class GameBench(Stage stage, GameWindow window)
 {
     private const int RoomLoads = 200;
+    private const string DrawnAtRest = "drawn_at_rest";
     private const double FixedLoadingMilliseconds = 1000;
+    private const double IdleSeconds = 10;
+
+    // A tap and a drag a second, over the whole screen.
+    private static readonly Vector2[] Touches = [.. Enumerable.Range(0, 24).Select(i => new Vector2((i * 0.37f % 1 * 0.8f) + 0.1f, (i * 0.61f % 1 * 0.8f) + 0.1f))];
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
 
@@ -29,7 +34,8 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             using var window = new GameWindow(stage, WindowSize.Default);
             var bench = new GameBench(stage, window);
             bench.MeasureLaunch();
-            bench.MeasureRooms();
+            var (still, busiest) = bench.MeasureRooms();
+            bench.MeasureRest(still, busiest);
             bench.MeasureMemory();
             return 0;
         }
@@ -62,19 +68,81 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         Print("playable_ms", MillisecondsSinceLaunch());
     }
 
-    private void MeasureRooms()
+    /// <summary>Prints the figures of all rooms, and gives the room that draws the fewest pixels when left alone, and the one that draws the most.</summary>
+    private (int Still, int Busiest) MeasureRooms()
     {
         // Long enough for the bundles to arrive.
         PlayFor(seconds: 3);
         var rooms = Enumerable.Range(0, LevelOrder.instance.finalLevels.Count).Select(MeasureRoom).ToList();
-        foreach (var figure in rooms[0].Keys)
+        foreach (var figure in rooms[0].Keys.Where(figure => figure != DrawnAtRest))
         {
             Print(figure, rooms.Max(room => room[figure]));
         }
 
         UIManager.Show(DialogIDs.HelpDialog);
         PlayFor(seconds: 1);
-        Print("blurred_frame_ms", MedianMilliseconds(() => window.PlayFrame()));
+        Print("blurred_frame_ms", MedianMilliseconds(WholeFrame));
+        var byMotion = Enumerable.Range(0, rooms.Count).OrderBy(room => rooms[room][DrawnAtRest]).ToList();
+        return (byMotion[0], byMotion[^1]);
+    }
+
+    /// <summary>The share of one core that the process takes in a room left alone, and in one where a player taps and drags.</summary>
+    private void MeasureRest(int still, int busiest)
+    {
+        foreach (var (room, figure) in new[] { (still, "idle_cpu_percent"), (busiest, "busiest_idle_cpu_percent") })
+        {
+            LoadAndSettle(room);
+            Console.Error.WriteLine($"{figure}: {LevelOrder.instance.finalLevels[room]}");
+            Print(figure, CpuPercent(() => PlayFor(IdleSeconds)));
+        }
+
+        Print("busy_cpu_percent", CpuPercent(PlayWithTouches));
+    }
+
+    private void LoadAndSettle(int room)
+    {
+        Load(room);
+        PlayUntil(() => IsPlayable);
+        PlayFor(seconds: 2);
+    }
+
+    private void PlayWithTouches()
+    {
+        var input = stage.Get<InputQueue>();
+        foreach (var (touch, i) in Touches.Select((touch, i) => (touch * Screen.Size, i)))
+        {
+            input.MovePointer(touch);
+            input.Press();
+            PlayFor(seconds: 0.1);
+            input.Release();
+            PlayFor(seconds: 0.2);
+            input.MovePointer(touch);
+            input.Press();
+            var to = Touches[(i + 7) % Touches.Length] * Screen.Size;
+            for (var step = 1; step <= 20; step++)
+            {
+                input.MovePointer(Vector2.Lerp(touch, to, step / 20f));
+                PlayFor(seconds: 1 / 60.0);
+            }
+
+            input.Release();
+            PlayFor(seconds: 0.3);
+        }
+    }
+
+    private static double CpuPercent(Action play)
+    {
+        using var process = Process.GetCurrentProcess();
+        var (cpu, wall) = (process.TotalProcessorTime, Stopwatch.StartNew());
+        play();
+        process.Refresh();
+        return 100 * (process.TotalProcessorTime - cpu).TotalMilliseconds / wall.Elapsed.TotalMilliseconds;
+    }
+
+    private void WholeFrame()
+    {
+        window.Redraw();
+        window.PlayFrame();
     }
 
     private Dictionary<string, double> MeasureRoom(int room)
@@ -82,11 +150,14 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         var worstFrame = 0.0;
         var load = Milliseconds(() => worstFrame = Math.Max(Milliseconds(() => Load(room)), PlayUntil(() => IsPlayable)));
         worstFrame = Math.Max(worstFrame, PlayFor(seconds: 2));
+        var drawn = window.DrawnPixels;
+        PlayFor(seconds: 1);
         return new()
         {
-            ["frame_ms"] = MedianMilliseconds(() => window.PlayFrame()),
+            [DrawnAtRest] = window.DrawnPixels - drawn,
+            ["frame_ms"] = MedianMilliseconds(WholeFrame),
             ["step_ms"] = MedianMilliseconds(stage.Step),
-            ["idle_bytes_per_frame"] = BytesAllocated(() => window.PlayFrame()),
+            ["idle_bytes_per_frame"] = BytesAllocated(WholeFrame),
             ["room_load_ms"] = load - FixedLoadingMilliseconds,
             ["worst_frame_ms"] = worstFrame,
         };

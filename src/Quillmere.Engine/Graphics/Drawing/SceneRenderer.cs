@@ -21,7 +21,11 @@ public sealed class SceneRenderer : IDisposable
     private readonly CameraTextures textures;
     private readonly Painter painter;
     private readonly List<Camera> cameras = [];
+    private readonly FrameWatch watch;
+    private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private readonly bool isLive;
+    private SKSurface? frame;
+    private bool wasUnsettled;
     private IOverlay? hider;
     private bool drawsAll;
 
@@ -38,6 +42,7 @@ public sealed class SceneRenderer : IDisposable
         world = new WorldDrawer(scenery);
         textures = new CameraTextures(scenery, world, isLive);
         painter = new Painter(rasters, textures);
+        watch = new FrameWatch(scenery, world);
     }
 
     /// <summary>The memory that the sprites' pixels take.</summary>
@@ -45,6 +50,10 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>How many renderers the last frame copied from its pictures of what kept still, rather than drew.</summary>
     public int StillRenderers => world.StillRenderers;
+
+    /// <summary>The pixels that the last frame drawn by <see cref="DrawChanges"/> drew again.</summary>
+    public SKRectI Redrawn { get; private set; }
+
 
     /// <summary>Loads the SVG and text libraries on other threads, while the program has other things to start.</summary>
     public static void WarmUp()
@@ -56,12 +65,57 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws a whole frame. Unless it is live, no sprite is ever missing from it: those without pixels yet are waited for.</summary>
     public void Draw(SKCanvas canvas, SKSizeI size)
     {
+        world.Sort();
+        SortCameras();
+        DrawSorted(canvas, size);
+    }
+
+    /// <summary>
+    /// Draws only what changed since the last frame, and gives where: empty, and the canvas left alone, if nothing did. A canvas that
+    /// keeps its pixels from frame to frame is drawn on; another gets a copy of a picture that is kept of the whole frame. Sprites that
+    /// a frame lacked are drawn again until their pixels have come.
+    /// </summary>
+    public SKRectI DrawChanges(SKCanvas canvas, SKSizeI size, bool canvasKeepsFrame)
+    {
+        world.Sort();
+        SortCameras();
+        var changed = watch.Compare(cameras, size, rasters.Changes);
+        if (wasUnsettled)
+        {
+            changed.Union(Redrawn);
+        }
+
+        if (changed.IsEmpty)
+        {
+            PrepareNewSprites();
+            rasters.Idle();
+            return changed;
+        }
+
+        var target = canvasKeepsFrame ? canvas : KeptFrame(canvas, size, ref changed);
+        var unsettled = rasters.Unsettled;
+        target.Save();
+        target.ClipRect(changed);
+        DrawSorted(target, size);
+        target.Restore();
+        (Redrawn, wasUnsettled) = (changed, rasters.Unsettled != unsettled);
+        if (!canvasKeepsFrame)
+        {
+            frame!.Draw(canvas, 0, 0, copy);
+        }
+
+        return changed;
+    }
+
+    /// <summary>The next frame that <see cref="DrawChanges"/> draws is drawn and copied whole, as when the window's contents were lost.</summary>
+    public void Redraw() => watch.Redraw();
+
+    private void DrawSorted(SKCanvas canvas, SKSizeI size)
+    {
         painter.Canvas = canvas;
         rasters.Density = (float)size.Height / Screen.Height;
         rasters.Gpu = canvas.Context as GRContext;
         rasters.BeginFrame(isLive ? Patience : null);
-        world.Sort();
-        SortCameras();
         drawsAll = false;
         do
         {
@@ -80,20 +134,40 @@ public sealed class SceneRenderer : IDisposable
         }
         while (rasters.AwaitMissing() | world.MissedHider() | drawsAll);
 
-        while (isLive && scenery.NewSprites.TryDequeue(out var sprite))
-        {
-            rasters.Prepare(sprite);
-        }
-
+        PrepareNewSprites();
         rasters.EndFrame();
     }
 
     public void Dispose()
     {
+        frame?.Dispose();
+        copy.Dispose();
         painter.Dispose();
         textures.Dispose();
         world.Dispose();
         rasters.Dispose();
+    }
+
+    /// <summary>The canvas of the picture kept of the whole frame; a new one must be drawn all over.</summary>
+    private SKCanvas KeptFrame(SKCanvas screen, SKSizeI size, ref SKRectI changed)
+    {
+        if (frame is null || frame.Canvas.DeviceClipBounds.Size != size)
+        {
+            frame?.Dispose();
+            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888);
+            frame = screen.Context is GRContext gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
+            changed = SKRectI.Create(size);
+        }
+
+        return frame.Canvas;
+    }
+
+    private void PrepareNewSprites()
+    {
+        while (isLive && scenery.NewSprites.TryDequeue(out var sprite))
+        {
+            rasters.Prepare(sprite);
+        }
     }
 
     private void SortCameras()

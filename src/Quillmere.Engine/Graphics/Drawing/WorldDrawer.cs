@@ -88,6 +88,44 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         }
     }
 
+    /// <summary>Notes what the camera would show, as <see cref="Draw(Camera, SKSizeI, Painter, bool)"/> draws it.</summary>
+    /// <param name="view">From the world to the canvas's pixels.</param>
+    public void Watch(Camera camera, SKMatrix view, ShownList list, FrameWatch watch)
+    {
+        var maskArea = MaskArea();
+        foreach (var mask in scenery.Masks)
+        {
+            if (mask.IsActiveAndEnabled)
+            {
+                var look = new StillLook(mask.Sprite, Color.White, new Vector4(mask.Size, 0, 0), null);
+                list.Add(new Shown(mask, mask.Owner.LocalToWorld.ToSkia(), look, default, 0, IsKnown: true, view.MapRect(mask.Bounds.ToSkia())));
+            }
+        }
+
+        foreach (var entry in sorted)
+        {
+            var renderer = entry.Renderer;
+            if (!camera.Sees(renderer.Owner) || (maskArea.IsEmpty && renderer.Mask == MaskInteraction.VisibleInside))
+            {
+                continue;
+            }
+
+            if (renderer is Canvas canvas)
+            {
+                if (!canvas.IsOverlay)
+                {
+                    WidgetDrawer.Watch(canvas, view.PreConcat(canvas.Owner.LocalToWorld.ToSkia()), list, watch);
+                }
+
+                continue;
+            }
+
+            var (look, bounds) = (renderer.FrameLook, renderer.DrawnBounds is { } drawn ? view.MapRect(drawn.ToSkia()) : Shown.Everywhere);
+            var place = new Vector4((int)renderer.Mask, 0, 0, 0);
+            list.Add(new Shown(renderer, renderer.Owner.LocalToWorld.ToSkia(), look ?? default, place, watch.VersionOf(renderer.Material), look is not null, bounds));
+        }
+    }
+
     public void Dispose()
     {
         keepInside.Dispose();

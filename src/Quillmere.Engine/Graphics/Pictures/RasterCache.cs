@@ -40,7 +40,7 @@ internal sealed class RasterCache(long budget) : IDisposable
 
     public long Bytes { get; private set; }
 
-    /// <summary>Counts the pixels that sprites have been given, so that what was drawn with their earlier ones can tell it is out of date.</summary>
+    /// <summary>Counts the pixels that sprites once drawn have been given, so that what was drawn with their earlier ones can tell it is out of date.</summary>
     public int Changes { get; private set; }
 
     /// <summary>Counts the sprites drawn without their final pixels: missing, as a draft, or with sharper ones on the way.</summary>
@@ -55,6 +55,7 @@ internal sealed class RasterCache(long budget) : IDisposable
     public Raster Get(Sprite sprite, SKSize shown)
     {
         var raster = Find(sprite);
+        raster.WasShown = true;
         CollectFinished(raster);
         var isMissing = raster.Image is null;
         if (raster.Pending is null && IsTooCoarse(raster, shown))
@@ -162,6 +163,9 @@ internal sealed class RasterCache(long budget) : IDisposable
         awaited.Clear();
     }
 
+    /// <summary>Ends a frame that drew nothing, since nothing had changed: sprites made ahead still go to the GPU.</summary>
+    public void Idle() => UploadPrepared();
+
     public void EndFrame()
     {
         UploadPrepared();
@@ -254,7 +258,7 @@ internal sealed class RasterCache(long budget) : IDisposable
         if (job.Image is { } image)
         {
             freedTextures |= raster.Replace(image, Gpu);
-            Changes++;
+            Changes += raster.WasShown ? 1 : 0;
         }
         else if (job.Error is { } error && logsError)
         {

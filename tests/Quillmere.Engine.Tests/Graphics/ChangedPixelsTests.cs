@@ -1,0 +1,185 @@
+using SkiaSharp;
+
+namespace Quillmere.Engine.Tests.Graphics;
+
+/// <summary>A live frame draws only the pixels that changed, over the last one, and must look as one drawn whole.</summary>
+public sealed class ChangedPixelsTests : PictureTest
+{
+    private const int Width = 320;
+    private const int Height = 180;
+
+    private readonly List<SceneObject> objects;
+
+    public ChangedPixelsTests()
+    {
+        AddSvg("shadowed", """viewBox="-40 -40 280 280" data-margin="40" """, """<rect x="-40" y="-40" width="280" height="280" fill="#0008"/><rect width="200" height="200" fill="#fff"/>""");
+        objects = Show("""
+            - {name: wall, SpriteRenderer: {size: [30, 20], color: "#ff0000"}}
+            - {name: shelf, SpriteRenderer: {sprite: halves, size: [12, 6], color: "#ffffff80", order: 1}}
+            - {name: vase, at: [3, 0], SpriteRenderer: {sprite: white, color: "#00ff00", order: 2}}
+            - {name: clock, at: [3.5, 0.5], SpriteRenderer: {sprite: white, order: 3}}
+            - {name: note, at: [-6, -3], TextRenderer: {text: ab, color: "#202080"}}
+            - {name: hole, at: [-6, 3], SpriteMask: {size: [2, 2]}}
+            - {name: seen in the hole, at: [-6, 3], SpriteRenderer: {size: [3, 3], color: "#ffff00", mask: VisibleInside, order: 5}}
+            - name: bar
+              Canvas: {order: 10}
+              children: [{name: badge, at: [300, -200], RectTransform: 100, Image: {color: "#8080ff"}}]
+            - name: hud
+              Canvas: {}
+              children:
+              - {name: button, at: [-500, 300], RectTransform: [200, 80], Image: {color: "#303030"}, children: [{RectTransform: stretch, Label: go}]}
+              - {name: coin, at: [500, 300], RectTransform: 80, Image: shadowed}
+            """);
+        objects[7].Require<Canvas>().Camera = Camera.Main;
+        Screenshot.Take(Stage, Width, Height).Dispose();
+        Step(3);
+    }
+
+    public static IEnumerable<object[]> Changes =>
+        Cases.SelectMany(change => new[] { false, true }.Select(keepsFrame => new object[] { change.Change, change.IsPatch, keepsFrame }));
+
+    private static (string Change, bool IsPatch)[] Cases =>
+    [
+        ("a sprite moves", true),
+        ("a sprite moves under one that keeps still", true),
+        ("a see-through sprite changes colour", true),
+        ("a sprite goes", true),
+        ("a sprite comes", true),
+        ("two sprites trade places in the order", true),
+        ("a text changes", true),
+        ("a mask moves", true),
+        ("a widget in the world moves", true),
+        ("a widget over all fades", true),
+        ("a label changes", true),
+        ("the camera moves", false),
+        ("the room behind a blur changes", false),
+    ];
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFrameInWhichNothingChangesDrawsNothing(bool keepsFrame)
+    {
+        using var live = new LiveFrames(Stage, keepsFrame);
+        live.Settle();
+        Step(3);
+        Assert.True(live.Draw().IsEmpty);
+        live.Renderer.Redraw();
+        Assert.Equal(SKRectI.Create(Width, Height), live.Draw());
+    }
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void WhatChangedIsDrawnOverTheLastFrameAndLooksAsIfDrawnWhole(string change, bool isPatch, bool keepsFrame)
+    {
+        using var live = new LiveFrames(Stage, keepsFrame);
+        if (change == "the room behind a blur changes")
+        {
+            CoverWithBlur();
+        }
+
+        live.Settle();
+        Make(change);
+        Step();
+        var redrawn = live.Draw();
+        Assert.False(redrawn.IsEmpty, "Nothing was drawn.");
+        Assert.Equal(isPatch, redrawn.Width * redrawn.Height < Width * Height);
+        live.Settle();
+        Assert.Equal(live.Whole(), live.Pixels());
+    }
+
+    private void Make(string change)
+    {
+        var (shelf, vase, clock) = (objects[1], objects[2], objects[3]);
+        switch (change)
+        {
+            case "a sprite moves":
+                vase.Position = new Vector3(2, -1, 0);
+                break;
+            case "a sprite moves under one that keeps still":
+                vase.Position = new Vector3(-3, 1, 0);
+                break;
+            case "a see-through sprite changes colour":
+                shelf.Require<SpriteRenderer>().Color = new Color(0, 0, 1, 0.5f);
+                break;
+            case "a sprite goes":
+                clock.SetActive(false);
+                break;
+            case "a sprite comes":
+                Show("{name: cup, at: [-2, -2], SpriteRenderer: {sprite: halves, order: 4}}");
+                break;
+            case "two sprites trade places in the order":
+                vase.Require<SpriteRenderer>().Order = 4;
+                break;
+            case "a text changes":
+                Named("note").Require<TextRenderer>().Text = "abc";
+                break;
+            case "a mask moves":
+                objects[5].Position = new Vector3(-5.5f, 3, 0);
+                break;
+            case "a widget in the world moves":
+                Named("badge").LocalPosition = new Vector3(250, -150, 0);
+                break;
+            case "a widget over all fades":
+                Named("coin").Require<Image>().Alpha = 0.3f;
+                break;
+            case "a label changes":
+                Named("button").Children[0].Require<Label>().Text = "stop";
+                break;
+            case "the camera moves":
+                Camera.Main.Owner.Position += new Vector3(0.5f, 0, 0);
+                break;
+            case "the room behind a blur changes":
+                vase.Position = new Vector3(-3, 1, 0);
+                break;
+        }
+    }
+
+    private static SceneObject Named(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException(name);
+
+    private void CoverWithBlur()
+    {
+        var blur = new Material { Texture = new RenderTexture(), Blur = 20 };
+        new SceneObject("blur camera").Add<Camera>(camera => (camera.TargetTexture, camera.LayerMask) = (blur.Texture, ~2));
+        new SceneObject("blur") { Layer = 1 }.Add<SpriteRenderer>(cover =>
+            (cover.Material, cover.Size, cover.SortingLayer) = (blur, Camera.Main.View.Size, SortingLayers.UI));
+    }
+
+    /// <summary>Frames that follow one another, as in a window: one that keeps its pixels, or one that gets a copy of each frame.</summary>
+    private sealed class LiveFrames(Stage stage, bool keepsFrame) : IDisposable
+    {
+        public SceneRenderer Renderer { get; } = new(stage, isLive: true);
+
+        public SKSurface Surface { get; } = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+
+        public SKRectI Draw() => Renderer.DrawChanges(Surface.Canvas, new SKSizeI(Width, Height), keepsFrame);
+
+        /// <summary>Draws until all sprites have their pixels and nothing is left to draw.</summary>
+        public void Settle()
+        {
+            for (var frame = 0; frame < 500 && !Draw().IsEmpty; frame++)
+            {
+                Thread.Sleep(1);
+            }
+        }
+
+        public byte[] Pixels()
+        {
+            using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            Surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+            return bitmap.Bytes;
+        }
+
+        public byte[] Whole()
+        {
+            using var whole = Screenshot.Take(stage, Width, Height);
+            return whole.Bytes;
+        }
+
+        public void Dispose()
+        {
+            Renderer.Dispose();
+            Surface.Dispose();
+        }
+    }
+}
