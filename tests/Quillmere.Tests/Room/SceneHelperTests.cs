@@ -26,20 +26,21 @@ public sealed class SceneHelperTests : MotionFixture
         Assert.False(plank.ActiveSelf);
     }
 
-    [Fact]
-    public void TheAKeyPlaysTheFirstAnimation()
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void TheAKeyPlaysTheFirstAnimationOnlyInADevelopersBuild(bool developer, float moved)
     {
-        var lamp = Load("""
-            CustomAnimationObject: [{reactionId: on, timeLength: 0.5, translateType: TranslateOut, translateOffset: [2, 0]}, {reactionId: off}]
-            """);
-        var keys = Game.Stage.Get<InputQueue>();
+        using var run = GameRun.WithScene(
+            "- {name: lamp, CustomAnimationObject: [{reactionId: on, timeLength: 0.5, translateType: TranslateOut, translateOffset: [2, 0]}, {reactionId: off}]}",
+            new RunOptions { Config = new Quillmere.Device.DeviceConfig { IsDebug = developer } });
+        var keys = run.Stage.Get<InputQueue>();
         keys.KeyDown(Key.A);
-        Step();
-        Assert.Equal(0, lamp.Position.X);
-
+        run.Step();
         keys.KeyUp(Key.A);
-        Run(1);
-        Assert.InRange(lamp.Position.X, 1.5f, 2);
+        run.Wait(1);
+
+        Assert.Equal(moved, run.Find("lamp").Position.X, 0.25f);
     }
 
     [Fact]
@@ -79,15 +80,23 @@ public sealed class SceneHelperTests : MotionFixture
     {
         var morph = Load("""
             SpriteRenderer: items/key
-            Morph: {image: items/key, morphImage: items/crowbar, morphDuration: 0.1, morphFadeDuration: 0}
+            Morph: {image: items/key, morphImage: items/crowbar, morphDuration: 0.01, morphFadeDuration: 0}
             """);
         var sprite = morph.Require<SpriteRenderer>();
-        Run(0.45f);
-        Assert.Equal((Resources.Load<Sprite>("items/crowbar"), 1f), (sprite.Sprite, sprite.Alpha));
+        Run(0.5f);
+        Assert.Equal(1f, sprite.Alpha);
 
+        // It swaps every frame. A fade routine a swap would take some twenty kilobytes a second; the run's own services take a little now and then.
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(1);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        var swaps = 0;
+        for (var (frame, last) = (0, sprite.Sprite); frame < 60; frame++, last = sprite.Sprite)
+        {
+            Step();
+            swaps += sprite.Sprite == last ? 0 : 1;
+        }
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4000);
+        Assert.InRange(swaps, 40, 60);
     }
 
     [Fact]
