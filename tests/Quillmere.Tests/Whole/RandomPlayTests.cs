@@ -29,6 +29,7 @@ public sealed class RandomPlayTests
     [InlineData(30, 2)]
     [InlineData(60, 3)]
     [InlineData(90, 4)]
+    [InlineData(97, 5)]
     public void Random_play_breaks_nothing(int percentOfRoomsPassed, int seed)
     {
         using var run = new GameRun(new RunOptions { Seed = seed, Interstitials = true, StartsAt = LiveOps.Race.Wednesday });
