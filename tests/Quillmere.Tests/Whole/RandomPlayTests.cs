@@ -35,6 +35,7 @@ public sealed class RandomPlayTests
     [InlineData(62, 9)]
     [InlineData(65, 10)]
     [InlineData(90, 4)]
+    [InlineData(97, 5)]
     public void Random_play_breaks_nothing(int percentOfRoomsPassed, int seed)
     {
         using var run = new GameRun(new RunOptions { Seed = seed, Interstitials = true, StartsAt = LiveOps.Race.Wednesday });
