@@ -15,11 +15,13 @@ var size = WindowSize.Option();
 var language = new Option<string>("--language") { Description = "A language such as German.", HelpName = "ID" };
 var sheetFolder = new Argument<string>("folder") { Description = "The folder to write the sheets into." };
 var jobs = new Option<string>("--jobs") { Description = "A list of pictures for one worker to take.", Hidden = true };
+var coverage = new Option<bool>("--coverage") { Description = "Also name each component type and board that nothing puts into play." };
 var engine = new Option<bool>("--engine") { Description = "Measure the engine alone, on a scene of 2,000 objects." };
 
 var tools = new RootCommand("The content tools of Vantrell: Quillmere.")
 {
-    Command("check", "Load every content file and report its mistakes.", _ => new CheckCommand().Run()),
+    Command(
+        "check", "Load every content file and report its mistakes.", given => new CheckCommand(given.GetValue(coverage)).Run(), coverage),
     Command("list", "Print every room, puzzle and dialog.", _ => SubjectCommands.List()),
     Command(
         "walk", "Play walkthroughs without a window.",
