@@ -95,6 +95,8 @@ public sealed class LevelDoneTests : MenuTest
         FinishRoom();
         Tap("continue");
         Assert.Equal([DialogIDs.AllLevelsCompletedDialog], Open);
+        Run.Wait(1);
+        Assert.Contains(nameof(SoundItem.Level_Won_V1), Run.Stage.Get<Speakers>().History);
         Tap("continue", "home");
         Assert.Equal([MainMenu], Open);
         Assert.True(BlurRenderer.instance.blurActive);
