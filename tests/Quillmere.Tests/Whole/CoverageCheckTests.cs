@@ -8,7 +8,7 @@ public sealed class CoverageCheckTests
     public void NamesTheComponentTypesThatNothingPutsIntoPlay()
     {
         Type[] types = [typeof(Lamp), typeof(Crate), typeof(Lid), typeof(RedLid), typeof(Probe), typeof(Gauge)];
-        string[] content = ["- name: lamp\n  Lamp: {}\n  # a crate is still to come", "- onClick: RedLid.Open"];
+        string[] content = ["- name: lamp\n  Lamp: {}   # Crate is still to come", "- onClick: RedLid.Open"];
         string[] code = ["owner.Add<Gauge>(gauge => gauge.Level = 1);", "var crate = owner.Get<Crate>();"];
 
         var unused = CoverageCheck.UnusedTypes(types, content, code, excused: [nameof(Probe)]);

@@ -32,7 +32,7 @@ public static partial class CoverageCheck
     /// A type is in play too when one derived from it is.</summary>
     public static IEnumerable<string> UnusedTypes(IReadOnlyList<Type> types, IEnumerable<string> contentTexts, IEnumerable<string> code, IEnumerable<string> excused)
     {
-        var named = contentTexts.SelectMany(text => Word().Matches(text).Select(match => match.Value)).ToHashSet(StringComparer.Ordinal);
+        var named = contentTexts.SelectMany(text => Word().Matches(Comment().Replace(text, "")).Select(match => match.Value)).ToHashSet(StringComparer.Ordinal);
         named.UnionWith(code.SelectMany(text => Added().Matches(text).Select(match => match.Groups[1].Value)));
         named.UnionWith(excused);
         var inPlay = types.Where(type => named.Contains(type.Name)).ToList();
@@ -53,6 +53,10 @@ public static partial class CoverageCheck
 
     [GeneratedRegex(@"\b[A-Za-z_]\w*\b")]
     private static partial Regex Word();
+
+    // A comment names nothing that plays; a colour or a sprite's part has its '#' inside a word or quotes.
+    [GeneratedRegex(@"(?:^|(?<=\s))#.*$", RegexOptions.Multiline)]
+    private static partial Regex Comment();
 
     [GeneratedRegex(@"\b(?:Add|Create)<(\w+)>")]
     private static partial Regex Added();
