@@ -3,6 +3,17 @@ namespace Quillmere.Tests.Room;
 public sealed class SceneHelperTests : MotionFixture
 {
     [Fact]
+    public void TheClockmakersCarriageClockChimesNowAndThenByItself()
+    {
+        using var run = GameRun.InRoom("Office_20_05");
+        var heard = run.Stage.Get<Speakers>().History;
+        run.Wait(10);
+        Assert.DoesNotContain(heard, sound => sound.StartsWith("chime_", StringComparison.Ordinal));
+        run.Wait(90);
+        Assert.InRange(heard.Count(sound => sound.StartsWith("chime_", StringComparison.Ordinal)), 2, 4);
+    }
+
+    [Fact]
     public void ACustomAnimationShowsItsObjectRunsEveryPartAndChains()
     {
         var plank = Load("""

@@ -3,7 +3,7 @@ using Quillmere.Device;
 namespace Quillmere.Tools.Commands;
 
 /// <summary>Builds every content file, without waking any of it, and prints each mistake with its file and line.</summary>
-internal sealed class CheckCommand
+internal sealed class CheckCommand(bool coverage)
 {
     private readonly SortedSet<string> mistakes = new(StringComparer.Ordinal);
     private readonly ContentLibrary content = GameContent.Open();
@@ -31,6 +31,11 @@ internal sealed class CheckCommand
         if (mistakes.Count == 0)
         {
             mistakes.UnionWith(TouchCheck.Measure());
+        }
+
+        if (coverage)
+        {
+            mistakes.UnionWith(CoverageCheck.Gaps(content, Path.Combine(GameContent.Folder, "..", "src")));
         }
 
         foreach (var mistake in mistakes)

@@ -27,6 +27,21 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void The_arrows_glide_the_cards_along_and_back()
+    {
+        using var run = AtMenu();
+        run.Tap("MainMenuRoot/shop");
+        var bar = run.Find("CoinsShopDialogRoot/bar").Require<Scrollbar>();
+        run.Tap("CoinsShopDialogRoot/right");
+        run.Wait(1.2f);
+        Assert.InRange(bar.Value, 0.45f, 0.55f);
+
+        run.Tap("CoinsShopDialogRoot/left");
+        run.Wait(1.2f);
+        Assert.InRange(bar.Value, 0, 0.05f);
+    }
+
+    [Fact]
     public void Coins_buy_hints_and_skips_and_too_few_lead_to_the_coins()
     {
         using var run = AtMenu("""{"coinsBalance":300}""");

@@ -30,17 +30,29 @@ public sealed class ChooserTests : MenuTest
     }
 
     [Theory]
-    [InlineData(12, 1280)]
-    [InlineData(25, 1280)]
-    [InlineData(45, 1280)]
-    [InlineData(45, 960)]
-    public void ItOpensWithTheActiveRoomWhollyInView(int active, int width)
+    [InlineData(45, 12, 1280)]
+    [InlineData(45, 25, 1280)]
+    [InlineData(45, 45, 1280)]
+    [InlineData(45, 45, 960)]
+    [InlineData(64, 40, 1280)]
+    [InlineData(64, 64, 1280)]
+    [InlineData(64, 64, 960)]
+    [InlineData(64, 64, 1680)]
+    public void ItOpensWithTheActiveRoomWhollyInView(int rooms, int active, int width)
     {
-        Launch(rooms: 45, active, width: width);
+        Launch(rooms, active, width: width);
         Tap("levels");
-        var view = Run.Find("ChooseLevelRoot/view");
-        var reach = (view.Require<RectTransform>().Rect.Width / 2) - 120;
-        Assert.InRange(view.ToLocal(Run.Find($"Level {active} btn").Position).X, -reach, reach);
+        AssertInView(active);
+    }
+
+    [Fact]
+    public void ThreeArrowTapsReachTheLastOfALongList()
+    {
+        Launch(rooms: 64);
+        Tap("levels", "arrows/right", "arrows/right", "arrows/right");
+        Settle();
+        Assert.Equal(1, Scrolled);
+        AssertInView(64);
     }
 
     [Fact]
@@ -66,5 +78,12 @@ public sealed class ChooserTests : MenuTest
         LevelOrder.instance.finalLevels.RemoveRange(4, 2);
         Tap("levels");
         Assert.Equal(4, Run.Find("ChooseLevelRoot/grid").Children.Count);
+    }
+
+    private void AssertInView(int room)
+    {
+        var view = Run.Find("ChooseLevelRoot/view");
+        var reach = (view.Require<RectTransform>().Rect.Width / 2) - 120;
+        Assert.InRange(view.ToLocal(Run.Find($"Level {room} btn").Position).X, -reach, reach);
     }
 }

@@ -95,6 +95,11 @@ public sealed class LevelDoneTests : MenuTest
         FinishRoom();
         Tap("continue");
         Assert.Equal([DialogIDs.AllLevelsCompletedDialog], Open);
+        Run.Wait(1);
+        Assert.Contains(nameof(SoundItem.Level_Won_V1), Run.Stage.Get<Speakers>().History);
+        Tap("more_games");
+        Assert.EndsWith("/store/apps/dev?id=brackwin", Run.Find("LinkSheet/address").Require<Label>().Text);
+        Back();
         Tap("continue", "home");
         Assert.Equal([MainMenu], Open);
         Assert.True(BlurRenderer.instance.blurActive);
