@@ -41,15 +41,18 @@ internal sealed class StillPicture : IDisposable
     /// </summary>
     public int PatchStart { get; private set; }
 
-    /// <summary>What the renderers before <see cref="PatchStart"/> that the picture holds drew; null if the patch starts from black.</summary>
-    public SKSurface? Below => Held > 0 ? below : null;
+    /// <summary>
+    /// What the renderers that the picture holds before the place where the patch started when it was made drew; null if the patch
+    /// starts from black, as it must when something left out now comes before that place.
+    /// </summary>
+    public SKSurface? Below => Held > 0 && madeStart > 0 && PatchStart >= madeStart ? below : null;
 
     /// <summary>Whether the picture holds the renderer at that place among those being shown.</summary>
     public bool Holds(int place) => Held > 0 && place < entries.Count && entries[place].IsHeld;
 
     /// <summary>Whether the renderer at that place among those being shown draws in the patch.</summary>
     public bool Patches(int place, Renderer renderer) =>
-        Held > 0 && place < entries.Count && (Below is null || place >= PatchStart) && (renderer.DrawnBounds is not { } bounds || bounds.Overlaps(Patch));
+        Held > 0 && place < entries.Count && (Below is null || place >= madeStart) && (renderer.DrawnBounds is not { } bounds || bounds.Overlaps(Patch));
 
     /// <summary>
     /// Watches the renderers about to be shown, in order, and copies the picture of those that kept still, making it anew if need be.
@@ -72,7 +75,7 @@ internal sealed class StillPicture : IDisposable
             return null;
         }
 
-        if (!isHeld || PatchStart != madeStart)
+        if (!isHeld)
         {
             Held = 0;
             if (count > 0 && screens >= LeastScreensSaved)
@@ -237,8 +240,6 @@ internal sealed class StillPicture : IDisposable
         }
         else
         {
-            below?.Dispose();
-            below = null;
             heldHider = Draw(ref surface, Part.Held, shown, camera, maskArea, size, painter, drawer);
         }
 
@@ -315,8 +316,8 @@ internal sealed class StillPicture : IDisposable
     public static bool Draws(StillPicture? picture, Part part, int place, Renderer renderer) => part switch
     {
         Part.Held => picture?.Holds(place) ?? false,
-        Part.HeldBelow => (picture?.Holds(place) ?? false) && place < picture.PatchStart,
-        Part.HeldAbove => (picture?.Holds(place) ?? false) && place >= picture.PatchStart,
+        Part.HeldBelow => (picture?.Holds(place) ?? false) && place < picture.madeStart,
+        Part.HeldAbove => (picture?.Holds(place) ?? false) && place >= picture.madeStart,
         Part.Patch => picture?.Patches(place, renderer) ?? false,
         _ => !(picture?.Holds(place) ?? false),
     };
