@@ -54,7 +54,6 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The pixels that the last frame drawn by <see cref="DrawChanges"/> drew again.</summary>
     public SKRectI Redrawn { get; private set; }
 
-
     /// <summary>Loads the SVG and text libraries on other threads, while the program has other things to start.</summary>
     public static void WarmUp()
     {
@@ -82,7 +81,7 @@ public sealed class SceneRenderer : IDisposable
         var changed = watch.Compare(cameras, size, rasters.Changes);
         if (wasUnsettled)
         {
-            changed.Union(Redrawn);
+            changed = changed.IsEmpty ? Redrawn : SKRectI.Union(changed, Redrawn);
         }
 
         if (changed.IsEmpty)
