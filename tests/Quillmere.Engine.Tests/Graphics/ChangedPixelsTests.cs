@@ -166,7 +166,7 @@ public sealed class ChangedPixelsTests : PictureTest
             (cover.Material, cover.Size, cover.SortingLayer) = (blur, Camera.Main.View.Size, SortingLayers.UI));
     }
 
-    /// <summary>Frames that follow one another, as in a window: one that keeps its pixels, or one that gets a copy of each frame.</summary>
+    /// <summary>Frames that follow one another, as in a window: one that shows only what changed, or one that gets a copy of each frame.</summary>
     private sealed class LiveFrames(Stage stage, bool keepsFrame) : IDisposable
     {
         public SceneRenderer Renderer { get; } = new(stage, isLive: true);
