@@ -54,7 +54,7 @@ escape_closes_help() {
 # The terms' button, the tutorial's, the lever and the doorway: each click does nothing until its turn has come.
 clicks_finish_first_room() {
   local point
-  for point in "640 617" "848 502" "727 375" "520 400"; do
+  for point in "640 617" "848 502" "666 375" "459 400"; do
     xdotool mousemove $point click 1 sleep 0.6
   done
   grep -qs 'Office_19_6": "Completed"' "$work/newcomer/settings.json"

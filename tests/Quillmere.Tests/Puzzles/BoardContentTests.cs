@@ -16,4 +16,42 @@ public sealed class BoardContentTests
         var error = Assert.ThrowsAny<Exception>(() => GameRun.WithScene($"- {board}").Dispose());
         Assert.Contains(problem, error.Message);
     }
+
+    // What a room's scene may set on a board, by the names that the boards promise.
+    [Theory]
+    [InlineData("MoxVisitOnce: {token: board, neighbor: [{dot: board, neighbor: [{neighbor: board, connectingLine: board, defaultState: true}]}]}")]
+    public void ASceneCanSetWhatABoardOffers(string board)
+    {
+        using var run = GameRun.WithScene($"- {{name: board, {board}}}");
+        Assert.True(run.Find("board").Exists());
+    }
+
+    // What a room's scene may bind on a board, by the names that the boards promise.
+    [Theory]
+    [InlineData("MoxWheelsAndRopes.ReleasedOn(wheel)")]
+    [InlineData("MoxWheelsAndRopes.CanConnect([0, 1])")]
+    [InlineData("MoxWheelsAndRopes.DestroyRope()")]
+    [InlineData("MoxNumbersDisplay.Win()")]
+    [InlineData("MoxMathSwap.GetSlotID(board)")]
+    [InlineData("MoxMathSwap.GetTokenID(wheel)")]
+    [InlineData("MoxMathSwap.GetBezierID(board, wheel)")]
+    [InlineData("MoxTubesPuzzle.GetPieceIndex(board)")]
+    [InlineData("MoxTubesPuzzle.GetSlotIndex(board)")]
+    [InlineData("MoxTubesPuzzle.GetColorIndex(red)")]
+    [InlineData("MoxTubesPuzzle.CheckPiecesAmount(0)")]
+    [InlineData("MoxTubesPuzzle.UpdatePilesDigits()")]
+    public void ASceneCanBindWhatABoardOffers(string binding)
+    {
+        var board = binding.Split('.')[0];
+        using var run = GameRun.WithScene($$$"""
+            - name: board
+              {{{board}}}: {}
+              PuzzleButton:
+                - board.{{{binding}}}
+            - name: ropes
+              MoxWheelsAndRopes: {}
+              children: [{name: wheel, SpriteRenderer: {}, MoxWheelsAndRopesWheel: {wheelsMgController: ropes}}]
+            """);
+        Assert.True(run.Find("board").Exists());
+    }
 }

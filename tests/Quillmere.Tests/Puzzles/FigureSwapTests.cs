@@ -67,4 +67,18 @@ public sealed class FigureSwapTests
 
         Assert.InRange(steps, seconds * Clock.StepsPerSecond - 4, seconds * Clock.StepsPerSecond + 1);
     }
+
+    [Fact]
+    public void SwappedTilesFlyOnRandomCurvesAtTheBoardsScale()
+    {
+        using var run = GameRun.InFixtureRoom("- {use: puzzles/flying-tiles, with: {name: puzzle}, label: InteractableAssets, scale: 0.5}");
+        var (first, second) = (run.Find("tile_4"), run.Find("tile_7"));
+        var (scale, firstHome, secondHome) = (first.WorldScale, first.Position, second.Position);
+        run.Player.Tap("tile_4", "tile_7");
+        run.Wait(0.15f);
+        Assert.True(run.Find("Bezier tile_4").Exists() && run.Find("Bezier tile_7").Exists());
+        Assert.True(first.WorldScale.Near(scale) && second.WorldScale.Near(scale));
+        run.Player.AwaitRest();
+        Assert.True(first.Position.Near(secondHome) && second.Position.Near(firstHome));
+    }
 }

@@ -68,4 +68,20 @@ public sealed class MachinePuzzleTests
         Assert.Equal((6, 1), (wheels.Count, special.specialID));
         Assert.True(special.Owner.LocalPosition.Near(new Vector3(3.4f, -2, 0)));
     }
+
+    [Fact]
+    public void ACogBroughtIntoMeshByTheRoomTakesUpTheTurningAtOnce()
+    {
+        using var run = GameRun.InFixtureRoom("""
+            - use: kit/cog-board
+              with: {name: puzzle, fixed: [{size: 2, at: [-4, 2]}, {size: 3, at: [3, 2]}], axles: [[0, -3]], loose: [{size: 1, x: 5}]}
+              label: InteractableAssets
+            """);
+        var driven = run.Find("fixed_1").Require<MoxCogGear>();
+        run.Wait(0.5f);
+        Assert.False(driven.isRotating);
+        driven.Owner.Position = driven.Owner.Position with { X = -1.9f };
+        run.Step(2);
+        Assert.True(driven.isRotating);
+    }
 }

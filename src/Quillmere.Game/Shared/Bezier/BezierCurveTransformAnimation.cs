@@ -16,11 +16,16 @@ public sealed class BezierCurveTransformAnimation : BezierCurveAnimation<SceneOb
 
     public PathMode pathMode { get => m_PathMode; set => m_PathMode = value; }
 
-    /// <summary>Flies an object once along a curve with random tangents. The path removes itself afterwards.</summary>
+    /// <summary>
+    /// Flies an object once along a curve with random tangents, from world point to world point. The path removes itself afterwards. It lies in
+    /// the world, which holds the object unturned at unit scale on the way, or within <paramref name="space"/>, whose turn and scale the object
+    /// then keeps and whose motion it follows.
+    /// </summary>
     public static void CreateRandomBezier(
-        SceneObject target, Vector3 startPosition, Vector3 endPosition, RandomTangent startTangent, RandomTangent endTangent, float duration)
+        SceneObject target, Vector3 startPosition, Vector3 endPosition, RandomTangent startTangent, RandomTangent endTangent, float duration,
+        SceneObject? space = null)
     {
-        var path = new SceneObject($"Bezier {target.Name}");
+        var path = new SceneObject($"Bezier {target.Name}", space);
         var start = new SceneObject("Start", path) { Position = startPosition }.Add<BezierCurveTransformPathPoint>();
         var end = new SceneObject("End", path) { Position = endPosition }.Add<BezierCurveTransformPathPoint>();
         (start.startTangent, end.endTangent) = (startTangent.Draw(), endTangent.Draw());

@@ -1,7 +1,10 @@
 namespace Quillmere.Game.Puzzles.Boards.Cogs;
 
-/// <summary>One cog of a gear train: what it meshes with, what drives it, and which of its two pictures shows.</summary>
-public sealed class MoxCogGear : MiniGameInputController
+/// <summary>
+/// One cog of a gear train: what it meshes with, what drives it, and which of its two pictures shows. A cog with a body hears when its
+/// teeth meet or leave another cog's, and the board works the train out again at once.
+/// </summary>
+public sealed class MoxCogGear : MiniGameInputController, ITriggerListener
 {
     private const string InnerArea = "colliderHelper";
 
@@ -41,6 +44,10 @@ public sealed class MoxCogGear : MiniGameInputController
         neighbours.RemoveAll(other => !touching.Contains(other));
         neighbours.AddRange([.. touching.Except(neighbours)]);
     }
+
+    void ITriggerListener.OnTriggerEnter(Collider other) => Retell(other);
+
+    void ITriggerListener.OnTriggerExit(Collider other) => Retell(other);
 
     public void PlaceCogOnScrew(SceneObject screw)
     {
@@ -95,6 +102,15 @@ public sealed class MoxCogGear : MiniGameInputController
 
         rotationGraphic.SetActive(isRotating);
         staticGraphic.SetActive(!isRotating);
+    }
+
+    // Only the contacts of another cog's teeth change the train.
+    private void Retell(Collider other)
+    {
+        if (other.Owner != Owner && other.Owner.Get<MoxCogGear>() is { } cog && cog != this && mainScript.IsActiveAndEnabled)
+        {
+            mainScript.CheckAllCogStats();
+        }
     }
 
     private void TakeRotationFrom(MoxCogGear giver)

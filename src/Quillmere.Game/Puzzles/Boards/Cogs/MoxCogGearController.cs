@@ -34,7 +34,7 @@ public sealed class MoxCogGearController : Puzzle
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (!TakesTouches || held is not null || Array.Find(gears, cog => cog.Owner == hitObject.Object) is not { neverMoves: false } cog)
+        if (!TakesTouches || held is not null || GetGearIndex(hitObject.Object) is not (>= 0 and var index) || gears[index] is not { neverMoves: false } cog)
         {
             return;
         }
@@ -62,7 +62,14 @@ public sealed class MoxCogGearController : Puzzle
         }
     }
 
-    public override void Released(Vector2 position, bool isClick, Hit releasedObject) => Drop(Array.Find(screws, screw => screw == releasedObject.Object));
+    public override void Released(Vector2 position, bool isClick, Hit releasedObject) =>
+        Drop(GetScrewIndex(releasedObject.Object) is >= 0 and var screw ? screws[screw] : null);
+
+    /// <summary>The cog of that object, or -1.</summary>
+    public int GetGearIndex(SceneObject? piece) => Array.FindIndex(gears, cog => cog.Owner == piece);
+
+    /// <summary>The screw of that object, or -1.</summary>
+    public int GetScrewIndex(SceneObject? place) => Array.IndexOf(screws, place);
 
     public void ChangeScrewState(bool state) => Array.ForEach(screws, screw => screw.Require<CircleCollider>().Enabled = state);
 

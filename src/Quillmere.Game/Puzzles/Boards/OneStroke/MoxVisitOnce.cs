@@ -150,5 +150,8 @@ public sealed class MoxVisitOnce : Puzzle
     {
         public SceneObject neighbor = null!;
         public SceneObject connectingLine = null!;
+
+        /// <summary>A note of the scene's on how the line starts; the line's own object says whether it is drawn.</summary>
+        public bool defaultState;
     }
 }

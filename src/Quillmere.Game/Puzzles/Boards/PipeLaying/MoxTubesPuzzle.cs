@@ -39,8 +39,9 @@ public sealed partial class MoxTubesPuzzle : Puzzle
         {
             RestartGame();
         }
-        else if (pieces.Find(each => each.piecesPileClick == touched) is { } pile)
+        else if (GetPieceIndex(touched) is >= 0 and var index)
         {
+            var pile = pieces[index];
             carried = (pile.pieceSample.Copy(touched.Position, Owner), pile);
             SetOrder(carried.Value.Piece, orderInLayerWhilePlacing);
             pile.Hold(pile.CurrentAmount - 1);
@@ -64,7 +65,7 @@ public sealed partial class MoxTubesPuzzle : Puzzle
         }
 
         carried = null;
-        if (slots.Find(each => each.slot == releasedObject.Object) is not { Laid: null, isStartOrEndSlot: false } target)
+        if (GetSlotIndex(releasedObject.Object) is not (>= 0 and var place) || slots[place] is not { Laid: null, isStartOrEndSlot: false } target)
         {
             pile.Hold(pile.CurrentAmount + 1);
             piece.Destroy();
@@ -78,6 +79,24 @@ public sealed partial class MoxTubesPuzzle : Puzzle
         tubeDroppedOnSlot.InvokeEvents();
         ConnectColours();
     }
+
+    /// <summary>The pile pressed at that object, or -1.</summary>
+    public int GetPieceIndex(SceneObject? pileObject) => pieces.FindIndex(each => each.piecesPileClick == pileObject);
+
+    /// <summary>The cell of that object, or -1.</summary>
+    public int GetSlotIndex(SceneObject? cell) => slots.FindIndex(each => each.slot == cell);
+
+    /// <summary>The colour of that name, or -1.</summary>
+    public int GetColorIndex(string colorName) => colorBlocks.FindIndex(each => each.colorName == colorName);
+
+    /// <summary>Shows a pile while it has pieces, and redraws every pile's count.</summary>
+    public void CheckPiecesAmount(int pile)
+    {
+        pieces[pile].piecesPileClick.SetActive(pieces[pile].CurrentAmount != 0);
+        UpdatePilesDigits();
+    }
+
+    public void UpdatePilesDigits() => pieces.ForEach(static pile => pile.Hold(pile.CurrentAmount));
 
     public void RestartGame()
     {
@@ -120,7 +139,7 @@ public sealed partial class MoxTubesPuzzle : Puzzle
     {
         foreach (var (index, end) in slots.Index().Where(each => each.Item.isStartOrEndSlot))
         {
-            if (colorBlocks.Find(each => each.colorName == end.color) is { } colour && PipeFrom(index) is { } pipe && connected.Add(colour))
+            if (GetColorIndex(end.color) is >= 0 and var found && colorBlocks[found] is var colour && PipeFrom(index) is { } pipe && connected.Add(colour))
             {
                 canClick = false;
                 BlockInput();

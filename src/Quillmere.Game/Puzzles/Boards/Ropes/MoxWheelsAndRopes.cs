@@ -61,12 +61,31 @@ public sealed partial class MoxWheelsAndRopes : Puzzle
         }
     }
 
-    public override void Released(Vector2 position, bool isClick, Hit releasedObject) => EndDrag();
+    public override void Released(Vector2 position, bool isClick, Hit releasedObject) => ReleasedOn(drawn?.Wheels[^1]);
+
+    /// <summary>Ends the drag at a wheel: the rope that dangles from it goes, and what has been drawn stays on the board.</summary>
+    public void ReleasedOn(MoxWheelsAndRopesWheel? wheel)
+    {
+        if (wheel is not null)
+        {
+            EndDrag();
+        }
+    }
+
+    /// <summary>The cell is the end of the rope being drawn, or beside it in its row or column.</summary>
+    public bool CanConnect(Vector2 selectedGridID) => drawn is { } path && Vector2.DistanceSquared(selectedGridID, path.Wheels[^1].gridPosition) <= 1;
+
+    /// <summary>Takes away the rope that dangles from the finger.</summary>
+    public void DestroyRope()
+    {
+        dangling.IfExists()?.Destroy();
+        dangling = null;
+    }
 
     /// <summary>The finger has moved onto a wheel.</summary>
     public void Enter(MoxWheelsAndRopesWheel wheel)
     {
-        if (drawn is not { } path || Vector2.DistanceSquared(wheel.gridPosition, path.Wheels[^1].gridPosition) != 1)
+        if (drawn is not { } path || wheel == path.Wheels[^1] || !CanConnect(wheel.gridPosition))
         {
             return;
         }
@@ -216,8 +235,8 @@ public sealed partial class MoxWheelsAndRopes : Puzzle
 
     private void EndDrag()
     {
-        dangling.IfExists()?.Destroy();
-        (drawn, dangling) = (null, null);
+        DestroyRope();
+        drawn = null;
     }
 
     /// <summary>One colour: its two end wheels, and how its rope and the wheels on it look.</summary>

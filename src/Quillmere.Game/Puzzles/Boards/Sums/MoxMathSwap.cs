@@ -47,9 +47,18 @@ public sealed class MoxMathSwap : Puzzle
         }
     }
 
+    /// <summary>The index of the slot, or -1.</summary>
+    public int GetSlotID(SceneObject place) => slot.IndexOf(place);
+
+    /// <summary>The index of the token on that object, or -1.</summary>
+    public int GetTokenID(SceneObject piece) => token.FindIndex(each => each.token == piece);
+
+    /// <summary>The index of the path from one slot to the other, or -1.</summary>
+    public int GetBezierID(SceneObject from, SceneObject to) => bezier.FindIndex(each => each.slotStart == from && each.slotEnd == to);
+
     private Token? TokenIn(SceneObject place) => token.Find(each => each.token.Parent == place);
 
-    private BezierCurveTransformAnimation? Path(SceneObject from, SceneObject to) => bezier.Find(each => each.slotStart == from && each.slotEnd == to)?.bezier;
+    private BezierCurveTransformAnimation? Path(SceneObject from, SceneObject to) => GetBezierID(from, to) is >= 0 and var path ? bezier[path].bezier : null;
 
     private IEnumerator<Wait> Exchange(SceneObject firstSlot, SceneObject secondSlot)
     {

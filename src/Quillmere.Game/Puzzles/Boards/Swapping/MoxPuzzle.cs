@@ -73,7 +73,7 @@ public sealed partial class MoxPuzzle : Puzzle
         }
         else
         {
-            yield return Together(Wait.For(Fly(second, firstPlace, secondAdditionalLayerOrder)), Wait.For(Fly(first, secondPlace, additionalLayerOrder)));
+            yield return Wait.For(Fly(first, second, firstPlace, secondPlace));
         }
 
         SetMinipanel();
@@ -86,14 +86,21 @@ public sealed partial class MoxPuzzle : Puzzle
         }
     }
 
-    // The flight lies within the new slot, so that it keeps to the board if the close-up shrinks.
-    private IEnumerator<Wait> Fly(SceneObject piece, Vector3 end, int orders)
+    // Each piece flies on a random curve, a step nearer the viewer, to where the other stood; the curves lie within the board, so that the
+    // pieces keep its scale and stay on it if the close-up shrinks meanwhile. Afterwards each takes exactly the other's place in its slot.
+    private IEnumerator<Wait> Fly(SceneObject first, SceneObject second, Vector3 firstPlace, Vector3 secondPlace)
     {
-        var start = piece.LocalPosition;
-        var (leaving, arriving) = (start + startTangentConstraints.Draw(), end + endTangentConstraints.Draw());
-        piece.Lift(orders);
-        yield return Motion.Over(swapDuration, t => piece.LocalPosition = CalcBezierPoint(start, leaving, arriving, end, t));
-        piece.Lift(-orders);
+        var (from, to) = (second.Position - Vector3.UnitZ, first.Position - Vector3.UnitZ);
+        var poses = new[] { first, second }.Select(piece => (piece, piece.LocalRotation, piece.LocalScale)).ToList();
+        CreateRandomBezier(second, from, to, startTangentConstraints, endTangentConstraints, swapDuration, Owner);
+        CreateRandomBezier(first, first.Position, from, startTangentConstraints, endTangentConstraints, swapDuration, Owner);
+        first.Lift(additionalLayerOrder);
+        second.Lift(secondAdditionalLayerOrder);
+        yield return Wait.Seconds(swapDuration);
+        first.Lift(-additionalLayerOrder);
+        second.Lift(-secondAdditionalLayerOrder);
+        (first.LocalPosition, second.LocalPosition) = (secondPlace, firstPlace);
+        poses.ForEach(pose => (pose.piece.LocalRotation, pose.piece.LocalScale) = (pose.LocalRotation, pose.LocalScale));
     }
 
     // Each mini slot gives up the piece it held and takes the mini piece of what its board slot now holds, where there is one.

@@ -40,6 +40,14 @@ public sealed class MoxNumbersDisplay : Puzzle
         }
     }
 
+    /// <summary>The wheels lock, and the lock reports that it is open.</summary>
+    public void Win()
+    {
+        DisableIncreaseAndDecrease();
+        completedEvents.InvokeEvents();
+        ReportWin();
+    }
+
     protected override void Start()
     {
         for (var wheel = 0; wheel < numberButton.Count; wheel++)
@@ -73,9 +81,7 @@ public sealed class MoxNumbersDisplay : Puzzle
     {
         if (numberButton.Select(static wheel => wheel.value).SequenceEqual(correctCombination))
         {
-            DisableIncreaseAndDecrease();
-            completedEvents.InvokeEvents();
-            ReportWin();
+            Win();
         }
     }
 
