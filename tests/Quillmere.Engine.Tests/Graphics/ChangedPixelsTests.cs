@@ -22,6 +22,7 @@ public sealed class ChangedPixelsTests : PictureTest
             - {name: hole, at: [-6, 3], SpriteMask: {size: [2, 2]}}
             - {name: seen in the hole, at: [-6, 3], SpriteRenderer: {size: [3, 3], color: "#ffff00", mask: VisibleInside, order: 5}}
             - {name: shade, SpriteRenderer: {size: [30, 20], color: "#0000ff20", order: 4}}
+            - {name: puff, ParticleEffect: {sprite: white, burst: 3, playOnEnable: false}}
             - name: bar
               Canvas: {order: 10}
               children: [{name: badge, at: [300, -200], RectTransform: 100, Image: {color: "#8080ff"}}]
@@ -31,7 +32,7 @@ public sealed class ChangedPixelsTests : PictureTest
               - {name: button, at: [-500, 300], RectTransform: [200, 80], Image: {color: "#303030"}, children: [{RectTransform: stretch, Label: go}]}
               - {name: coin, at: [500, 300], RectTransform: 80, Image: shadowed}
             """);
-        objects[8].Require<Canvas>().Camera = Camera.Main;
+        objects[9].Require<Canvas>().Camera = Camera.Main;
         Screenshot.Take(Stage, Width, Height).Dispose();
         Step(3);
     }
