@@ -82,7 +82,7 @@ public sealed unsafe class GameWindow : IDisposable
             stage.Step();
         }
 
-        if (renderer.DrawChanges(window.Canvas, window.Pixels, canvasKeepsFrame: window.ShowsParts) is { IsEmpty: false } changed)
+        if (renderer.DrawChanges(window.Canvas, window.Pixels, showsOnlyChanges: window.ShowsParts) is { IsEmpty: false } changed)
         {
             window.Present(changed);
             DrawnPixels += (long)changed.Width * changed.Height;

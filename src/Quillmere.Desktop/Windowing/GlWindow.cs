@@ -75,16 +75,16 @@ internal sealed unsafe class GlWindow : IDisposable
     }
 
     /// <summary>
-    /// Whether the canvas keeps its pixels from one frame to the next, and <see cref="Present"/> shows only the part given. Then the
-    /// back buffer is never swapped, but copied from.
+    /// Whether <see cref="Present"/> shows only the part given, and the rest of the window as it was. What the canvas holds outside
+    /// that part is then never seen, so a frame need draw that part alone.
     /// </summary>
     public bool ShowsParts => parts is not null;
 
-    /// <summary>Shows what was drawn on the canvas: only the part given, if the window shows parts.</summary>
+    /// <summary>Shows what was drawn on the canvas: only the part given, if the window shows parts and it is not the whole.</summary>
     public void Present(SKRectI part)
     {
         gpu.Flush();
-        if (parts is not null)
+        if (parts is not null && part != SKRectI.Create(Pixels))
         {
             parts.Show(part, Pixels.Height);
         }

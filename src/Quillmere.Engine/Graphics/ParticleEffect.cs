@@ -69,6 +69,9 @@ public sealed class ParticleEffect : Renderer
     /// <summary>Ends the stream; the particles in flight live on.</summary>
     public void Stop() => streamLeft = 0;
 
+    // With no particle in flight it draws nothing, so it hides nothing of what keeps still and changes no pixel.
+    internal override Rect? DrawnBounds => particles.Count == 0 ? default(Rect) : null;
+
     protected internal override void Draw(Painter painter)
     {
         var shape = Sprite is null ? Vector2.One : Sprite.Size / Sprite.Size.X;

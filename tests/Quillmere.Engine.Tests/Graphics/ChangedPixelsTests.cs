@@ -21,6 +21,8 @@ public sealed class ChangedPixelsTests : PictureTest
             - {name: note, at: [-6, -3], TextRenderer: {text: ab, color: "#202080"}}
             - {name: hole, at: [-6, 3], SpriteMask: {size: [2, 2]}}
             - {name: seen in the hole, at: [-6, 3], SpriteRenderer: {size: [3, 3], color: "#ffff00", mask: VisibleInside, order: 5}}
+            - {name: shade, SpriteRenderer: {size: [30, 20], color: "#0000ff20", order: 4}}
+            - {name: puff, ParticleEffect: {sprite: white, burst: 3, playOnEnable: false}}
             - name: bar
               Canvas: {order: 10}
               children: [{name: badge, at: [300, -200], RectTransform: 100, Image: {color: "#8080ff"}}]
@@ -30,7 +32,7 @@ public sealed class ChangedPixelsTests : PictureTest
               - {name: button, at: [-500, 300], RectTransform: [200, 80], Image: {color: "#303030"}, children: [{RectTransform: stretch, Label: go}]}
               - {name: coin, at: [500, 300], RectTransform: 80, Image: shadowed}
             """);
-        objects[7].Require<Canvas>().Camera = Camera.Main;
+        objects[9].Require<Canvas>().Camera = Camera.Main;
         Screenshot.Take(Stage, Width, Height).Dispose();
         Step(3);
     }
@@ -86,6 +88,26 @@ public sealed class ChangedPixelsTests : PictureTest
         Assert.Equal(isPatch, redrawn.Width * redrawn.Height < Width * Height);
         live.Settle();
         Assert.Equal(live.Whole(), live.Pixels());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatKeepsMovingUnderWhatKeepsStillIsDrawnInItsPatchAlone(bool keepsFrame)
+    {
+        using var live = new LiveFrames(Stage, keepsFrame);
+        objects[2].Require<SpriteRenderer>().Alpha = 0.5f;
+        live.Settle();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            objects[2].Position = new Vector3(-3 + (frame % 7 * 0.1f), 0.5f, 0);
+            Step();
+            var redrawn = live.Draw();
+            Assert.InRange(redrawn.Width * redrawn.Height, 1, Width * Height / 4);
+            Assert.True(live.Whole().AsSpan().SequenceEqual(live.Pixels()), $"Frame {frame} differs.");
+        }
+
+        Assert.True(live.Renderer.StillRenderers > 0);
     }
 
     private void Make(string change)
@@ -145,7 +167,7 @@ public sealed class ChangedPixelsTests : PictureTest
             (cover.Material, cover.Size, cover.SortingLayer) = (blur, Camera.Main.View.Size, SortingLayers.UI));
     }
 
-    /// <summary>Frames that follow one another, as in a window: one that keeps its pixels, or one that gets a copy of each frame.</summary>
+    /// <summary>Frames that follow one another, as in a window: one that shows only what changed, or one that gets a copy of each frame.</summary>
     private sealed class LiveFrames(Stage stage, bool keepsFrame) : IDisposable
     {
         public SceneRenderer Renderer { get; } = new(stage, isLive: true);

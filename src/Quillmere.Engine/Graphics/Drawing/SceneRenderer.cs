@@ -25,6 +25,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private readonly bool isLive;
     private SKSurface? frame;
+
+    // The part that the last frame drawn by DrawChanges drew, and whether a sprite in it lacked its final pixels.
+    private SKRectI redrawn;
     private bool wasUnsettled;
     private IOverlay? hider;
     private bool drawsAll;
@@ -51,10 +54,6 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>How many renderers the last frame copied from its pictures of what kept still, rather than drew.</summary>
     public int StillRenderers => world.StillRenderers;
 
-    /// <summary>The pixels that the last frame drawn by <see cref="DrawChanges"/> drew again.</summary>
-    public SKRectI Redrawn { get; private set; }
-
-
     /// <summary>Loads the SVG and text libraries on other threads, while the program has other things to start.</summary>
     public static void WarmUp()
     {
@@ -71,18 +70,21 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws only what changed since the last frame, and gives where: empty, and the canvas left alone, if nothing did. A canvas that
-    /// keeps its pixels from frame to frame is drawn on; another gets a copy of a picture that is kept of the whole frame. Sprites that
-    /// a frame lacked are drawn again until their pixels have come.
+    /// Draws only what changed since the last frame, and gives where: empty, and the canvas left alone, if nothing did. Sprites that a
+    /// frame lacked are drawn again until their pixels have come.
     /// </summary>
-    public SKRectI DrawChanges(SKCanvas canvas, SKSizeI size, bool canvasKeepsFrame)
+    /// <param name="showsOnlyChanges">
+    /// Only the part that changed will be shown, over the last frame, as by a window that shows parts or a bitmap that keeps its pixels:
+    /// that part alone is drawn on the canvas. Otherwise a picture of the whole frame is kept, and copied onto the canvas.
+    /// </param>
+    public SKRectI DrawChanges(SKCanvas canvas, SKSizeI size, bool showsOnlyChanges)
     {
         world.Sort();
         SortCameras();
         var changed = watch.Compare(cameras, size, rasters.Changes);
         if (wasUnsettled)
         {
-            changed.Union(Redrawn);
+            changed = changed.IsEmpty ? redrawn : SKRectI.Union(changed, redrawn);
         }
 
         if (changed.IsEmpty)
@@ -92,14 +94,14 @@ public sealed class SceneRenderer : IDisposable
             return changed;
         }
 
-        var target = canvasKeepsFrame ? canvas : KeptFrame(canvas, size, ref changed);
+        var target = showsOnlyChanges ? canvas : KeptFrame(canvas, size, ref changed);
         var unsettled = rasters.Unsettled;
         target.Save();
         target.ClipRect(changed);
         DrawSorted(target, size);
         target.Restore();
-        (Redrawn, wasUnsettled) = (changed, rasters.Unsettled != unsettled);
-        if (!canvasKeepsFrame)
+        (redrawn, wasUnsettled) = (changed, rasters.Unsettled != unsettled);
+        if (!showsOnlyChanges)
         {
             frame!.Draw(canvas, 0, 0, copy);
         }

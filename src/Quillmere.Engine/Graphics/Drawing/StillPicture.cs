@@ -24,6 +24,8 @@ internal sealed class StillPicture : IDisposable
     private readonly List<Rect> heldBounds = [];
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? surface;
+    private SKSurface? below;
+    private int madeStart;
     private Scene scene;
     private Renderer? heldHider;
 
@@ -33,12 +35,24 @@ internal sealed class StillPicture : IDisposable
     /// <summary>The part of the frame, in the world, that is drawn in full over the picture; empty if none.</summary>
     public Rect Patch { get; private set; }
 
+    /// <summary>
+    /// The place among those being shown of the first renderer that the patch draws and the picture does not hold. A second picture
+    /// holds those before it, so that the patch starts from there; none if null.
+    /// </summary>
+    public int PatchStart { get; private set; }
+
+    /// <summary>
+    /// What the renderers that the picture holds before the place where the patch started when it was made drew; null if the patch
+    /// starts from black, as it must when something left out now comes before that place.
+    /// </summary>
+    public SKSurface? Below => Held > 0 && madeStart > 0 && PatchStart >= madeStart ? below : null;
+
     /// <summary>Whether the picture holds the renderer at that place among those being shown.</summary>
     public bool Holds(int place) => Held > 0 && place < entries.Count && entries[place].IsHeld;
 
     /// <summary>Whether the renderer at that place among those being shown draws in the patch.</summary>
     public bool Patches(int place, Renderer renderer) =>
-        Held > 0 && place < entries.Count && (renderer.DrawnBounds is not { } bounds || bounds.Overlaps(Patch));
+        Held > 0 && place < entries.Count && (Below is null || place >= madeStart) && (renderer.DrawnBounds is not { } bounds || bounds.Overlaps(Patch));
 
     /// <summary>
     /// Watches the renderers about to be shown, in order, and copies the picture of those that kept still, making it anew if need be.
@@ -94,6 +108,7 @@ internal sealed class StillPicture : IDisposable
     public void Dispose()
     {
         surface?.Dispose();
+        below?.Dispose();
         copy.Dispose();
     }
 
@@ -142,7 +157,32 @@ internal sealed class StillPicture : IDisposable
 
         entries.RemoveRange(shown.Count, entries.Count - shown.Count);
         Patch = FindPatch(shown);
+        PatchStart = FindPatchStart(shown);
         return (count, screens, isHeld && count > 0);
+    }
+
+    /// <summary>The first of those left out that the patch draws; 0, so that no picture of what lies below is needed, if none is held before it.</summary>
+    private int FindPatchStart(List<Renderer> shown)
+    {
+        if (Patch is not { Width: > 0, Height: > 0 })
+        {
+            return 0;
+        }
+
+        var isHeldBefore = false;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            if (entries[i].IsHeld)
+            {
+                isHeldBefore = true;
+            }
+            else if (shown[i].DrawnBounds is not { } bounds || bounds.Overlaps(Patch))
+            {
+                return isHeldBefore ? i : 0;
+            }
+        }
+
+        return 0;
     }
 
     /// <summary>The upright box around all that is left out of the picture and lies under something in it.</summary>
@@ -189,32 +229,18 @@ internal sealed class StillPicture : IDisposable
     /// </summary>
     private void Make(List<Renderer> shown, int count, Camera camera, SKRect maskArea, SKSizeI size, Painter painter, WorldDrawer drawer)
     {
-        var screen = painter.Canvas;
-        if (surface is null || surface.Canvas.DeviceClipBounds.Size != size)
-        {
-            surface?.Dispose();
-            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888);
-            surface = screen.Context is GRContext gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
-        }
-
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Black);
-        if (camera.Background.A > 0)
-        {
-            canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
-        }
-
-        canvas.SetMatrix(screen.TotalMatrix);
+        var canvas = Fit(ref surface, painter.Canvas, size).Canvas;
         var unsettled = painter.Rasters.Unsettled;
-        (painter.Canvas, Held) = (canvas, count);
-        try
+        (Held, madeStart) = (count, PatchStart);
+        if (PatchStart > 0)
         {
-            heldHider = drawer.DrawShown(shown, this, Part.Held, maskArea, size, painter);
+            var lower = Draw(ref below, Part.HeldBelow, shown, camera, maskArea, size, painter, drawer);
+            canvas.DrawSurface(below, 0, 0, copy);
+            heldHider = Draw(ref surface, Part.HeldAbove, shown, camera, maskArea, size, painter, drawer, isCleared: false) ?? lower;
         }
-        finally
+        else
         {
-            painter.Canvas = screen;
-            canvas.ResetMatrix();
+            heldHider = Draw(ref surface, Part.Held, shown, camera, maskArea, size, painter, drawer);
         }
 
         if (painter.Rasters.Unsettled != unsettled)
@@ -227,11 +253,57 @@ internal sealed class StillPicture : IDisposable
         }
     }
 
+    private static SKSurface Fit(ref SKSurface? picture, SKCanvas screen, SKSizeI size)
+    {
+        if (picture is null || picture.Canvas.DeviceClipBounds.Size != size)
+        {
+            picture?.Dispose();
+            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888);
+            picture = screen.Context is GRContext gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
+        }
+
+        return picture;
+    }
+
+    /// <summary>Draws a pass into a picture, from the camera's background unless it already holds what lies below. Gives the last that hid all before it.</summary>
+    private Renderer? Draw(
+        ref SKSurface? picture, Part part, List<Renderer> shown, Camera camera, SKRect maskArea, SKSizeI size, Painter painter, WorldDrawer drawer, bool isCleared = true)
+    {
+        var screen = painter.Canvas;
+        var canvas = Fit(ref picture, screen, size).Canvas;
+        if (isCleared)
+        {
+            canvas.Clear(SKColors.Black);
+            if (camera.Background.A > 0)
+            {
+                canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
+            }
+        }
+
+        canvas.SetMatrix(screen.TotalMatrix);
+        painter.Canvas = canvas;
+        try
+        {
+            return drawer.DrawShown(shown, this, part, maskArea, size, painter);
+        }
+        finally
+        {
+            painter.Canvas = screen;
+            canvas.ResetMatrix();
+        }
+    }
+
     /// <summary>Which of the renderers being shown a pass draws.</summary>
     public enum Part
     {
         /// <summary>Those that the picture holds, into it.</summary>
         Held,
+
+        /// <summary>Those that the picture holds before the patch starts, into the picture of what lies below.</summary>
+        HeldBelow,
+
+        /// <summary>The others that the picture holds, into it over a copy of what lies below.</summary>
+        HeldAbove,
 
         /// <summary>All that touch the patch, clipped to it.</summary>
         Patch,
@@ -244,6 +316,8 @@ internal sealed class StillPicture : IDisposable
     public static bool Draws(StillPicture? picture, Part part, int place, Renderer renderer) => part switch
     {
         Part.Held => picture?.Holds(place) ?? false,
+        Part.HeldBelow => (picture?.Holds(place) ?? false) && place < picture.madeStart,
+        Part.HeldAbove => (picture?.Holds(place) ?? false) && place >= picture.madeStart,
         Part.Patch => picture?.Patches(place, renderer) ?? false,
         _ => !(picture?.Holds(place) ?? false),
     };

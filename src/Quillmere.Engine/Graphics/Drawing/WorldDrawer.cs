@@ -17,6 +17,7 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
     private readonly Dictionary<Camera, StillPicture> stills = [];
     private readonly SKPaint keepInside = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKPaint keepOutside = new() { BlendMode = SKBlendMode.DstOut };
+    private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private bool drawsAll;
     private bool missedHider;
 
@@ -130,6 +131,7 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
     {
         keepInside.Dispose();
         keepOutside.Dispose();
+        copy.Dispose();
         foreach (var still in stills.Values)
         {
             still.Dispose();
@@ -180,14 +182,24 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
             hider = DrawShown(shown, picture, StillPicture.Part.Rest, maskArea, size, painter) ?? heldHider;
             if (picture is { Held: > 0, Patch: { Width: > 0, Height: > 0 } patch })
             {
-                // Drawn last and from black, as the camera is, the patch covers what the others drew in it.
+                // Drawn last and from black, as the camera is, or from what lies below it, the patch covers what the others drew in it.
                 var canvas = painter.Canvas;
                 canvas.Save();
                 canvas.ClipRect(patch.ToSkia());
-                canvas.Clear(SKColors.Black);
-                if (camera.Background.A > 0)
+                if (picture.Below is { } below)
                 {
-                    canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
+                    canvas.Save();
+                    canvas.ResetMatrix();
+                    canvas.DrawSurface(below, 0, 0, copy);
+                    canvas.Restore();
+                }
+                else
+                {
+                    canvas.Clear(SKColors.Black);
+                    if (camera.Background.A > 0)
+                    {
+                        canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
+                    }
                 }
 
                 DrawShown(shown, picture, StillPicture.Part.Patch, maskArea, size, painter);
