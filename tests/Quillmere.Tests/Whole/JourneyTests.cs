@@ -13,6 +13,7 @@ public sealed class JourneyTests : IDisposable
         "Office_20_05", "Office_06_02", "Office_12_01", "Office_09_03", "Office_13_01",
         "Office_22_01",
         "Office_23_05", "Office_16_01", "Office_25_02", "Office_19_03",
+        "Office_14_01",
     ];
 
     // What leads on from whatever stands between two rooms; anything else is left by the back key.
