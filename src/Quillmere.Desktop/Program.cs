@@ -46,7 +46,7 @@ internal static class Program
             using var device = new DesktopDevice(stage, dataFolder, launch);
             using var window = new GameWindow(stage, size);
             device.Activity.Shell = new SdlShell();
-            window.Paused += device.Settings.Flush;
+            window.Paused += device.SettingsFile.FlushNow;
             Launcher.Start();
             window.Run();
             return stage.HasFailed ? Failure : 0;

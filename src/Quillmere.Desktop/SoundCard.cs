@@ -17,6 +17,7 @@ public sealed unsafe class SoundCard : IDisposable
     public SoundCard(Stage stage)
     {
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = Mixdown.Rate };
+        QuietSoundLibrary.Apply();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixdown>.ToIntPtr(mixdown));
@@ -28,7 +29,7 @@ public sealed unsafe class SoundCard : IDisposable
         }
         else
         {
-            Log.Info($"No sound: {SDL_GetError()}");
+            Console.Error.WriteLine($"The game plays without sound: {SDL_GetError()}");
         }
     }
 

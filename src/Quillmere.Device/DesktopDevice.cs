@@ -20,7 +20,8 @@ public sealed class DesktopDevice : IDisposable
         Data = Provide(new DataFolder(dataFolder));
         Provide(launch);
         Provide<ILocale>(new SystemLocale(CultureInfo.CurrentUICulture.Name));
-        Settings = Provide<ISettingsStore>(new FileSettingsStore(Data));
+        Settings = Provide<ISettingsStore>(SettingsFile = new FileSettingsStore(Data));
+        TellOfSettingsTrouble(stage);
         Provide<IAppConfig>(Config);
         Provide<INetwork>(Network);
         Provide<IStore>(Store = new DesktopStore(Data, Settings, Network));
@@ -55,6 +56,7 @@ public sealed class DesktopDevice : IDisposable
     public DesktopGames Games { get; }
     public DesktopStore Store { get; }
     public ISettingsStore Settings { get; }
+    public FileSettingsStore SettingsFile { get; }
     public DesktopActivity Activity { get; }
     public DesktopReview Review { get; }
     public AnalyticsSinks Analytics { get; }
@@ -62,11 +64,22 @@ public sealed class DesktopDevice : IDisposable
 
     public void Dispose()
     {
-        Settings.Flush();
+        SettingsFile.FlushNow();
         while (owned.TryPop(out var service))
         {
             service.Dispose();
         }
+    }
+
+    /// <summary>The player hears once, at the next step, that progress was lost or cannot be kept.</summary>
+    private void TellOfSettingsTrouble(Stage stage)
+    {
+        if (SettingsFile.WasDamaged)
+        {
+            stage.Post(() => Sheet.Open("settings-damaged").CloseOn("ok"));
+        }
+
+        SettingsFile.CannotSave += () => stage.Post(() => Sheet.Open("cannot-save").CloseOn("ok"));
     }
 
     private T Provide<T>(T service) where T : class

@@ -14,8 +14,12 @@ var shots = new Option<string>("--shots") { Description = "A folder for pictures
 var size = WindowSize.Option();
 var language = new Option<string>("--language") { Description = "A language such as German.", HelpName = "ID" };
 var sheetFolder = new Argument<string>("folder") { Description = "The folder to write the sheets into." };
+var puzzles = new Option<bool>("--puzzles") { Description = "Draw every puzzle in its close-up too." };
 var jobs = new Option<string>("--jobs") { Description = "A list of pictures for one worker to take.", Hidden = true };
 var engine = new Option<bool>("--engine") { Description = "Measure the engine alone, on a scene of 2,000 objects." };
+var data = new Argument<string>("data") { Description = "The data folder of the player." };
+var seed = new Option<int>("--seed") { Description = "The seed of the game's random source.", DefaultValueFactory = _ => 1 };
+var at = new Option<DateTimeOffset>("--at") { Description = "The moment at which the game's clock starts.", DefaultValueFactory = _ => new StageOptions().StartsAt };
 
 var tools = new RootCommand("The content tools of Vantrell: Quillmere.")
 {
@@ -30,13 +34,16 @@ var tools = new RootCommand("The content tools of Vantrell: Quillmere.")
         name, picture, size, language),
     Command(
         "sheets", "Draw every room at 4:3, 16:9 and 21:9, and every dialog in English, German, Arabic and Japanese, onto contact sheets.",
-        given => SheetsCommand.Run(given.GetRequiredValue(sheetFolder), given.GetValue(jobs)), sheetFolder, jobs),
+        given => SheetsCommand.Run(given.GetRequiredValue(sheetFolder), given.GetValue(puzzles), given.GetValue(jobs)), sheetFolder, puzzles, jobs),
     Command(
         "try", "Open a room, puzzle or dialog in the window, on fresh data.",
         given => SubjectCommands.Try(given.GetRequiredValue(name), given.GetValue(size), given.GetValue(language)), name, size, language),
     Command("avatars", "Make the opponents' pictures among the publisher's files.", _ => AvatarsCommand.Run()),
     Command("pack", "Pack the rooms that are not built in, with their catalogue.", given => PackCommand.Run(given.GetRequiredValue(folder)), folder),
     Command("bench", "Measure the game's speed in a window.", given => given.GetValue(engine) ? EngineBench.Run() : GameBench.Run(), engine),
+    Command(
+        "session", "Play a returning player's short session on a data folder: a pack of coins, the wheel and the next room.",
+        given => SessionCommand.Run(given.GetRequiredValue(data), given.GetValue(seed), given.GetValue(at)), data, seed, at),
     Command(
         "sounds", "Make the Ogg files from their recipes.",
         given => new SoundStudio(Path.Combine(GameContent.Folder, "sounds")).Make(given.GetValue(clips) ?? []), clips),

@@ -4,6 +4,7 @@ namespace Quillmere.Device.Bundles;
 
 /// <summary>
 /// The bundles on this computer. Only one that matches the catalogue and unpacks soundly is kept, and only then do its files appear.
+/// What is damaged in the cache is set aside; a bundle that cannot be kept is still used for this run.
 /// Its calls block, and take turns, so they belong in the background.
 /// </summary>
 internal sealed class BundleCache(string folder, string source, Fetcher fetcher)
@@ -11,6 +12,9 @@ internal sealed class BundleCache(string folder, string source, Fetcher fetcher)
     private static readonly TimeSpan BundleTimeLimit = TimeSpan.FromMinutes(2);
 
     private readonly Lock turn = new();
+
+    // Calls come from the background; the log is the main thread's.
+    private readonly Stage stage = Stage.Current;
     private Catalogue? catalogue;
     private bool isCatalogueFresh;
 
@@ -46,9 +50,9 @@ internal sealed class BundleCache(string folder, string source, Fetcher fetcher)
             var files = Catalogue.Entry.Of(bundle) == expected
                 ? RoomBundle.Unpack(bundle, room)
                 : throw new IOException($"The bundle of {room} is not what the catalogue describes.");
-            AtomicFile.Write(PathOf(RoomBundle.FileName(room)), bundle);
             Mount(room, files);
             isCatalogueFresh = true;
+            Keep(RoomBundle.FileName(room), bundle);
         }
     }
 
@@ -80,13 +84,47 @@ internal sealed class BundleCache(string folder, string source, Fetcher fetcher)
     private bool TryMount(string room)
     {
         var path = PathOf(RoomBundle.FileName(room));
-        if (!IsMounted(room) && File.Exists(path) && File.ReadAllBytes(path) is var bundle && Catalogue.Entry.Of(bundle) == EntryOf(room))
+        if (IsMounted(room) || !Path.Exists(path))
         {
-            Mount(room, RoomBundle.Unpack(bundle, room));
+            return IsMounted(room);
+        }
+
+        // One that is out of date is replaced when it is fetched.
+        var entry = EntryOf(room);
+        try
+        {
+            if (SmallFile.Read(path, RoomBundle.SizeLimit) is var bundle && Catalogue.Entry.Of(bundle) == entry)
+            {
+                Mount(room, RoomBundle.Unpack(bundle, room));
+            }
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException)
+        {
+            SetAside(path, error);
         }
 
         return IsMounted(room);
     }
+
+    private void Keep(string name, byte[] bytes)
+    {
+        try
+        {
+            AtomicFile.Write(PathOf(name), bytes);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Tell($"{name} is used without being kept: {error.Message}");
+        }
+    }
+
+    private void SetAside(string path, Exception error)
+    {
+        Tell($"{path} is damaged and is set aside: {error.Message}");
+        DamagedFile.SetAside(path);
+    }
+
+    private void Tell(string message) => stage.Post(() => Log.Error(message));
 
     // The room's own file goes last: the main thread takes it as the sign that all are there.
     private void Mount(string room, Dictionary<string, byte[]> files)
@@ -104,9 +142,13 @@ internal sealed class BundleCache(string folder, string source, Fetcher fetcher)
         {
             catalogue ??= FetchCatalogue();
         }
-        catch (IOException) when (File.Exists(PathOf(Catalogue.FileName)))
+        catch (Exception error) when (error is IOException or InvalidDataException && File.Exists(PathOf(Catalogue.FileName)))
         {
-            catalogue = Catalogue.Parse(File.ReadAllBytes(PathOf(Catalogue.FileName)));
+            catalogue = KeptCatalogue();
+            if (catalogue is null)
+            {
+                throw;
+            }
         }
 
         return catalogue.Bundles.GetValueOrDefault(room) is { Size: > 0 } entry ? entry : throw new IOException($"The catalogue lacks {room}.");
@@ -122,11 +164,25 @@ internal sealed class BundleCache(string folder, string source, Fetcher fetcher)
         return EntryOf(room);
     }
 
+    private Catalogue? KeptCatalogue()
+    {
+        var path = PathOf(Catalogue.FileName);
+        try
+        {
+            return Catalogue.Parse(SmallFile.Read(path));
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException)
+        {
+            SetAside(path, error);
+            return null;
+        }
+    }
+
     private Catalogue FetchCatalogue()
     {
         var json = fetcher.Read(Fetcher.Locate(source, Catalogue.FileName));
         var fetched = Catalogue.Parse(json);
-        AtomicFile.Write(PathOf(Catalogue.FileName), json);
+        Keep(Catalogue.FileName, json);
         isCatalogueFresh = true;
         return fetched;
     }

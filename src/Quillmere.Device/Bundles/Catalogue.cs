@@ -15,7 +15,7 @@ public sealed record Catalogue(Dictionary<string, Catalogue.Entry> Bundles)
         RespectRequiredConstructorParameters = true,
     };
 
-    /// <exception cref="IOException">The bytes are no catalogue.</exception>
+    /// <exception cref="InvalidDataException">The bytes are no catalogue.</exception>
     public static Catalogue Parse(byte[] json)
     {
         try
@@ -24,7 +24,7 @@ public sealed record Catalogue(Dictionary<string, Catalogue.Entry> Bundles)
         }
         catch (JsonException error)
         {
-            throw new IOException($"The catalogue is damaged: {error.Message}", error);
+            throw new InvalidDataException($"The catalogue is damaged: {error.Message}", error);
         }
     }
 

@@ -5,6 +5,7 @@ namespace Quillmere.Device.Bundles;
 /// <summary>Keeps the rooms that are not built in from the game until their bundles have been fetched. A bundle's label is its room's name.</summary>
 public sealed class DesktopBundles : IContentBundles, IDisposable
 {
+    private readonly ContentLibrary content;
     private readonly List<string> rooms;
     private readonly BundleCache cache;
     private readonly Task packing = Task.CompletedTask;
@@ -13,6 +14,7 @@ public sealed class DesktopBundles : IContentBundles, IDisposable
     public DesktopBundles(ContentLibrary content, DataFolder data, DeviceConfig config, Fetcher fetcher)
     {
         var source = config.Bundles ?? data.PathOf("published");
+        this.content = content;
         rooms = RoomBundle.RoomsOf(content);
         if (config.PackBundles && rooms.Count > 0 && !Fetcher.IsHttp(source, out _))
         {
@@ -25,11 +27,14 @@ public sealed class DesktopBundles : IContentBundles, IDisposable
         content.Mount(cache.Files);
     }
 
-    public void Initialize() => GetDownloadSize(rooms);
+    public void Initialize() => WithMissing(rooms, missing => missing.Count);
 
     public bool IsAtHand(IReadOnlyList<string> labels) => Missing(labels) is [];
 
-    public Operation<long> GetDownloadSize(IReadOnlyList<string> labels) => WithMissing(labels, missing => missing.Sum(cache.MissingBytes));
+    /// <summary>It fails also where no room, bundle or world carries any of the labels: there is nothing that could ever be loaded.</summary>
+    public Operation<long> GetDownloadSize(IReadOnlyList<string> labels) => labels.Any(IsLocation)
+        ? WithMissing(labels, missing => missing.Sum(cache.MissingBytes))
+        : Operation.NextStep<long>(() => throw new DeviceException($"No content carries any of {string.Join(", ", labels)}."));
 
     public Operation Download(IReadOnlyList<string> labels) => WithMissing(labels, missing =>
     {
@@ -41,6 +46,9 @@ public sealed class DesktopBundles : IContentBundles, IDisposable
 
     /// <summary>Lets the packing finish, whether or not it works, so that its folder can go.</summary>
     public void Dispose() => ((IAsyncResult)packing).AsyncWaitHandle.WaitOne();
+
+    private bool IsLocation(string label) =>
+        rooms.Contains(label) || content.Contains(RoomBundle.ScenePath(label)) || content.Contains($"worlds/{label}.yaml");
 
     private List<string> Missing(IReadOnlyList<string> labels) => rooms.FindAll(room => labels.Contains(room) && !cache.IsMounted(room));
 

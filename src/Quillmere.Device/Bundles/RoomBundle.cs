@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Text;
 
 namespace Quillmere.Device.Bundles;
 
@@ -39,19 +40,32 @@ public static class RoomBundle
     }
 
     /// <summary>The bundle's files, by their paths in the content.</summary>
-    /// <exception cref="IOException">It is no zip file, is too large, has no room, or names a file outside the room's folder.</exception>
+    /// <exception cref="InvalidDataException">
+    /// It is no zip file, is too large, has no room, names a file outside the room's folder, or holds a scene file that is no YAML.
+    /// </exception>
     public static Dictionary<string, byte[]> Unpack(byte[] bundle, string room)
     {
         try
         {
             using var zip = new ZipArchive(new MemoryStream(bundle));
-            return zip.Entries.Sum(entry => (double)entry.Length) <= SizeLimit && zip.GetEntry(SceneName) is not null
+            var files = zip.Entries.Sum(entry => (double)entry.Length) <= SizeLimit && zip.GetEntry(SceneName) is not null
                 ? zip.Entries.ToDictionary(entry => $"rooms/{room}/{CheckedName(entry)}", Contents)
                 : throw new InvalidDataException("It holds too much, or no room.");
+            CheckYaml(files);
+            return files;
         }
-        catch (Exception error) when (error is InvalidDataException or ArgumentException or OverflowException)
+        catch (Exception error) when (error is InvalidDataException or ArgumentException or OverflowException or IOException or ContentException)
         {
-            throw new IOException($"The bundle of {room} is damaged: {error.Message}", error);
+            throw new InvalidDataException($"The bundle of {room} is damaged: {error.Message}", error);
+        }
+    }
+
+    // A file that does not parse would fail every load of the room, however often the bundle were fetched.
+    private static void CheckYaml(Dictionary<string, byte[]> files)
+    {
+        foreach (var (path, bytes) in files.Where(file => file.Key.EndsWith(".yaml", StringComparison.Ordinal)))
+        {
+            Yaml.Parse(new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes), path);
         }
     }
 

@@ -1,8 +1,12 @@
 using Microsoft.Data.Sqlite;
+using Quillmere.Device.Storage;
 
 namespace Quillmere.Device.Database;
 
-/// <summary>Documents in an SQLite file, which is opened on first use. Its calls block, and come from one thread at a time.</summary>
+/// <summary>
+/// Documents in an SQLite file, which is opened on first use. Its calls block, and come from one thread at a time.
+/// A file found damaged, at opening or later, is set aside with its journals and a new one begun, so that the live event goes on.
+/// </summary>
 internal sealed class DocumentFile(string path) : IDisposable
 {
     private const string Schema = """
@@ -10,8 +14,12 @@ internal sealed class DocumentFile(string path) : IDisposable
         CREATE TABLE IF NOT EXISTS fields (collection TEXT, id TEXT, name TEXT, kind INTEGER, value, PRIMARY KEY (collection, id, name));
         """;
 
-    private const int NotADatabase = 26;
+    // The answers of SQLite that no retry of the same file can mend: a damaged file, one that is no database, and a folder or the like in its place.
+    private static readonly int[] DamageCodes = [11, 14, 26];
+    private static readonly string[] Journals = ["-journal", "-wal", "-shm"];
 
+    // Calls come from the background; the log is the main thread's.
+    private readonly Stage stage = Stage.Current;
     private SqliteConnection? connection;
 
     private enum Kind
@@ -22,10 +30,9 @@ internal sealed class DocumentFile(string path) : IDisposable
         Time,
     }
 
-    private SqliteConnection Connection => connection ??= Open();
+    private SqliteConnection Connection => connection ??= Connect();
 
-    public Document? Read(DatabasePath document) =>
-        Select("SELECT id FROM documents WHERE collection = $0 AND id = $1", document.Parent!, document.Name).FirstOrDefault();
+    public Document? Read(DatabasePath document) => Select("SELECT id FROM documents WHERE collection = $0 AND id = $1", document.Parent!, document.Name).FirstOrDefault();
 
     public List<Document> ReadAll(DatabasePath collection) => Select("SELECT id FROM documents WHERE collection = $0 ORDER BY id", collection);
 
@@ -38,7 +45,17 @@ internal sealed class DocumentFile(string path) : IDisposable
     }
 
     /// <summary>All of the write happens, or none of it.</summary>
-    public void Write(DatabasePath document, IEnumerable<(string Name, object Value)> fields, bool keepOthers)
+    public void Write(DatabasePath document, IEnumerable<(string Name, object Value)> fields, bool keepOthers) => WithoutDamage(() =>
+    {
+        WriteNow(document, fields, keepOthers);
+        return true;
+    });
+
+    public void Dispose() => connection?.Dispose();
+
+    private static bool IsDamage(SqliteException error) => DamageCodes.Contains(error.SqliteErrorCode);
+
+    private void WriteNow(DatabasePath document, IEnumerable<(string Name, object Value)> fields, bool keepOthers)
     {
         var (collection, id) = (document.Parent!.ToString(), document.Name);
         using var transaction = Connection.BeginTransaction();
@@ -57,7 +74,35 @@ internal sealed class DocumentFile(string path) : IDisposable
         transaction.Commit();
     }
 
-    public void Dispose() => connection?.Dispose();
+    /// <summary>Runs a call; when it finds the file damaged, sets the file aside and runs it once more on a new one.</summary>
+    private T WithoutDamage<T>(Func<T> call)
+    {
+        try
+        {
+            return call();
+        }
+        catch (SqliteException error) when (IsDamage(error))
+        {
+            StartAnew(error);
+            return call();
+        }
+    }
+
+    private void StartAnew(SqliteException error)
+    {
+        var message = $"The live event's database {path} is damaged and is set aside: {error.Message}";
+        stage.Post(() => Log.Error(message));
+        connection?.Dispose();
+        connection = null;
+        SqliteConnection.ClearAllPools();
+        foreach (var part in (string[])[path, .. Journals.Select(journal => path + journal)])
+        {
+            if (File.Exists(part) || Directory.Exists(part))
+            {
+                DamagedFile.SetAside(part);
+            }
+        }
+    }
 
     private static (Kind Kind, object Stored) Encode(object value) => value switch
     {
@@ -76,19 +121,6 @@ internal sealed class DocumentFile(string path) : IDisposable
         _ => row.GetString(2),
     };
 
-    private SqliteConnection Open()
-    {
-        try
-        {
-            return Connect();
-        }
-        catch (SqliteException error) when (error.SqliteErrorCode == NotADatabase)
-        {
-            File.Move(path, path + ".damaged", overwrite: true);
-            return Connect();
-        }
-    }
-
     private SqliteConnection Connect()
     {
         var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
@@ -106,7 +138,10 @@ internal sealed class DocumentFile(string path) : IDisposable
         }
     }
 
-    private List<Document> Select(string idQuery, DatabasePath collection, params object[] values)
+    private List<Document> Select(string idQuery, DatabasePath collection, params object[] values) =>
+        WithoutDamage(() => SelectNow(idQuery, collection, values));
+
+    private List<Document> SelectNow(string idQuery, DatabasePath collection, object[] values)
     {
         using var command = Command(idQuery, [collection.ToString(), .. values]);
         using var rows = command.ExecuteReader();

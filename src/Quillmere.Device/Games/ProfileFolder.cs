@@ -38,12 +38,12 @@ public sealed class ProfileFolder(string root)
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), Strict) : null;
+            return File.Exists(path) || Directory.Exists(path) ? JsonSerializer.Deserialize<T>(SmallFile.Read(path), Strict) : null;
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or IOException)
         {
             Log.Warning($"{path} is damaged and has been set aside: {error.Message}");
-            File.Move(path, path + ".damaged", overwrite: true);
+            DamagedFile.SetAside(path);
             return null;
         }
     }

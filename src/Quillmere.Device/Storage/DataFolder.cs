@@ -19,11 +19,21 @@ public sealed class DataFolder : IDisposable
             throw new DeviceException($"The data folder {path} cannot be written: {error.Message}");
         }
 
+        var lockFile = PathOf("lock");
+        if (Directory.Exists(lockFile))
+        {
+            throw new DeviceException($"The data folder {Root} holds a folder named lock, where the game keeps a file of its own. Move that folder away.");
+        }
+
         try
         {
-            claim = new FileStream(PathOf("lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            claim = new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException error)
+        {
+            throw new DeviceException($"The data folder {Root} cannot be used: {error.Message}");
+        }
+        catch (IOException)
         {
             throw new DeviceException($"Another copy of the game is already using the data folder {Root}.");
         }

@@ -10,17 +10,9 @@ public sealed class DesktopStorage(DataFolder data) : IDeviceStorage
 
     public bool Exists(string name) => File.Exists(data.PathOf(name));
 
-    public byte[] Read(string name)
-    {
-        try
-        {
-            return File.ReadAllBytes(data.PathOf(name));
-        }
-        catch (UnauthorizedAccessException error)
-        {
-            throw new IOException(error.Message, error);
-        }
-    }
+    public byte[] Read(string name) => SmallFile.Read(data.PathOf(name));
+
+    public void SetAside(string name) => DamagedFile.SetAside(data.PathOf(name));
 
     public void Write(string name, byte[] bytes)
     {

@@ -5,27 +5,47 @@ using Quillmere.Game.Platform;
 namespace Quillmere.Device.Storage;
 
 /// <summary>
-/// The settings store as a JSON file with a twin. Both are replaced atomically, one after the other; a damaged one is set aside and the other used.
+/// The settings store as a JSON file with a twin. Each is replaced atomically on its own, so that one that cannot be written leaves the other
+/// up to date; at launch the newer readable one is used, and whatever cannot be read is set aside.
 /// Texts and integers are written as they are, a float as <c>["1.5"]</c>.
 /// </summary>
 public sealed class FileSettingsStore : ISettingsStore
 {
+    /// <summary>After a failed write, the flushes that pass before the next try, unless something changes first: about two seconds of steps.</summary>
+    private const int FlushesBetweenTries = 120;
+
     private readonly string[] copies;
     private readonly Dictionary<string, object> values;
     private bool hasChanges;
+    private bool isFailing;
+    private int flushesBeforeTry;
 
     public FileSettingsStore(DataFolder folder)
     {
         copies = [folder.PathOf("settings.json"), folder.PathOf("settings.backup.json")];
-        values = copies.Select(Read).FirstOrDefault(read => read is not null) ?? [];
+        var found = copies.Select(path => (Values: Read(path, out var damaged), Damaged: damaged, Written: File.GetLastWriteTimeUtc(path))).ToList();
+        values = found.Where(copy => copy.Values is not null).OrderByDescending(copy => copy.Written).Select(copy => copy.Values).FirstOrDefault() ?? [];
+        WasDamaged = found.All(copy => copy.Values is null) && found.Any(copy => copy.Damaged);
     }
+
+    /// <summary>Raised once a run, the first time that no copy could be written. The store goes on trying.</summary>
+    public event Action? CannotSave;
+
+    /// <summary>There were settings, and no copy of them could be read: the game starts anew, with the damaged copies set aside.</summary>
+    public bool WasDamaged { get; }
 
     public object? this[string key]
     {
         get => values.GetValueOrDefault(key);
         set
         {
-            hasChanges |= !Equals(this[key], value);
+            if (Equals(this[key], value))
+            {
+                return;
+            }
+
+            hasChanges = true;
+            flushesBeforeTry = 0;
             if (value is null)
             {
                 values.Remove(key);
@@ -37,32 +57,66 @@ public sealed class FileSettingsStore : ISettingsStore
         }
     }
 
+    /// <summary>Tries at once even while writes fail, as when the game closes.</summary>
+    public void FlushNow()
+    {
+        flushesBeforeTry = 0;
+        Flush();
+    }
+
     public void Flush()
     {
-        if (!hasChanges)
+        if (!hasChanges || flushesBeforeTry-- > 0)
         {
             return;
         }
 
-        // After a failure the next change tries again, with everything.
-        hasChanges = false;
-        try
+        var bytes = Serialise();
+        var failures = copies.Select(path => TryWrite(path, bytes)).OfType<string>().ToList();
+        hasChanges = failures.Count > 0;
+        flushesBeforeTry = hasChanges ? FlushesBetweenTries : 0;
+        if (failures.Count == copies.Length)
         {
-            var bytes = Serialise();
-            foreach (var path in copies)
-            {
-                AtomicFile.Write(path, bytes);
-            }
+            ReportFailure(failures[0]);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        else if (isFailing)
         {
-            Log.Error($"The settings could not be stored: {error.Message}");
+            isFailing = false;
+            Log.Info("The settings are stored again.");
         }
     }
 
-    private static Dictionary<string, object>? Read(string path)
+    private static string? TryWrite(string path, byte[] bytes)
     {
-        if (!File.Exists(path))
+        try
+        {
+            AtomicFile.Write(path, bytes);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return error.Message;
+        }
+    }
+
+    private void ReportFailure(string reason)
+    {
+        if (isFailing)
+        {
+            return;
+        }
+
+        isFailing = true;
+        Log.Error($"The settings could not be stored, and are tried again: {reason}");
+        var tell = CannotSave;
+        CannotSave = null;
+        tell?.Invoke();
+    }
+
+    private static Dictionary<string, object>? Read(string path, out bool damaged)
+    {
+        damaged = false;
+        if (!File.Exists(path) && !Directory.Exists(path))
         {
             return null;
         }
@@ -72,9 +126,11 @@ public sealed class FileSettingsStore : ISettingsStore
             using var document = JsonDocument.Parse(File.ReadAllBytes(path));
             return document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => ReadValue(entry.Value));
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or ArgumentException or IndexOutOfRangeException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or ArgumentException
+            or IndexOutOfRangeException or IOException or UnauthorizedAccessException)
         {
-            File.Move(path, path + ".damaged", overwrite: true);
+            damaged = true;
+            DamagedFile.SetAside(path);
             return null;
         }
     }

@@ -4,6 +4,7 @@ namespace Quillmere.Engine.Widgets;
 public sealed class Label : Graphic, IText
 {
     private readonly TextCache cache = new();
+    private (string Written, bool Indic, string Shown) digits = ("", false, "");
 
     [Shorthand]
     public string Text { get; set; } = "";
@@ -35,6 +36,9 @@ public sealed class Label : Graphic, IText
 
     /// <summary>The font size after shrinking.</summary>
     public float FittedSize => Layout.FontSize;
+
+    /// <summary>The text as it is drawn, with its digits in the stage's style.</summary>
+    public string Shown => ShownText();
 
     public bool Overflows => Layout.Overflows;
     public string MissingGlyphs => Layout.MissingGlyphs;
@@ -70,7 +74,19 @@ public sealed class Label : Graphic, IText
     }
 
     private TextLayout LayoutIn(Rect rect) => cache.Get(new TextRequest(
-        Text, Font?.Families ?? "", Bold, Rich, Size, MinSize > 0 ? MinSize : Size / 2, LineSpacing, Wrap, Align, RightToLeft,
+        ShownText(), Font?.Families ?? "", Bold, Rich, Size, MinSize > 0 ? MinSize : Size / 2, LineSpacing, Wrap, Align, RightToLeft,
         Grow == Growth.Width ? float.PositiveInfinity : rect.Width,
         Grow == Growth.Height ? float.PositiveInfinity : rect.Height));
+
+    // Kept from one frame to the next, since a label is laid out for every frame that draws it.
+    private string ShownText()
+    {
+        var indic = Stage.Current.Get<Numerals>().ArabicIndic;
+        if (!ReferenceEquals(Text, digits.Written) || indic != digits.Indic)
+        {
+            digits = (Text, indic, indic && Text.Any(char.IsAsciiDigit) ? Numerals.Indic(Text) : Text);
+        }
+
+        return digits.Shown;
+    }
 }

@@ -50,6 +50,27 @@ public sealed class LabelTests : WidgetTest
         Assert.Equal(width, text.LocalBounds.Width, 0.001f);
     }
 
+    [Theory]
+    [InlineData(false, "30 coins", "30 coins")]
+    [InlineData(true, "30 coins", "٣٠ coins")]
+    [InlineData(true, "<#80ff80>Level 12</color>", "<#80ff80>Level ١٢</color>")]
+    public void Digits_show_in_the_style_of_the_stage_and_tags_keep_theirs(bool indic, string text, string shown)
+    {
+        var label = Write(text);
+        Stage.Get<Numerals>().ArabicIndic = indic;
+        Assert.Equal(shown, label.Shown);
+    }
+
+    [Theory]
+    [InlineData("日本語")]
+    [InlineData("简体中文")]
+    public void A_word_that_lines_keep_together_draws(string text)
+    {
+        Write(text);
+        using var picture = Screenshot.Take(Stage, Screen.Width, Screen.Height);
+        Assert.Contains(Enumerable.Range(0, picture.Width), x => picture.GetPixel(x, picture.Height / 2).Red > 128);
+    }
+
     private Label Write(string text)
     {
         Show("- {name: label, RectTransform: [400, 150], Label: {size: 60, align: left}}");

@@ -43,13 +43,39 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal(2, Finish(Database.WhereEqual(Tables, "Full", false, 2)).Result!.Count);
     }
 
-    [Fact]
-    public void A_file_that_is_no_database_is_set_aside()
+    [Theory]
+    [InlineData("no database")]
+    [InlineData("a folder")]
+    [InlineData("damaged pages")]
+    public void A_damaged_file_is_set_aside_and_the_next_call_works_on_a_new_one(string damage)
     {
-        File.WriteAllText(run.Device.Data.PathOf("live-events.db"), new string('x', 5000));
+        var path = run.Device.Data.PathOf("live-events.db");
+        Assert.True(Finish(Database.Add(Tables, ("Full", false))).Succeeded);
+        run.Restart(kill: true);
+        switch (damage)
+        {
+            case "no database":
+                File.WriteAllText(path, new string('x', 5000));
+                break;
+            case "a folder":
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                break;
+            default:
+                var bytes = File.ReadAllBytes(path);
+                Random.Shared.NextBytes(bytes.AsSpan(100));
+                File.WriteAllBytes(path, bytes);
+                break;
+        }
 
-        Assert.True(Finish(Database.Add(Tables)).Succeeded);
-        Assert.True(File.Exists(run.Device.Data.PathOf("live-events.db.damaged")));
+        for (var call = 0; call < 2; call++)
+        {
+            Assert.True(Finish(Database.Add(Tables, ("Full", true))).Succeeded);
+        }
+
+        Assert.Equal(2, Finish(Database.WhereEqual(Tables, "Full", true, 10)).Result!.Count);
+        Assert.True(Path.Exists(path + ".damaged"));
+        Assert.Single(run.Log, line => line.Message.Contains("is set aside"));
     }
 
     private Operation<T> Finish<T>(Operation<T> call)

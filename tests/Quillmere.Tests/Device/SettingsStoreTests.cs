@@ -33,5 +33,7 @@ public sealed class SettingsStoreTests
         using var run = GameRun.WithScene("[]");
         Assert.Contains("Another copy", Assert.Throws<DeviceException>(() => new DataFolder(run.Device.Data.Root)).Message);
         Assert.Contains("cannot be written", Assert.Throws<DeviceException>(() => new DataFolder(run.Device.Data.PathOf("lock/inside"))).Message);
+        var other = Directory.CreateDirectory(run.Device.Data.PathOf("other/lock")).Parent!.FullName;
+        Assert.Contains("a folder named lock", Assert.Throws<DeviceException>(() => new DataFolder(other)).Message);
     }
 }

@@ -46,6 +46,22 @@ public sealed class WalletTests
     }
 
     [Theory]
+    [InlineData("""{"coinsBalance":"1334","hintsBalance":4.0}""", "1334 4 1", """{"coinsBalance":1339,"hintsBalance":4,"skipsBalance":1,"adsAreRemoved":false,"freeHintsBalance":2}""")]
+    [InlineData("""{"coinsBalance":{"a":1},"hintsBalance":4}""", "100 4 1", """{"coinsBalance":{"a":1},"hintsBalance":4,"skipsBalance":1,"adsAreRemoved":false,"freeHintsBalance":2}""")]
+    [InlineData("""{"coinsBalance":1334,"skipsBalance":true}""", "1334 1 1", """{"coinsBalance":1339,"hintsBalance":1,"skipsBalance":true,"adsAreRemoved":false,"freeHintsBalance":2}""")]
+    public void A_stored_entry_of_the_wrong_kind_is_read_if_it_can_be_and_never_written_over(string stored, string shown, string storedAfter)
+    {
+        using var run = Launch(stored);
+
+        Assert.Equal(shown, $"{Wallet.coinsBalance} {Wallet.hintsBalance} {Wallet.skipsBalance}");
+        Wallet.AddCoins(5);
+        Assert.Equal(storedAfter, Prefs.GetString(UserInventory.Key));
+        Assert.False(Wallet.TryToSpendCoins(-5, "nothing"));
+        Wallet.AddCoins(-5);
+        Assert.Equal(storedAfter, Prefs.GetString(UserInventory.Key));
+    }
+
+    [Theory]
     [InlineData(100, true, 0, 4)]
     [InlineData(101, false, 100, 1)]
     public void Coins_buy_what_they_cover(int price, bool bought, int coins, int hints)

@@ -47,6 +47,18 @@ public sealed class LiveEventTests
     }
 
     [Fact]
+    public void The_invitation_waits_for_the_second_room_after_a_launch()
+    {
+        using var race = new Race(passed: 5, prepare: _ => Prefs.SetInt(LiveOpsKeys.Threshold, 5));
+        race.Player.Tap("MainMenuRoot/play");
+        race.Run.Wait(3);
+        Assert.False(race.Shows(DialogIDs.LiveOpsEnteranceDialog));
+
+        race.PlayRooms();
+        race.Await(DialogIDs.LiveOpsEnteranceDialog);
+    }
+
+    [Fact]
     public void A_weekend_race_after_an_unjoined_workday_one_ends_in_a_room_and_pays_the_weekend_prize()
     {
         using var race = new Race(passed: 4, at: Wednesday.AddDays(2));

@@ -44,6 +44,18 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.True(LiveOpsController.instance!.Rules.eventActive);
     }
 
+    [Theory]
+    [InlineData("{}", true)]
+    [InlineData("""{"in_game_ads_settings": "", "audio_ads_settings": "", "live_ops_settings_v3": ""}""", false)]
+    public void Empty_settings_of_the_in_room_ads_and_the_live_event_leave_them_unstarted(string config, bool started)
+    {
+        using var run = Launch(config);
+
+        var (surfaces, radios) = (InGameAdsManager.instance!, AudioAdsManager.instance!);
+        Assert.Equal((started, started), (surfaces.sayoloInitialized, radios.audioAdsInitialized));
+        Assert.Equal(started, run.Log.Exists(entry => entry.Message.StartsWith("LIVE OPS SETTINGS LOADED : ", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_order_of_rooms_is_taken_once_and_a_running_offer_keeps_its_terms()
     {
@@ -83,6 +95,23 @@ public sealed class RemoteConfigTests : IDisposable
 
         Assert.NotEqual(250, HintPack.priceInCoins);
         Assert.True(Prefs.HasKey(UserInventory.Key));
+    }
+
+    [Theory]
+    [InlineData("""{"user_inventory": "{\"coinsBalance\": -500, \"hintsBalance\": -3}"}""")]
+    [InlineData("""{"hint_pack_3": {"priceInCoins": -1000, "amount": 3}}""")]
+    [InlineData("""{"hint_pack_3": {"priceInCoins": 140, "amount": -3}}""")]
+    [InlineData("""{"level_finished_reward": {"rewards": [{"itemType": 0, "amount": -30}]}}""")]
+    [InlineData("""{"levels_order_v6": {"levelNames": ["A", "A", "Z", "A"]}}""")]
+    public void A_hostile_remote_value_is_refused_and_the_built_in_one_kept(string config)
+    {
+        using var run = Launch(config);
+
+        var (wallet, reward) = (EconomyManager.instance.inventory, Resources.Load<RewardableItem>("settings/rewards/level-finished").rewards[0]);
+        var rooms = string.Concat(Campaign.Order.finalLevels.Select(level => level.levelName));
+        Assert.Equal("100 1 140x3 30 ABCD", $"{wallet.coinsBalance} {wallet.hintsBalance} {HintPack.priceInCoins}x{HintPack.amount} {reward.amount} {rooms}");
+        Assert.False(wallet.TryToSpendCoins(-1000, "nothing"));
+        Assert.Equal(100, wallet.coinsBalance);
     }
 
     [Theory]

@@ -23,6 +23,8 @@ public sealed class LevelOrderTests
 
     [Theory]
     [InlineData("""{"levelNames":["C","gone","A"]}""", "CABD", """{"levelNames":["C","A","B","D"]}""")]
+    [InlineData("""{"levelNames":["B","B","B","A","B"]}""", "BACD", """{"levelNames":["B","A","C","D"]}""")]
+    [InlineData("""{"levelNames":["D","C","B","A"]}""", "DCBA", """{"levelNames":["D","C","B","A"]}""")]
     [InlineData("{broken", "ABCD", "{broken")]
     public void The_stored_order_is_followed_and_made_whole(string stored, string order, string storedAfter)
     {
@@ -49,6 +51,26 @@ public sealed class LevelOrderTests
         Assert.Equal(DialogIDs.MainMenu, UIManager.instance.lastOpenedDialog);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("Completed Completed Active")]
+    public void Play_after_a_relaunch_starts_the_room_behind_the_menu_without_loading_it_again(string stored)
+    {
+        using var run = Launch(stored, () => Prefs.SetInt("firstPlay", 1));
+        run.Restart(kill: true);
+        run.UntilPlayable();
+        var loads = 0;
+        ReactionController.instance.hint.AddListener((id, _) => loads += id == "Level Loaded" ? 1 : 0);
+        var shown = WatchShown();
+
+        run.Player.Tap("MainMenuRoot/play");
+        run.Wait(1);
+        run.UntilPlayable();
+
+        Assert.Equal((0, Order.activeLevelIndex), (loads, Order.startedLevelIndex));
+        Assert.Equal([DialogIDs.GamePlayMenu], shown.Distinct());
+    }
+
     [Fact]
     public void A_room_ends_once_until_play_starts_again()
     {
@@ -58,6 +80,7 @@ public sealed class LevelOrderTests
         Raise("Level Skipped");
         Raise("Finish level");
         Assert.Equal("A:Skipped B:Active C:Locked D:Locked", States);
+        Assert.Contains(run.Log, entry => entry.Message == "LEVEL FINISHED REACTION level done check : TRUE");
 
         // The level-done dialogs never closed.
         Order.ActiveLevelStarted();

@@ -141,6 +141,24 @@ public class InventoryTests
     }
 
     [Fact]
+    public void APartHasThePlaceOfItsParentInTheBar()
+    {
+        using var run = KitRoom.Open(Spots + """
+            - {use: kit/collectable, with: {name: key, at: [-6, -3]}}
+            - {use: kit/item-in-parts, with: {name: crowbar, parts: [a, b]}}
+            - {repeat: [a, b], use: kit/part, with: {name: $item, art: items/crowbar, at: [$(i * 2), -3]}}
+            """, """
+            - {use: kit/tasks/collect, with: {item: key}}
+            - {repeat: [a, b], use: kit/tasks/collect, with: {item: $item}}
+            """);
+        run.Collect("key", "a");
+
+        var items = run.Stage.FindAll<InventoryObjectCollection>();
+        var (bar, part) = (AssetBar.instance, items.Single(item => item.interactableName == "a"));
+        Assert.Equal((2, 2), (bar.GetAssetbarPositionID(part.GetParent()!.Owner), bar.GetAssetbarPositionID(part.Owner)));
+    }
+
+    [Fact]
     public void CraftingPutsTheProductInThePlaceOfItsBase()
     {
         using var run = KitRoom.Open("""

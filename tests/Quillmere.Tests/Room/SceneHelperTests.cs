@@ -26,20 +26,21 @@ public sealed class SceneHelperTests : MotionFixture
         Assert.False(plank.ActiveSelf);
     }
 
-    [Fact]
-    public void TheAKeyPlaysTheFirstAnimation()
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void TheAKeyPlaysTheFirstAnimationOnlyInADevelopersBuild(bool developer, float moved)
     {
-        var lamp = Load("""
-            CustomAnimationObject: [{reactionId: on, timeLength: 0.5, translateType: TranslateOut, translateOffset: [2, 0]}, {reactionId: off}]
-            """);
-        var keys = Game.Stage.Get<InputQueue>();
+        using var run = GameRun.WithScene(
+            "- {name: lamp, CustomAnimationObject: [{reactionId: on, timeLength: 0.5, translateType: TranslateOut, translateOffset: [2, 0]}, {reactionId: off}]}",
+            new RunOptions { Config = new Quillmere.Device.DeviceConfig { IsDebug = developer } });
+        var keys = run.Stage.Get<InputQueue>();
         keys.KeyDown(Key.A);
-        Step();
-        Assert.Equal(0, lamp.Position.X);
-
+        run.Step();
         keys.KeyUp(Key.A);
-        Run(1);
-        Assert.InRange(lamp.Position.X, 1.5f, 2);
+        run.Wait(1);
+
+        Assert.Equal(moved, run.Find("lamp").Position.X, 0.25f);
     }
 
     [Fact]

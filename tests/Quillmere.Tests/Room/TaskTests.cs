@@ -146,6 +146,35 @@ public class TaskTests
     }
 
     [Fact]
+    public void AnAnimationReactionWithoutAnAnimatorThatHasStatesOnlyNotesIt()
+    {
+        using var run = KitRoom.Open("""
+            - {use: kit/thing, with: {name: bell, area: [2, 2], at: [-4, 0]}}
+            - {name: plain, label: ActionListeners, ReactionObject: [{reactionId: bell, reactionType: Animation, parameterName: ring}]}
+            - {name: still, label: ActionListeners, Animator: {}, ReactionObject: [{reactionId: bell, reactionType: Animation, parameterName: ring}]}
+            """, "- {use: kit/tasks/tap, with: {thing: bell}}");
+
+        run.Player.Tap("bell");
+        run.Wait(0.5f);
+
+        Assert.All(["plain", "still"], name => Assert.Contains(run.Log, entry => entry is { Level: LogLevel.Info } && entry.Message.StartsWith(name + " has no animator")));
+        Assert.DoesNotContain(run.Log, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData("randomAnimationNames: []", "names none")]
+    [InlineData("randomAnimationNames: [a, b], playRandomSkeletalSound: true, randomSkeletalSounds: [{randomSoundItem: key_click}]", "for each of its 2")]
+    public void ARandomSkeletalAnimationIsCheckedForItsNamesAndSoundsWhenItsContentLoads(string fields, string problem)
+    {
+        using var run = GameRun.WithScene("name: empty");
+        var files = new MemoryFiles();
+        files.Add("owl.yaml", $"- {{name: owl, ReactionObject: [{{reactionId: hoot, reactionType: SkeletalAnimation, playRandomAnimations: true, {fields}}}]}}");
+        run.Stage.Content.Mount(files);
+
+        Assert.Contains(problem, Assert.Throws<ContentException>(() => Resources.Load<Template>("owl").Build()).Message);
+    }
+
+    [Fact]
     public void NoReactionOrListenerOutlivesItsRoom()
     {
         using var run = KitRoom.Open(Things + """

@@ -77,6 +77,23 @@ public sealed class AnalyticsTests
         Assert.Equal([1, 2, 3], run.Steps("Office_10_04"));
     }
 
+    [Fact]
+    public void A_numbered_funnel_step_follows_the_same_rule_and_the_rooms_without_a_funnel_report_nothing()
+    {
+        using var run = GameRun.WithScene(Scene);
+        var funnel = FTUEventsLog.instance!;
+        funnel.Log_Office_T1_02_Detail(2);
+        funnel.Log_Office_T1_02_Detail(1);
+        funnel.Log_Office_T1_02_Detail(2);
+        funnel.Log_Office_T1_02_Detail(99);
+        funnel.Log_Office_T1_02_step_003_ladder_used();
+        funnel.Log_07_01_LevelStarted();
+        funnel.Log_07_10_LevelDoneClicked();
+
+        Assert.Equal([1, 2, 3], run.Steps("Office_T1_02"));
+        Assert.Equal(3, run.Device.Analytics.Funnel.Events().Count);
+    }
+
     [Theory]
     [InlineData("Office_T5_02", 7)]
     [InlineData("Office_02_01", 0)]
@@ -93,10 +110,16 @@ public sealed class AnalyticsTests
     [InlineData("Office_09_03", 5)]
     [InlineData("Office_13_01", 8)]
     [InlineData("Office_22_01", 5)]
+    [InlineData("Office_24_02", 8)]
+    [InlineData("Office_15_01", 5)]
+    [InlineData("Office_18_03", 6)]
+    [InlineData("Office_14_02", 4)]
+    [InlineData("Office_21_01", 4)]
     [InlineData("Office_23_05", 7)]
     [InlineData("Office_16_01", 6)]
     [InlineData("Office_25_02", 6)]
     [InlineData("Office_19_03", 10)]
+    [InlineData("Office_T1_02", 9)]
     public void A_later_room_reports_every_funnel_step_on_its_walk(string room, int steps)
     {
         using var run = GameRun.InRoom(room);

@@ -68,7 +68,11 @@ public sealed class RevenueTests
     [InlineData("""{"rates": {"EUR": 0.9}}""", 9 / 0.92, false)]
     [InlineData("""{"rates": 7}""", 9 / 0.92, false)]
     [InlineData("<html>Sign in to this network</html>", 9 / 0.92, false)]
-    public void Only_a_table_with_dollars_replaces_the_rates(string answer, double dollars, bool counts)
+    [InlineData("""{"rates": {"USD": 1e39, "EUR": 0.9}}""", 9 / 0.92, false)]
+    [InlineData("""{"rates": {"USD": 1.1, "EUR": 1e39}}""", 0, true)]
+    [InlineData("""{"rates": {"USD": 1.1, "EUR": -0.9}}""", 0, true)]
+    [InlineData("""{"rates": {"USD": 3e38, "EUR": 1e-30}}""", 0, true)]
+    public void Only_a_table_with_a_finite_dollar_rate_replaces_the_rates_and_only_finite_rates_above_0_convert(string answer, double dollars, bool counts)
     {
         var remote = Directory.CreateTempSubdirectory("quillmere-");
         File.WriteAllText(Path.Combine(remote.CreateSubdirectory("rates").FullName, "latest.json"), answer);

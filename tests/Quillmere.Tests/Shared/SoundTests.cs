@@ -6,7 +6,7 @@ public sealed class SoundTests : IDisposable
         - use: scenes/main/sound
         - {name: bell, active: false, MoxOnEnable: SoundManager.PlaySound(key_click)}
         - {name: arm, AnimationSounds: [{animSoundID: whirr, soundItem: machine_run, delay: 0.5, loopSound: true, soundVolume: 0.4}]}
-        """);
+        """, new RunOptions { Files = RoomsThatNameSounds() });
 
     public SoundTests() => EnterRoom();
 
@@ -138,6 +138,32 @@ public sealed class SoundTests : IDisposable
             Assert.True(!name.StartsWith("music/", StringComparison.Ordinal) || Math.Abs(samples[0] - samples[^1]) < 0.01f);
         });
     }
+
+    [Fact]
+    public void ARoomPoolsTheEffectsAndTheSongThatItsContentNames()
+    {
+        Sounds.LoadSoundsForLevel("Study");
+        Sounds.LoadMusicForWorld("Study");
+        run.Step();
+
+        SoundItem[] named = [SoundItem.key_click, SoundItem.chime_02, SoundItem.song_003, SoundItem.ButtonRegular];
+        SoundItem[] unnamed = [SoundItem.door_open, SoundItem.machine_run, SoundItem.song_001];
+        Assert.Equal(
+            (named.Length, 0),
+            (named.Count(item => Sounds.GetSoundFromID(item) is not null), unnamed.Count(item => Sounds.GetSoundFromID(item) is not null)));
+    }
+
+    // "Room" names every clip; "Study" names two effects, one of them in a file of its own, and a song other than the kit's.
+    private static Dictionary<string, string> RoomsThatNameSounds() => new()
+    {
+        ["rooms/Room/room.yaml"] = $"- {{name: all, clips: [{string.Join(", ", Quillmere.Device.GameContent.Open().Names(AudioClip.Folder, AudioClip.Extension).Select(Path.GetFileName))}]}}",
+        ["rooms/Study/room.yaml"] = """
+            - {use: kit/room, with: {art: rooms/attic, music: song_003}}
+            - {name: bell, MoxOnEnable: SoundManager.PlaySound(key_click)}
+            - {name: box, content: parts/chime}
+            """,
+        ["parts/chime.yaml"] = "- {name: chime, MoxOnEnable: SoundManager.PlaySound(chime_02)}",
+    };
 
     private static AudioSource Source(SoundItem item) => Sounds.GetSoundFromID(item)!;
 

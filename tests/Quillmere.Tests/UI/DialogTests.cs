@@ -41,6 +41,8 @@ public sealed class DialogTests
         run.Player.Tap("PauseDialogRoot/close");
         run.Wait(0.5f);
         Assert.False(UI.gameplayBlocker.ActiveSelf || Targets.Named("content").Any(content => content.ActiveSelf));
+        Assert.Contains(run.Log, entry => entry.Message == $"unblocking gameplay {First}");
+        Assert.Contains(run.Log, entry => entry.Message.StartsWith("UIMANAGER ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public sealed class JourneyTests : IDisposable
         "Office_03_02", "Office_T3_02", "Office_04_01", "Office_08_01", "Office_07_02", "Office_17_01", "Office_02_02",
         "Office_20_05", "Office_06_02", "Office_12_01", "Office_09_03", "Office_13_01",
         "Office_22_01",
-        "Office_23_05", "Office_16_01", "Office_25_02", "Office_19_03",
+        "Office_24_02", "Office_15_01", "Office_18_03", "Office_14_02", "Office_21_01",
+        "Office_23_05", "Office_16_01", "Office_25_02", "Office_19_03", "Office_T1_02",
         "Office_14_01",
     ];
 

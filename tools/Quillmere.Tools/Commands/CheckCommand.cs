@@ -21,11 +21,16 @@ internal sealed class CheckCommand
             Try(() => content.Templates[i].Build());
         }
 
-        // Laying texts out takes a running game, so it waits until all else is right.
+        // Laying texts and buttons out takes a running game, so it waits until all else is right.
         foreach (var language in mistakes.Count == 0 ? TextCheck.Written(content) : [])
         {
             mistakes.UnionWith(TextCheck.CompareLines(content, language));
             mistakes.UnionWith(TextCheck.LayOut(language));
+        }
+
+        if (mistakes.Count == 0)
+        {
+            mistakes.UnionWith(TouchCheck.Measure());
         }
 
         foreach (var mistake in mistakes)

@@ -5,8 +5,8 @@ using SkiaSharp;
 namespace Quillmere.Tools.Commands;
 
 /// <summary>
-/// Draws contact sheets: every room at the narrowest, the usual and the widest screen shape, and every dialog in four languages of
-/// different scripts, so that one look over a few pictures finds what is cut, overlaps or lies under the bar.
+/// Draws contact sheets: every room at the narrowest, the usual and the widest screen shape, every puzzle in its close-up if asked, and
+/// every dialog in four languages of different scripts, so that one look over a few pictures finds what is cut, overlaps or lies under the bar.
 /// </summary>
 internal static class SheetsCommand
 {
@@ -19,14 +19,14 @@ internal static class SheetsCommand
     private static readonly (string Name, WindowSize Size)[] Shapes = [("4x3", new(960, 720)), ("16x9", new(1280, 720)), ("21x9", new(1680, 720))];
     private static readonly string[] Languages = ["English", "German", "Arabic", "Japanese"];
 
-    public static int Run(string folder, string? jobs)
+    public static int Run(string folder, bool puzzles, string? jobs)
     {
         if (jobs is not null)
         {
             return File.ReadAllLines(jobs).Select(Shot.Parse).Count(shot => !Take(shot, folder)) == 0 ? 0 : 1;
         }
 
-        var shots = Plan().ToList();
+        var shots = Plan(puzzles).ToList();
         var parts = Path.Combine(folder, "parts");
         Directory.CreateDirectory(parts);
         var workers = shots.Index().GroupBy(each => each.Index % Environment.ProcessorCount, each => each.Item).Select(share => Spawn(share, folder)).ToList();
@@ -40,7 +40,7 @@ internal static class SheetsCommand
         return workers.TrueForAll(worker => worker.ExitCode == 0) ? 0 : 1;
     }
 
-    private static IEnumerable<Shot> Plan()
+    private static IEnumerable<Shot> Plan(bool puzzles)
     {
         var subjects = Subject.All();
         var rooms = subjects.OfType<RoomSubject>().ToList();
@@ -48,6 +48,7 @@ internal static class SheetsCommand
         return
         [
             .. Shapes.SelectMany(shape => rooms.Select(room => new Shot($"rooms-{shape.Name}", room.Name, shape.Size, null))),
+            .. subjects.OfType<PuzzleSubject>().Where(_ => puzzles).Select(puzzle => new Shot("puzzles", puzzle.Name, WindowSize.Default, null)),
             .. Languages.SelectMany(language => dialogs.Select(dialog => new Shot($"dialogs-{language}", dialog.Name, WindowSize.Default, language))),
         ];
     }

@@ -31,7 +31,14 @@ internal static partial class TextCheck
     /// <summary>Lays out every line that a dialog or one of the device's sheets shows, in the narrowest window that the game is made for.</summary>
     public static List<string> LayOut(string language)
     {
-        using var run = new GameRun(new RunOptions { Size = (1024, 768), BeforeLaunch = _ => Prefs.SetString(Languages.Key, language) });
+        using var run = ShowingEverything(language);
+        return [.. run.Stage.FindAll<LocalizeMe>(includeInactive: true).SelectMany(line => Faults(line, language))];
+    }
+
+    /// <summary>A game in the narrowest window that it is made for, 4:3, with every dialog and every one of the device's sheets in it.</summary>
+    public static GameRun ShowingEverything(string language)
+    {
+        var run = new GameRun(new RunOptions { Size = (1024, 768), BeforeLaunch = _ => Prefs.SetString(Languages.Key, language) });
         var content = run.Stage.Content;
         run.Wait(0.5f);
         foreach (var sheet in content.Names("device", ".yaml").Where(name => !name.Contains('/')))
@@ -39,7 +46,16 @@ internal static partial class TextCheck
             content.Load<Template>($"device/{sheet}").InstantiateAll();
         }
 
-        return [.. run.Stage.FindAll<LocalizeMe>(includeInactive: true).SelectMany(line => Faults(line, language))];
+        return run;
+    }
+
+    /// <summary>Lays out a widget and everything around it now, as it would be when it shows.</summary>
+    public static void LayOutAround(SceneObject widget)
+    {
+        for (var around = new Stack<SceneObject>(Ancestry(widget)); around.TryPop(out var next);)
+        {
+            next.Get<RectTransform>()?.ForceLayout();
+        }
     }
 
     private static IEnumerable<string> Faults(LocalizeMe line, string language)
@@ -50,10 +66,7 @@ internal static partial class TextCheck
         }
 
         line.RefreshMe();
-        for (var around = new Stack<SceneObject>(Ancestry(line.Owner)); around.TryPop(out var next);)
-        {
-            next.Get<RectTransform>()?.ForceLayout();
-        }
+        LayOutAround(line.Owner);
 
         if (label.Overflows)
         {

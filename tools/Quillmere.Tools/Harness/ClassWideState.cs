@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Quillmere.Game;
@@ -22,12 +23,43 @@ internal static class ClassWideState
     {
         foreach (var (field, value) in Initial)
         {
-            field.SetValue(null, value switch
-            {
-                null or ValueType or string => value,
-                Array array => array.Clone(),
-                _ => Activator.CreateInstance(value.GetType(), nonPublic: true),
-            });
+            field.SetValue(null, Copy(value));
+        }
+    }
+
+    // A collection comes back with copies of what it held at first, as a game that has just started sees it; any other object comes back new.
+    private static object? Copy(object? value)
+    {
+        switch (value)
+        {
+            case null or ValueType or string:
+                return value;
+            case Array array:
+                var items = (Array)array.Clone();
+                for (var i = 0; i < items.Length; i++)
+                {
+                    items.SetValue(Copy(array.GetValue(i)), i);
+                }
+
+                return items;
+            case IDictionary map:
+                var mapCopy = (IDictionary)Activator.CreateInstance(value.GetType())!;
+                foreach (DictionaryEntry entry in map)
+                {
+                    mapCopy.Add(entry.Key, Copy(entry.Value));
+                }
+
+                return mapCopy;
+            case IList list:
+                var listCopy = (IList)Activator.CreateInstance(value.GetType())!;
+                foreach (var item in list)
+                {
+                    listCopy.Add(Copy(item));
+                }
+
+                return listCopy;
+            default:
+                return Activator.CreateInstance(value.GetType(), nonPublic: true);
         }
     }
 }

@@ -1,6 +1,9 @@
 namespace Quillmere.Device.Games.Screens;
 
-/// <summary>Lets the player choose a saved game, begin a new one or delete one. It answers with the name, "" for a new one, or null.</summary>
+/// <summary>
+/// Lets the player choose a saved game, begin a new one or delete one. It answers with the name, "" for a new one, or null.
+/// A picker to load from, which offers no new one, asks first: the game that is chosen replaces the progress on this computer.
+/// </summary>
 internal sealed class SavedGamePicker(
     List<StoredGame> games, int maxShown, bool allowCreate, Func<StoredGame, Operation<StoredGame>>? delete, Action<string?> answer)
 {
@@ -42,8 +45,22 @@ internal sealed class SavedGamePicker(
 
     private void Choose(int index)
     {
+        if (allowCreate)
+        {
+            Answer(games[index]);
+            return;
+        }
+
+        Sheet.Open("load-saved-game")
+            .SetText("description", games[index].Game.Description)
+            .CloseOn("keep")
+            .CloseOn("confirm", () => Answer(games[index]));
+    }
+
+    private void Answer(StoredGame chosen)
+    {
         sheet.Close();
-        answer(games[index].Game.FileName);
+        answer(chosen.Game.FileName);
     }
 
     private void AskToDelete(StoredGame stored) => Sheet.Open("delete-saved-game")

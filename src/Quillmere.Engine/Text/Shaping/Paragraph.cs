@@ -24,7 +24,7 @@ internal sealed class Paragraph
             var weight = request.Bold || span.Bold ? Typefaces.Bold : Typefaces.Regular;
             var style = new Style { FontFamily = request.Families, FontSize = Em, FontWeight = weight };
             spans[style] = span;
-            block.AddText(span.Text, style);
+            block.AddText(CjkLines.Kept(span.Text), style);
         }
 
         RightToLeft = request.RightToLeft || request.Text.Any(IsRightToLeft);
@@ -51,7 +51,7 @@ internal sealed class Paragraph
          from index in Enumerable.Range(0, run.Glyphs.Length)
          where run.Glyphs[index] == 0
          let character = new Rune(block.CodePoints[run.Clusters[index]])
-         where !Rune.IsControl(character) && !Rune.IsWhiteSpace(character)
+         where !Rune.IsControl(character) && !Rune.IsWhiteSpace(character) && character.Value != CjkLines.Joiner
          select character).Distinct());
 
     /// <summary>Places the glyphs, y down from the top left corner; <paramref name="across"/> is 0 for flush left and 1 for flush right.</summary>
@@ -62,7 +62,7 @@ internal sealed class Paragraph
         var baseline = (Em + CapitalHeight) / 2;
         foreach (var line in block.Lines)
         {
-            var runs = line.Runs.Where(run => run.RunKind == FontRunKind.Normal && run.Glyphs.Length > 0).ToList();
+            var runs = line.Runs.Where(run => run.RunKind == FontRunKind.Normal && DrawnGlyphs(run).Length > 0).ToList();
             var shift = ((width - line.Width) * across) - runs.Select(run => run.XCoord).DefaultIfEmpty().Min();
             placed.AddRange(runs.Select(run => Place(run, shift, baseline)));
             baseline += lineHeight;
@@ -73,7 +73,9 @@ internal sealed class Paragraph
 
     private GlyphRun Place(FontRun run, float shift, float baseline)
     {
-        var positions = run.GlyphPositions.ToArray();
+        var drawn = DrawnGlyphs(run);
+        var glyphs = drawn.Select(index => run.Glyphs[index]).ToArray();
+        var positions = drawn.Select(index => run.GlyphPositions[index]).ToArray();
         foreach (ref var position in positions.AsSpan())
         {
             position.Offset(shift, baseline - run.Line.YCoord - run.Line.BaseLine);
@@ -81,10 +83,14 @@ internal sealed class Paragraph
 
         using var font = new SKFont(run.Typeface, Em) { Subpixel = true, LinearMetrics = true, BaselineSnap = false, Hinting = SKFontHinting.None };
         using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun(run.Glyphs.AsSpan(), font, positions);
+        builder.AddPositionedRun(glyphs.AsSpan(), font, positions);
         var box = SKRect.Create(run.XCoord + shift, baseline - ((lineHeight + CapitalHeight) / 2), run.Width, lineHeight);
         return new GlyphRun(builder.Build()!, box, baseline, spans[run.Style]);
     }
+
+    // The joiners that keep lines together take no room, and a face may have no glyph to draw them with: a run may hold nothing else.
+    private int[] DrawnGlyphs(FontRun run) =>
+        Enumerable.Range(0, run.Glyphs.Length).Where(index => block.CodePoints[run.Clusters[index]] != CjkLines.Joiner).ToArray();
 
     private static bool IsRightToLeft(char letter) => letter is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFEFC');
 

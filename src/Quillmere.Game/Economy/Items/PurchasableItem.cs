@@ -45,4 +45,7 @@ public class PurchasableItem : RemoteAsset
     }
 
     public void SetPriceText(string text) => priceText = text;
+
+    // A negative price would pay the player for buying, a negative amount take from them.
+    protected override string? Flaw() => amount < 0 || priceInCoins < 0 ? $"the amount {amount} and the price {priceInCoins} must not be negative" : null;
 }

@@ -8,6 +8,10 @@ public sealed class RewardableItem : RemoteAsset
 
     public List<OneReward> rewards = [];
 
+    protected override string? Flaw() => probability < 0 || rewards.Any(reward => reward.amount < 0 || reward.probability < 0)
+        ? "no amount or weight may be negative"
+        : null;
+
     /// <summary>So many coins, hints or skips.</summary>
     public sealed class OneReward
     {

@@ -31,17 +31,35 @@ public sealed class SpecialOfferRewardedVideoDialog : BackKeyDialog
     private static SpecialOfferItem Offer =>
         rewardedVideoType == SpecialOfferRewardedVideoType.Non_watchers ? Offers.s_offer_rv_non_watchers : Offers.bckup_rv_offer;
 
+    private static string Part(string part, string mark, RewardableItem.OneReward.ItemType kind) =>
+        Offer.rewards.Find(line => line.itemType == kind)?.amount is > 0 and var amount ? part.Replace(mark, $"{amount}") : "";
+
     private LocalizeMe[] OneLineTexts => [textRewardCoins, textRewardHints, textRewardSkips];
 
-    /// <summary>Cuts a template of the form "prefix [x] coins#hints#skips" down to the kinds that the offer holds.</summary>
+    /// <summary>
+    /// Cuts a template of the form "prefix [x] coins#hints#skips" down to the kinds that the offer holds. Each part but the skips
+    /// ends in a blank, which keeps the next one apart.
+    /// </summary>
     public static string GetMultipleRewardsText(string template)
     {
-        var mark = template.IndexOf(AmountMark, StringComparison.Ordinal);
-        var words = template[(mark + AmountMark.Length)..].TrimStart(' ').Split('#');
-        var parts = words.Select((word, kind) => (Word: word, Offer.rewards.Find(line => (int)line.itemType == kind)?.amount))
-            .Where(part => part.amount > 0)
-            .Select(part => $"{part.amount} {part.Word} ");
-        return template[..mark] + string.Concat(parts);
+        var (mark, first, last) = (template.IndexOf(AmountMark, StringComparison.Ordinal), template.IndexOf('#'), template.LastIndexOf('#'));
+        if (mark < 0 || first == last || first < mark)
+        {
+            Log.Warning($"SO RV : the text \"{template}\" lacks \"{AmountMark}\" and two \"#\" after it");
+            return template;
+        }
+
+        var prefix = template[..mark];
+        var coins = $"[x] {template[Math.Min(mark + AmountMark.Length + 1, first)..first]} ";
+        var hints = $"[y] {template[(first + 1)..last]} ";
+        var skips = $"[z] {template[(last + 1)..]}";
+        Log.Info($"SO RV : prefix {prefix} coins {coins} hints {hints} skips {skips}");
+        var text = prefix
+            + Part(coins, "[x]", RewardableItem.OneReward.ItemType.Coins)
+            + Part(hints, "[y]", RewardableItem.OneReward.ItemType.Hints)
+            + Part(skips, "[z]", RewardableItem.OneReward.ItemType.Skips);
+        Log.Info("SO RV : " + text);
+        return text;
     }
 
     public void SetupDialog() =>

@@ -5,6 +5,7 @@ namespace Economy;
 /// <summary>The one door to the wallet: balances, spending hints and skips, buying, and granting what was bought or won.</summary>
 public sealed partial class EconomyManager : Component
 {
+    private const string OwedRewardKey = "OwedReward";
     private const string LiveEventHintsKey = "number_Of_Hints_During_Live_Event";
     private const string LiveEventSkipsKey = "number_Of_Skips_During_Live_Event";
     private const string LiveEventMinigameSkipsKey = "number_Of_Minigame_Skips_During_Live_Event";
@@ -71,6 +72,19 @@ public sealed partial class EconomyManager : Component
         refreshInventory.Invoke();
     }
 
+    /// <summary>
+    /// Notes a reward that is won now and paid later, as a dialog closes or the wheel stops, so that a game that ends before then
+    /// pays it at its next launch. The note is stored in the same step as what earned it.
+    /// </summary>
+    public static void OweReward(RewardableItem item) => Prefs.SetString(OwedRewardKey, item.GetJson());
+
+    /// <summary>Pays a reward noted with <see cref="OweReward"/> and strikes the note, in one step.</summary>
+    public void PayOwedReward(RewardableItem item)
+    {
+        Prefs.DeleteKey(OwedRewardKey);
+        RewardItem(item);
+    }
+
     public void SpendHint()
     {
         if (inventory.TryToSpendHints(1))
@@ -134,7 +148,22 @@ public sealed partial class EconomyManager : Component
     protected override void Start()
     {
         PayOwedPurchase();
+        PayRewardOwedFromLastRun();
         refreshInventory.Invoke();
+    }
+
+    private void PayRewardOwedFromLastRun()
+    {
+        var owed = new RewardableItem();
+        if (PlainJson.TryOverwrite(Prefs.GetString(OwedRewardKey), owed))
+        {
+            Log.Info($"A reward of the last run is paid: {owed.remoteConfigId}");
+            PayOwedReward(owed);
+        }
+        else
+        {
+            Prefs.DeleteKey(OwedRewardKey);
+        }
     }
 
     private static void CountSkip(ref int inRoom, string liveEventKey)

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Economy.Inventory;
 
 /// <summary>The wallet. Every change is stored at once.</summary>
@@ -13,14 +16,56 @@ public sealed class UserInventory : Asset
     /// <summary>Spent before the paid hints.</summary>
     public int freeHintsBalance = 2;
 
+    // Stored entries that could not be read, as they stood: they are written back unchanged, so that no save replaces a balance with a default.
+    private readonly Dictionary<string, JsonNode?> unreadable = [];
+
     public string GetJson() => PlainJson.Write(this);
 
     public void LoadFromJson(string json) => PlainJson.Overwrite(json, this);
 
-    public void SaveInventory() => Prefs.SetString(Key, GetJson());
+    public void SaveInventory()
+    {
+        if (unreadable.Count == 0)
+        {
+            Prefs.SetString(Key, GetJson());
+            return;
+        }
 
-    /// <summary>Takes the stored balances, if there are any.</summary>
-    public void LoadStored() => LoadFromJson(Prefs.GetString(Key));
+        var stored = JsonNode.Parse(GetJson())!.AsObject();
+        foreach (var (name, value) in unreadable)
+        {
+            stored[name] = value?.DeepClone();
+        }
+
+        Prefs.SetString(Key, stored.ToJsonString());
+    }
+
+    /// <summary>Takes the stored balances, if there are any, entry by entry: one that cannot be read keeps its default and its stored text.</summary>
+    public void LoadStored()
+    {
+        unreadable.Clear();
+        var stored = Prefs.GetString(Key);
+        if (string.IsNullOrWhiteSpace(stored))
+        {
+            return;
+        }
+
+        if (ParseObject(stored) is not { } entries)
+        {
+            Log.Error($"The stored wallet cannot be read and is kept as {Key}.damaged: {stored}");
+            Prefs.SetString(Key + ".damaged", stored);
+            return;
+        }
+
+        foreach (var (name, value) in entries)
+        {
+            if (!TryTake(name, value) && !TryTake(name, AsWholeNumber(value)))
+            {
+                Log.Error($"The wallet's {name} cannot be read, and is kept as it is: {value?.ToJsonString()}");
+                unreadable[name] = value?.DeepClone();
+            }
+        }
+    }
 
     /// <summary>Takes the stored balances; a new install gets the remote defaults.</summary>
     public void LoadInventory()
@@ -34,6 +79,9 @@ public sealed class UserInventory : Asset
         LoadFromJson(FirebaseCustomController.instance.IfExists()?.userInventoryDefaultsJson ?? "");
         SaveInventory();
     }
+
+    /// <summary>What makes remote defaults unfit to start a wallet with.</summary>
+    public string? Flaw() => coinsBalance < 0 || hintsBalance < 0 || skipsBalance < 0 || freeHintsBalance < 0 ? "no balance may be negative" : null;
 
     public bool HasCoins(int n) => coinsBalance >= n;
 
@@ -71,20 +119,50 @@ public sealed class UserInventory : Asset
 
     public bool TryToSpendSkips(int n) => TryToSpend(ref skipsBalance, n);
 
+    private static JsonObject? ParseObject(string json)
+    {
+        try
+        {
+            return JsonNode.Parse(json) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A whole number written as a text or with a fraction of zero, as another version of a wallet might have stored it.</summary>
+    private static JsonNode? AsWholeNumber(JsonNode? value) => value switch
+    {
+        JsonValue text when text.TryGetValue<string>(out var digits) && int.TryParse(digits, out var number) => JsonValue.Create(number),
+        JsonValue real when real.TryGetValue<double>(out var number) && number == Math.Round(number) && Math.Abs(number) <= int.MaxValue => JsonValue.Create((int)number),
+        _ => null,
+    };
+
+    private bool TryTake(string name, JsonNode? value) =>
+        value is not null && PlainJson.TryOverwrite(new JsonObject { [name] = value.DeepClone() }.ToJsonString(), this);
+
     private void Add(ref int balance, int n)
     {
+        if (n < 0)
+        {
+            Log.Error($"{n} cannot be added to the wallet.");
+            return;
+        }
+
         balance += n;
         SaveInventory();
     }
 
     private bool TryToSpend(ref int balance, int n)
     {
-        if (balance < n)
+        if (n < 0 || balance < n)
         {
             return false;
         }
 
-        Add(ref balance, -n);
+        balance -= n;
+        SaveInventory();
         return true;
     }
 }

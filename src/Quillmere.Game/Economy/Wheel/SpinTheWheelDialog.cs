@@ -1,6 +1,6 @@
 namespace Quillmere.Game.Economy.Wheel;
 
-/// <summary>The wheel of fortune. As it begins to stop, a weighted draw picks a field, and it is braked so as to come to rest there.</summary>
+/// <summary>The wheel of fortune. As it begins to spin, a weighted draw picks a field, and as it stops it is braked so as to come to rest there.</summary>
 public sealed class SpinTheWheelDialog : BackKeyDialog
 {
     private const int Fields = 8;
@@ -36,6 +36,9 @@ public sealed class SpinTheWheelDialog : BackKeyDialog
     [NotAuthored] public bool dialogActive;
 
     private float wheelDeceleration;
+
+    // Drawn as the spin is granted and owed from then on, so that a spin cut short is still paid.
+    private int? target;
     private bool wheelIsSpinning;
     private bool decelerateWheel;
 
@@ -102,6 +105,7 @@ public sealed class SpinTheWheelDialog : BackKeyDialog
         }
 
         (wheelIsSpinning, decelerateWheel) = (true, false);
+        DrawPrize();
         EnableButton(Control.None);
         Invoke(nameof(LateEnableStop), StopButtonDelay);
         if (hasAutoStop)
@@ -131,7 +135,7 @@ public sealed class SpinTheWheelDialog : BackKeyDialog
 
     public void SetupTargetReward()
     {
-        var target = GetTargetRewardIndex(rewardableItems);
+        var target = DrawPrize();
         var deceleration = referentDeccelerations[(GetRewardField() - target + Fields + 3) % Fields];
         FacebookController.instance.IfExists()?.LogEvent($"TEST EVENT TARGET INDEX : {target}", $"TEST PARAM : {deceleration}");
         Log.Info($"The wheel draws field {target}");
@@ -158,13 +162,25 @@ public sealed class SpinTheWheelDialog : BackKeyDialog
         SpinTheWheelController.instance.CheckSpinState();
         (wheelIsSpinning, wheelAnimator.Speed) = (false, 0);
         var prize = rewardableItems[GetRewardField()];
-        EconomyManager.instance.RewardItem(prize);
+        target = null;
+        EconomyManager.instance.PayOwedReward(prize);
         EconomyManager.instance.SetShownReward(prize);
         UIManager.Show(DialogIDs.SpinCollectRewardDialog);
         SoundManager.instance.PlaySound(SoundItem.Wheel_Of_Fortune_End);
     }
 
     protected override void OnBackKey() => BackButton();
+
+    private int DrawPrize()
+    {
+        if (target is not { } drawn)
+        {
+            target = drawn = GetTargetRewardIndex(rewardableItems);
+            EconomyManager.OweReward(rewardableItems[drawn]);
+        }
+
+        return drawn;
+    }
 
     protected override void Awake() => instance = this;
 
@@ -183,6 +199,7 @@ public sealed class SpinTheWheelDialog : BackKeyDialog
             autoStartWheelOnEnable = false;
             EnableButton(Control.Starting);
             EventLoggingController.instance.IfExists()?.daily_reward_free_or_video = "free";
+            DrawPrize();
             Invoke(nameof(StartSpinning), FreeSpinDelay);
         }
         else if (videoReadyForSpin)

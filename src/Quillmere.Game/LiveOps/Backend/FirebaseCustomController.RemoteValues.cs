@@ -39,6 +39,9 @@ public sealed partial class FirebaseCustomController
         }
     }
 
+    // An empty value skips its consumer's whole step; one that does not parse still lets the consumer start on what it had.
+    private static bool IsGiven(string key) => Remote.GetString(key).Length > 0;
+
     private static void ApplyToItem(PurchasableItem item)
     {
         var isOffer = item.remoteConfigId == "special_offer_3900_coins";
@@ -95,13 +98,13 @@ public sealed partial class FirebaseCustomController
 
     private static void ApplyInRoomAds()
     {
-        if (InGameAdsManager.instance.IfExists() is { } surfaces)
+        if (InGameAdsManager.instance.IfExists() is { } surfaces && IsGiven(InGameAdsKey))
         {
             Apply(InGameAdsKey, surfaces.inGameAdsSettings.LoadFromJson);
             surfaces.InitAll();
         }
 
-        if (AudioAdsManager.instance.IfExists() is { } radios)
+        if (AudioAdsManager.instance.IfExists() is { } radios && IsGiven(AudioAdsKey))
         {
             Apply(AudioAdsKey, radios.audioAdsSettings.LoadFromJson);
             radios.InitAll();
@@ -150,7 +153,7 @@ public sealed partial class FirebaseCustomController
 
     private void ApplyLiveOps()
     {
-        if (LiveOpsController.instance.IfExists() is { } liveOps)
+        if (LiveOpsController.instance.IfExists() is { } liveOps && IsGiven(LiveOpsKey))
         {
             Log.Info($"LIVE OPS SETTINGS LOADED : {Remote.GetString(LiveOpsKey)}");
             Apply(LiveOpsKey, liveOps.liveOpsSettings.LoadFromJson);
@@ -160,7 +163,11 @@ public sealed partial class FirebaseCustomController
 
     private void SetInventoryDefaults(string json)
     {
-        PlainJson.Read<UserInventory>(json);
+        if (PlainJson.Read<UserInventory>(json).Flaw() is { } flaw)
+        {
+            throw new JsonException(flaw);
+        }
+
         userInventoryDefaultsJson = json;
     }
 

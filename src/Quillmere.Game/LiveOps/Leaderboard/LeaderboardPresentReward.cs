@@ -38,7 +38,7 @@ public sealed class LeaderboardPresentReward : Component
         Image3rdPlace.SetActive(place == 3);
         ImageNthPlace.SetActive(place > 3);
         RewardLines.Show(
-            LiveOpsController.instance!.GetRewardFromEvent(place).rewards,
+            LiveOpsController.instance.IfExists()?.GetRewardFromEvent(place).rewards ?? [],
             [coinsReward, hintsReward, skipsReward],
             [coinsRewardHolder, hintsRewardHolder, skipsRewardHolder]);
         Open();

@@ -28,6 +28,12 @@ public sealed partial class AssetManagementController
         }
     }
 
+    private IEnumerator<Wait> DownloadAllSilently()
+    {
+        yield return Wait.For(DownloadSilently(new DownloadRun([.. onlineLevels]) { StopsAtFailure = false, LogPrefix = "AssetManagement " }));
+        Log.Info("AssetManagement All levels downloaded");
+    }
+
     private IEnumerator<Wait> DownloadSilently(DownloadRun run)
     {
         isCurrentlyDownloading = true;

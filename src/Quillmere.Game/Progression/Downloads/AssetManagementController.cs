@@ -67,13 +67,10 @@ public sealed partial class AssetManagementController : Component
             {
                 RaiseWall(isConnected && !forceOffline);
             }
-            else if (isConnected && !forceOffline)
-            {
-                DownloadInBackground();
-            }
             else
             {
-                Log.Info("Doesn't have internet");
+                Log.Info("AssetManagement: has available levels");
+                DownloadIfConnected(isConnected && !forceOffline);
             }
         });
     }
@@ -131,6 +128,18 @@ public sealed partial class AssetManagementController : Component
             : DialogIDs.AdditionalContentWifiDialog);
     }
 
+    private void DownloadIfConnected(bool isConnected)
+    {
+        if (isConnected)
+        {
+            DownloadInBackground();
+        }
+        else
+        {
+            Log.Info("Doesn't have internet");
+        }
+    }
+
     private void DownloadInBackground()
     {
         Log.Info(IsOnWifi ? "AssetManagement Connected via WiFi/Wired" : "AssetManagement Connected via Cellular");
@@ -141,13 +150,13 @@ public sealed partial class AssetManagementController : Component
 
         if (IsOnWifi)
         {
-            StartRoutine(DownloadSilently(new DownloadRun([.. onlineLevels]) { StopsAtFailure = false }));
+            StartRoutine(DownloadAllSilently());
         }
         else if (HasSpace(MegabytesForABatch))
         {
             var order = LevelOrder.instance;
             var count = Math.Max(1, order.activeLevelIndex - order.GetIndexLastDownloadedLevel() + RoomsAheadOnCellular);
-            Log.Info($"LEVELS DownloadNextXLevelsSilent : {count} online levels count : {onlineLevels.Count}");
+            Log.Info($"LEVELS DownloadNextXLevelsSilent : {count} last downloaded : {order.GetIndexLastDownloadedLevel()} active : {order.activeLevelIndex} online levels count : {onlineLevels.Count}");
             StartRoutine(DownloadSilently(new DownloadRun([.. onlineLevels.Take(count)])));
         }
     }

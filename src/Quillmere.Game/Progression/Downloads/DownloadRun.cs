@@ -8,6 +8,9 @@ internal sealed class DownloadRun(List<SingleLevel> levels)
     /// <summary>Otherwise the run goes on with the next room. A lack of space always stops it.</summary>
     public bool StopsAtFailure { get; init; } = true;
 
+    /// <summary>Put before the lines of the developer log that tell which room is fetched and that space ran out.</summary>
+    public string LogPrefix { get; init; } = "";
+
     /// <summary>Told the number of rooms done, after each.</summary>
     public Action<int>? Progress { get; init; }
 
@@ -17,10 +20,10 @@ internal sealed class DownloadRun(List<SingleLevel> levels)
     {
         for (var i = 0; i < levels.Count && !(Failed && StopsAtFailure); i++)
         {
-            Log.Info($"Downloading online level: {levels[i].levelName}");
+            Log.Info($"{LogPrefix}Downloading online level: {levels[i].levelName}");
             if (AssetManagementController.GetAvailableSpace() <= MegabytesLeftAlone)
             {
-                Log.Info("no more space");
+                Log.Info($"{LogPrefix}no more space");
                 Failed = true;
                 yield break;
             }

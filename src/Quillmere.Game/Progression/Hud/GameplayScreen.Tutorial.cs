@@ -53,6 +53,7 @@ public sealed partial class GameplayScreen
 
     public void UpdateHelpButton()
     {
+        Log.Info("UPDATE HELP BUTTON");
         if (MoxTutorialDialog.instance.Exists() && helpButton.TryGet<Button>(out var button))
         {
             button.OnClick.RemoveListener(TutorialStep_One);

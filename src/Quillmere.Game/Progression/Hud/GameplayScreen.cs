@@ -61,9 +61,10 @@ public sealed partial class GameplayScreen : NotificationRewarder
 
     protected override void OnEnable()
     {
-        UIManager.instance.showDialog.AddListener(ShowDialog);
-        UIManager.instance.closeDialog.AddListener(CloseDialog);
-        if (UIManager.instance.firstTimeUser && Prefs.MarkOnce(FirstRoomEvent, "aaa"))
+        var ui = UIManager.instance.IfExists();
+        ui?.showDialog.AddListener(ShowDialog);
+        ui?.closeDialog.AddListener(CloseDialog);
+        if (ui is { firstTimeUser: true } && Prefs.MarkOnce(FirstRoomEvent, "aaa"))
         {
             EventLoggingController.instance.IfExists()?.LogujFirebase(FirstRoomEvent);
         }

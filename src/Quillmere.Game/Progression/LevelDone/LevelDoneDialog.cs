@@ -76,6 +76,7 @@ public sealed partial class LevelDoneDialog : Component
         if (IsActiveAndEnabled && EarnedItem is { } item)
         {
             item.rewards[0].amount = 2 * reward;
+            EconomyManager.OweReward(item);
             CountUp(reward, 2 * reward, delay: 0);
         }
     }
@@ -116,6 +117,11 @@ public sealed partial class LevelDoneDialog : Component
         ShowLabels();
         ScoreLiveEvent();
         (reward, rewardDoubled) = (EarnedItem?.rewards[0].amount ?? 0, false);
+        if (EarnedItem is { } earned)
+        {
+            EconomyManager.OweReward(earned);
+        }
+
         rewardLabel.IfExists()?.Text = "";
         CountUp(0, reward, CountDelay);
         LogFunnel("005_lvl1_win_dialog_imp", "ftu1_step_10_lvl1_win_dialog_imp");
@@ -130,7 +136,7 @@ public sealed partial class LevelDoneDialog : Component
         FinishUp();
         if (EarnedItem is { } item)
         {
-            EconomyManager.instance.RewardItem(item);
+            EconomyManager.instance.PayOwedReward(item);
             item.rewards[0].amount = reward;
         }
 

@@ -22,11 +22,16 @@ public sealed partial class LevelManager : Component
     private bool allLoaded;
     private bool didShowNoInternet;
 
+    // The last try failed on content that arrived and cannot be read, which no connection would mend.
+    private bool isUnreadable;
+    private bool didSayUnreadable;
+
     private SingleLevel Level => singleLevel ?? throw new InvalidOperationException("The level manager has been given no room.");
 
     public void LoadLevel()
     {
         CancelLoading();
+        didSayUnreadable = false;
         InGameAdsManager.instance.IfExists()?.EnableInGameAds(false);
         AudioAdsManager.instance.IfExists()?.ResetPlacements();
         InteractionController.instance.Setup();
@@ -46,6 +51,9 @@ public sealed partial class LevelManager : Component
     public void DestroyImmediate() => Release(content => content.DestroyNow());
 
     public void ResetLevelTasks() => Level.SetAllNotCompleted();
+
+    /// <summary>For content that wants to see in the developer log when a room starts loading.</summary>
+    public void LevelLoadStartedListener() => Log.Info("<color=white>LEVEL LOAD STARTED LISTENER</color>");
 
     protected override void Awake() => (instance, levelStarted, levelFinished) = (this, new(), new());
 
@@ -74,7 +82,7 @@ public sealed partial class LevelManager : Component
     {
         while (true)
         {
-            allLoaded = true;
+            (allLoaded, isUnreadable) = (true, false);
             yield return Wait.For(FetchIfMissing(level));
             foreach (var holder in holders)
             {
@@ -113,6 +121,7 @@ public sealed partial class LevelManager : Component
 
     private IEnumerator<Wait> SortWaitToCreate(string[] labels, SceneObject holder)
     {
+        Log.Info($"loading.. SortWaitToCreate {holder.Name}");
         var lookup = Locations.Find(labels);
         yield return Wait.For(lookup);
         NoteFailure(lookup, "loading.. locations failed");
@@ -127,16 +136,33 @@ public sealed partial class LevelManager : Component
         if (operation.Error is { } error)
         {
             allLoaded = false;
+            isUnreadable |= error is InvalidDataException or ContentException;
             Log.Error($"{message}: {error.Message}");
         }
     }
 
     private void ReportFailure()
     {
+        if (isUnreadable)
+        {
+            SayUnreadable();
+            return;
+        }
+
         Log.Info("loading.. failed show dialog");
         didShowNoInternet = true;
         UIManager.Show(DialogIDs.NoInternetLevelDialog);
         AssetManagementController.instance.NoInternetOnLevelLoadShown();
+    }
+
+    // The wall would send the player to look for a connection that is there; the game tries again all the same, for a mended bundle.
+    private void SayUnreadable()
+    {
+        if (!didSayUnreadable)
+        {
+            didSayUnreadable = true;
+            Host.Get<INativeActivity>().ToastMessage(Resources.Load<ScriptableText>("loading.unreadable").textData);
+        }
     }
 
     private void LoadingFinished()
@@ -172,6 +198,7 @@ public sealed partial class LevelManager : Component
         EconomyManager.instance.Setup();
         level.SetLevelStartTime();
         levelStarted.Invoke();
+        Log.Info("ILateShowTutorial: level started");
     }
 
     private static void HandOverToPlayer()

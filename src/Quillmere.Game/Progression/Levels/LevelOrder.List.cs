@@ -38,11 +38,12 @@ public sealed partial class LevelOrder
         var order = new LevelsOrderList();
         if (PlainJson.TryOverwrite(Prefs.GetString(OrderKey), order))
         {
+            // A room named twice would stand in the list twice and end the campaign early; an unknown name stands for nothing.
             var authored = defaultLevels;
-            defaultLevels = [.. order.levelNames.SelectMany(name => authored.Where(level => level.levelName == name))];
-            if (defaultLevels.Count < authored.Count)
+            defaultLevels = [.. order.levelNames.Distinct().SelectMany(name => authored.Where(level => level.levelName == name))];
+            defaultLevels.AddRange([.. authored.Except(defaultLevels)]);
+            if (!order.levelNames.SequenceEqual(defaultLevels.Select(level => level.levelName)))
             {
-                defaultLevels.AddRange([.. authored.Except(defaultLevels)]);
                 Prefs.SetString(OrderKey, GetDefaultLevelOrder());
             }
         }

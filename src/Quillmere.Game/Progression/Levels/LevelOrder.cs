@@ -93,7 +93,6 @@ public sealed partial class LevelOrder : Component
         (isActiveLevelPlaying, startedLevelIndex) = (index == activeLevelIndex, index);
         if (forceLoad || !isActiveLevelPlaying)
         {
-            level.levelIndex = index;
             Spawn(index);
             level.LevelStarted();
         }
@@ -119,7 +118,11 @@ public sealed partial class LevelOrder : Component
 
     public void LevelFinishedReaction(string reactionId, ReactionObject.CompletionType completionType)
     {
-        if (!levelDoneCheck && completionType == ReactionObject.CompletionType.Normal && reactionId is "Finish level" or "Level Skipped")
+        if (levelDoneCheck)
+        {
+            Log.Info("LEVEL FINISHED REACTION level done check : TRUE");
+        }
+        else if (completionType == ReactionObject.CompletionType.Normal && reactionId is "Finish level" or "Level Skipped")
         {
             EndLevel(skipped: reactionId == "Level Skipped");
         }
@@ -192,8 +195,10 @@ public sealed partial class LevelOrder : Component
         Load(level);
     }
 
+    // The room keeps its place in the list, so that Play knows it is the one behind the menu and does not load it again.
     private void Spawn(int index)
     {
+        finalLevels[index].levelIndex = index;
         Load(finalLevels[index]);
         levelText.IfExists()?.Text = $"Level {index + 1}";
     }

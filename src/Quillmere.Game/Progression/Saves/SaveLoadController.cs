@@ -28,9 +28,11 @@ public sealed class SaveLoadController : Component
         }
 
         UIManager.Close(DialogIDs.ReplaceProgressDialog);
+        var file = SlotFile(fileIndex, autoSave);
+        SetAsideIfDamaged(file);
         try
         {
-            Storage.Write(SlotFile(fileIndex, autoSave), GetCustomSaveData());
+            Storage.Write(file, GetCustomSaveData());
         }
         catch (IOException error)
         {
@@ -61,6 +63,15 @@ public sealed class SaveLoadController : Component
     public void CloudActivated(string arg) => Log.Info($"CloudSave, CloudActivated SaveFiles from Cloud : {arg}");
 
     protected override void Awake() => SingleInstance.Claim(this, ref instance);
+
+    // A damaged save may still be mended by hand, so it is never written over.
+    private void SetAsideIfDamaged(string file)
+    {
+        if (Storage.Exists(file) && ReturnDataForSlot(file) is null)
+        {
+            Storage.SetAside(file);
+        }
+    }
 
     private static AndroidCloudSaveLoad.GoogleCloudPrefs? Decode(Func<byte[]> read)
     {

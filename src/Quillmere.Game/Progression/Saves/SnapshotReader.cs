@@ -13,6 +13,11 @@ public static class SnapshotReader
     /// <exception cref="InvalidDataException">The bytes are damaged, or hold anything but one snapshot.</exception>
     public static AndroidCloudSaveLoad.GoogleCloudPrefs Read(byte[] bytes)
     {
+        if (bytes.Length > SnapshotFormat.LargestBytes)
+        {
+            throw new InvalidDataException($"The snapshot holds {bytes.Length} bytes, more than a save can.");
+        }
+
         try
         {
             using var stream = new MemoryStream(bytes, writable: false);

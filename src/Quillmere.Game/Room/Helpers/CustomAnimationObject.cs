@@ -7,6 +7,7 @@ public sealed class CustomAnimationObject : Component, IValidated
     public List<AnimationType> animations = [];
 
     private AnimationType? currentAnimation;
+    private bool keyPlaysFirst;
     private float currentAnimationTime;
     private Color fadeColor;
     private bool isFading;
@@ -72,10 +73,12 @@ public sealed class CustomAnimationObject : Component, IValidated
         }
     }
 
+    // For authors, in a developer's build only: the A key plays the first animation. A player's keyboard must not move the room.
+    protected override void Awake() => keyPlaysFirst = Host.Get<INativeActivity>().IsDebug;
+
     protected override void Update()
     {
-        // For authors: the A key plays the first animation.
-        if (Keyboard.WentUp(Key.A) && animations.Count > 0)
+        if (keyPlaysFirst && Keyboard.WentUp(Key.A) && animations.Count > 0)
         {
             StartAnimation(animations[0]);
         }

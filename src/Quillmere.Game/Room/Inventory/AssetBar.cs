@@ -172,7 +172,12 @@ public sealed partial class AssetBar : Component
     public Vector3 GetPos(SceneObject roomObject) =>
         GetAssetInAssetbar(roomObject) is { } item ? (item.GetParent() ?? item).Owner.Position : Vector3.Zero;
 
-    public int GetAssetbarPositionID(SceneObject slot) => slot.Parent == ContentObj ? slot.SiblingIndex : 0;
+    /// <summary>A slot's place among the bar's children; a part takes the place of the item that it belongs to.</summary>
+    public int GetAssetbarPositionID(SceneObject slot)
+    {
+        var item = slot.Get<InventoryObjectCollection>()?.GetParent()?.Owner ?? slot;
+        return item.Parent == ContentObj ? item.SiblingIndex : 0;
+    }
 
     public InventoryObjectCollection? GetAssetInAssetbar(string name) => listOfAssets.Find(item => item.Exists() && item.interactableName == name);
 

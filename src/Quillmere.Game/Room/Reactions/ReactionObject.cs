@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Quillmere.Game.Room.Reactions;
 
 /// <summary>A room object's answers to the ids on the reaction bus. They play also while the object is inactive.</summary>
-public sealed partial class ReactionObject : Component
+public sealed partial class ReactionObject : Component, IValidated
 {
     // An animator cannot tell beforehand how long its answer to a parameter will take.
     private const float AssumedAnimatorTime = 2;
@@ -42,6 +42,23 @@ public sealed partial class ReactionObject : Component
         .Select(reaction => reaction.delay + Duration(reaction) ?? 0)
         .Append(0)
         .Max();
+
+    // A random skeletal animation picks among its names, and its sounds go by the same index.
+    void IValidated.Validate()
+    {
+        foreach (var reaction in reactionEvents.Where(reaction => reaction is { reactionType: ReactionType.SkeletalAnimation, playRandomAnimations: true }))
+        {
+            if (reaction.randomAnimationNames.Length == 0)
+            {
+                throw new ContentException($"the reaction '{reaction.reactionId}' plays a random animation but names none");
+            }
+
+            if (reaction.playRandomSkeletalSound && reaction.randomSkeletalSounds.Count < reaction.randomAnimationNames.Length)
+            {
+                throw new ContentException($"the reaction '{reaction.reactionId}' needs a random sound for each of its {reaction.randomAnimationNames.Length} animations");
+            }
+        }
+    }
 
     protected override void OnDestroy() => RemoveListeners();
 
@@ -108,9 +125,9 @@ public sealed partial class ReactionObject : Component
     private Action? ActionOf(ReactionEvent reaction) => reaction.reactionType switch
     {
         ReactionType.Toggle => () => Toggle(reaction),
-        ReactionType.Animation => Owner.TryGet<Animator>(out var animator)
+        ReactionType.Animation => Owner.TryGet<Animator>(out var animator) && animator.HasStates
             ? () => SetParameter(animator, reaction)
-            : Refuse($"{Owner.Name} has no animator"),
+            : Pass($"{Owner.Name} has no animator with states to answer '{reaction.reactionId}'"),
         ReactionType.Event => reaction.multiEvent.Invoke,
         ReactionType.CustomAnimation => () => PlayCustomAnimation(reaction),
         ReactionType.PlaySound => () => SoundManager.instance.PlayReactionSound(reaction),
@@ -124,6 +141,13 @@ public sealed partial class ReactionObject : Component
         ReactionType.BlockCloseZoomZone => () => ZoomZoneController.instance.DisableCloseZoomZoneForDuration(reaction.blockClickFor),
         _ => Refuse("This hint type doesn't exist"),
     };
+
+    // Not an error: an animator may be left out of a room on purpose.
+    private static Action? Pass(string reason)
+    {
+        Log.Info(reason);
+        return null;
+    }
 
     private static Action? Refuse(string reason)
     {

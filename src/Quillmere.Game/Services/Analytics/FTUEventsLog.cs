@@ -86,6 +86,14 @@ public sealed partial class FTUEventsLog : Component
         }
     }
 
+    // A room's step by its number: the entry point of that room whose name carries the number, under the same rule. An unknown number reports nothing.
+    private void Detail(string room, int number)
+    {
+        var prefix = $"Log_{room}_step_{number:000}_";
+        Array.Find(typeof(FTUEventsLog).GetMethods(), method => method.Name.StartsWith(prefix, StringComparison.Ordinal) && method.GetParameters() is [])
+            ?.Invoke(this, null);
+    }
+
     // Each of the magnifier's two parts reports itself.
     private void StepOnSecondCall(string room, int number, string name)
     {

@@ -12,13 +12,14 @@ public static class CurrencyConversationHelper
 
     private static Dictionary<string, float>? currencyConversationsDictionary;
 
-    /// <summary>0 when the table lacks the currency.</summary>
+    /// <summary>0 when the table lacks the currency, and where the result would not be a finite amount, which would spoil the stored totals for good.</summary>
     public static float ReturnPriceInUSDollars(string isoCode, float valueForConverting)
     {
         var rates = currencyConversationsDictionary ?? InitializeConversationDictionary();
-        return rates.TryGetValue(isoCode, out var rate) && rate > 0 && rates.TryGetValue(isoCodeForUSD, out var dollar)
+        var dollars = rates.TryGetValue(isoCode, out var rate) && rates.TryGetValue(isoCodeForUSD, out var dollar)
             ? valueForConverting / rate * dollar
             : 0;
+        return float.IsFinite(dollars) ? dollars : 0;
     }
 
     public static Dictionary<string, float> InitializeConversationDictionary() => currencyConversationsDictionary = Parse(GetJsonFromMemory());
@@ -43,12 +44,16 @@ public static class CurrencyConversationHelper
 
     public static string GetJsonFromResources() => Stage.Current.Content.ReadText($"resources/{jsonFileResourcePath}.json");
 
+    // A number too large for a float reads as infinity.
+    private static bool IsRate(float rate) => float.IsFinite(rate) && rate > 0;
+
     private static Dictionary<string, float> Parse(string json)
     {
         try
         {
             var table = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json);
-            return table?.TryGetValue(json_rates_key, out var rates) == true ? rates.Deserialize<Dictionary<string, float>>() ?? [] : [];
+            var rates = table?.TryGetValue(json_rates_key, out var found) == true ? found.Deserialize<Dictionary<string, float>>() ?? [] : [];
+            return rates.Where(pair => IsRate(pair.Value)).ToDictionary();
         }
         catch (JsonException)
         {

@@ -11,5 +11,10 @@ public sealed class MoxHelper : Component
 
     public void AddToAssetbar(InteractableObject item) => AssetBar.instance.MoveToAssetbar(item);
 
+    /// <summary>Does nothing: a slot's picture follows its item. Scene data may still bind it.</summary>
+    public void ChangeAssetbarImage(InteractableObject item)
+    {
+    }
+
     public void RemoveFromAssetbar(SceneObject item) => AssetBar.instance.RemoveAsset(item);
 }

@@ -65,6 +65,7 @@ public sealed class DialogInstance : Component
 
         if (blockGameplay)
         {
+            Log.Info($"unblocking gameplay {id}");
             UIManager.instance.UnblockGameplay(id);
         }
 
@@ -121,12 +122,21 @@ public sealed class DialogInstance : Component
         Owner.Get<CanvasGroup>()?.BlocksTouches = shown;
     }
 
-    private string ShowTrigger() => dialogInstanceId switch
+    private string ShowTrigger()
     {
-        not DialogIDs.LevelDone => "ShowDialog",
-        _ when LiveOpsController.instance.IfExists()?.CanShowLevelDoneLeaderboardDialog() == true => "ShowDialogWithLB",
-        _ => "ShowDialogNoLB",
-    };
+        if (dialogInstanceId != DialogIDs.LevelDone)
+        {
+            return "ShowDialog";
+        }
+
+        if (LiveOpsController.instance.IfExists()?.CanShowLevelDoneLeaderboardDialog() != true)
+        {
+            return "ShowDialogNoLB";
+        }
+
+        Log.Error("LEVEL DONE LIVE OPS ACTIVE");
+        return "ShowDialogWithLB";
+    }
 
     private void Present(string trigger)
     {

@@ -15,7 +15,12 @@ public sealed partial class UIManager
 
     private static float Ratio => (float)Screen.Width / Screen.Height;
 
-    public static int getSDKInt() => Host.Get<INativeActivity>().SdkLevel;
+    public static int getSDKInt()
+    {
+        var level = Host.Get<INativeActivity>().SdkLevel;
+        Log.Info($"getSDKInt: {level}");
+        return level;
+    }
 
     public bool IsOldAndBig() => getSDKInt() <= 27 && Ratio > 2;
 
@@ -23,6 +28,8 @@ public sealed partial class UIManager
 
     public void FixNotches()
     {
+        Log.Info($"UIMANAGER screen: {Screen.Width} x {Screen.Height}");
+        Log.Info($"UIMANAGER safe area: {Screen.SafeArea}");
         var (left, right) = Margins();
         foreach (var panel in (ReadOnlySpan<RectTransform?>)[middlePanel, introPanel, mainPanelAssetBar, blockerPanel])
         {
@@ -53,10 +60,13 @@ public sealed partial class UIManager
         if (IsNewAndWide())
         {
             var margin = (Ratio * Screen.Height - ReferenceWidth) * 0.5f - 1;
+            Log.Info($"UIMANAGER IsNewAndWide: {margin}");
             return (margin, margin);
         }
 
         var (safe, scale) = (Screen.SafeArea, Screen.Width / ReferenceWidth);
-        return (safe.X / scale, (Screen.Width - safe.X - safe.Width) / scale);
+        var (left, right) = (safe.X / scale, (Screen.Width - safe.X - safe.Width) / scale);
+        Log.Info($"UIMANAGER margins: {left} {right}");
+        return (left, right);
     }
 }

@@ -28,10 +28,12 @@ public sealed class LoadingPanel : LoadingCover
     {
         if (isFirstLoad && !LevelOrder.instance.loadFromScene && IsStartInterstitialAvailable())
         {
+            Log.Info("ADS_INT ON START LoadingPanel: a start ad is ready, the continue button shows");
             ActivateContinueButton();
         }
         else
         {
+            Log.Info("ADS_INT ON START LoadingPanel: no start ad, the panel hides");
             HideLoading();
         }
     }

@@ -51,6 +51,9 @@ public sealed class ScriptableTextContainer : Asset
         }
 
         currentLanguage = language.languageID;
+
+        // Counts that code writes into labels read in the digits of the translated texts around them.
+        Stage.Current.Get<Numerals>().ArabicIndic = currentLanguage == Languages.Arabic;
         var texts = LanguageFile.Read(Catalog.Resource(pathToLocalizationFile + currentLanguage));
         foreach (var line in scriptableTexts.Where(line => line.numberInXML < texts.Length))
         {

@@ -111,12 +111,9 @@ public sealed class MoxPlayButtonText : NotificationRewarder
 
     private static void StoreIfMissing(string key, int value) => Prefs.SetInt(key, Prefs.GetInt(key, value));
 
+    // A hand that is already tapping finishes; the next waits until nothing covers the menu.
     private void ShowDialog(DialogIDs id)
     {
-        if (id is not (DialogIDs.MainMenu or DialogIDs.GamePlayMenu))
-        {
-            HintHandController.instance.StopHint();
-        }
     }
 
     private void CloseDialog(DialogIDs id)

@@ -47,4 +47,26 @@ public sealed class InRoomAdTests : IDisposable
         run.Until(() => poster.ActiveSelf, "the poster shows");
         Assert.False(loop.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("no service qualifies")]
+    [InlineData("an unknown network")]
+    public void ASurfaceKeepsWhatItShowsWhereNoChoiceIsMade(string change)
+    {
+        var loop = run.Find("ad_surface/loop");
+        run.Until(() => loop.ActiveSelf, "the loop shows");
+        var manager = InGameAdsManager.instance!;
+        if (change == "no service qualifies")
+        {
+            manager.sayoloInitialized = false;
+        }
+        else
+        {
+            manager.inGameAdsSettings.LoadFromJson("""{"Placements": [{"PlacementID": "screen", "PlacementEnabled": true, "PlacementDefaultNetwork": 5}]}""");
+        }
+
+        manager.RefreshPlacements();
+
+        Assert.Equal((true, true), (loop.ActiveSelf, run.Find("ad_surface/ground").ActiveSelf));
+    }
 }

@@ -104,7 +104,7 @@ public sealed class OfferTests
         Offers.s_offer_rv_non_watchers.activateOnLevel = 1;
         Offers.s_offer_rv_non_watchers.rewards.RemoveAt(1);
         FinishRoom(run);
-        Assert.EndsWith("\n150 coins   2 skips ", run.Text("about_many"));
+        Assert.EndsWith("\n150 coins   2 skips", run.Text("about_many"));
 
         run.Tap("SpecialOfferRewardedVideoRoot/watch");
         run.WatchVideo();

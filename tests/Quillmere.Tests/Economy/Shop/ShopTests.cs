@@ -64,14 +64,56 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_remote_order_puts_its_cards_first_whatever_their_case()
+    public void A_shop_opened_offline_offers_no_video_until_it_is_opened_again()
     {
         using var run = AtMenu();
-        CoinsShopItemsSort.SetOrderJson("""{"Order":["MONEY_PACK_0","no_such_pack","money_pack_4"]}""");
+        var online = run.Device.Network.Reachability;
+        run.Device.Network.Reachability = Reachability.None;
+        run.Tap("Coins_balance");
+        run.Device.Network.Reachability = online;
+        run.Wait(3);
+        Assert.False(run.Player.CanTouch("video_card/watch"));
+        Assert.Equal("video_card", run.Find("CoinsShopDialogRoot/row").Children.First(card => card.ActiveSelf).Name);
+
+        run.Back();
+        run.Tap("Coins_balance");
+        run.Until(() => run.Player.CanTouch("video_card/watch"), "the video can be watched");
+    }
+
+    [Theory]
+    [InlineData(null, "video_card money_pack_5 money_pack_4 money_pack_3 money_pack_2 money_pack_1 money_pack_0", "++++++-")]
+    [InlineData("""{"Order":["MONEY_PACK_0","no_such_pack","money_pack_4"]}""", "money_pack_0 money_pack_4 video_card money_pack_5", "+-")]
+    public void The_cards_follow_the_remote_order_whatever_its_case_or_else_the_default(string? order, string first, string dividers)
+    {
+        using var run = AtMenu();
+        if (order is not null)
+        {
+            CoinsShopItemsSort.SetOrderJson(order);
+        }
+
         run.Tap("Coins_balance");
 
         var cards = run.Find("CoinsShopDialogRoot/row").Children.Where(card => card.ActiveSelf).ToList();
-        Assert.Equal(["money_pack_0", "money_pack_4", "video_card", "money_pack_5"], cards.Take(4).Select(card => card.Name));
-        Assert.Equal([true, false], cards.Take(2).Select(card => card.Require<ShopCard>().divider_r.ActiveSelf));
+        var names = first.Split(' ');
+        Assert.Equal(names, cards.Take(names.Length).Select(card => card.Name));
+        Assert.Equal(dividers, string.Concat(cards.Take(dividers.Length).Select(card => card.Require<ShopCard>().divider_r.ActiveSelf ? '+' : '-')));
+    }
+
+    [Fact]
+    public void A_balance_label_waits_for_the_wallet_and_then_counts_to_each_new_balance()
+    {
+        using var run = GameRun.WithScene("{name: coins, RectTransform: {}, Label: {}, TrackInventoryBalance: Coins}");
+        run.Wait(0.5f);
+        Resources.Load<Template>("scenes/main/wallet").Instantiate();
+        run.Wait(0.2f);
+        var shown = int.Parse(run.Text("coins"), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(EconomyManager.instance.GetBalance(PurchasableItem.ItemType.Coins), shown);
+
+        EconomyManager.instance.inventory.AddCoins(600);
+        EconomyManager.instance.RefreshInventoryAfterSave();
+        run.Step(3);
+        Assert.InRange(int.Parse(run.Text("coins"), System.Globalization.CultureInfo.InvariantCulture), shown + 1, shown + 300);
+        run.Wait(2);
+        Assert.Equal($"{shown + 600}", run.Text("coins"));
     }
 }

@@ -12,12 +12,21 @@ public sealed class WheelTests
     public void The_wheel_rests_with_the_drawn_field_under_the_pin_from_wherever_it_is_stopped()
     {
         using var run = AtMenu();
-        run.Tap(MenuButton);
         var wheel = run.Find<Game.Economy.Wheel.SpinTheWheelDialog>();
         for (var spin = 0; spin < 104; spin++)
         {
+            // The field is drawn as the spin is granted.
             var drawn = spin % 8;
             wheel.rewardableItems.ForEach(item => item.probability = item == wheel.rewardableItems[drawn] ? 1 : 0);
+            if (spin == 0)
+            {
+                run.Tap(MenuButton);
+            }
+            else
+            {
+                wheel.StartSpinning();
+            }
+
             run.Until(() => run.Player.CanTouch("stop"), "it can be stopped");
             run.Step(spin);
             run.Player.Tap("stop");
@@ -26,7 +35,6 @@ public sealed class WheelTests
             Assert.Same(wheel.rewardableItems[drawn], Constants.rewardableItemStatic);
             Assert.Same(wheel.spinTheWheelRewards[drawn], wheel.spinTheWheelRewards.MaxBy(field => field.amountText.Owner.Position.Y));
             UIManager.Close(SpinCollectRewardDialog);
-            wheel.StartSpinning();
         }
     }
 

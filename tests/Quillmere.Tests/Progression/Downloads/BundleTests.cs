@@ -2,6 +2,7 @@ using System.IO.Compression;
 using Quillmere.Device;
 using Quillmere.Device.Bundles;
 using Quillmere.Tests.Device;
+using Quillmere.Tests.Economy.Shop;
 
 namespace Quillmere.Tests.Progression.Downloads;
 
@@ -58,6 +59,50 @@ public sealed class BundleTests
         Assert.Equal("edited", run.Stage.Content.ReadText(Scene));
     }
 
+    [Theory]
+    [InlineData("a folder at the bundle")]
+    [InlineData("a folder at the catalogue")]
+    [InlineData("a cache that cannot be written")]
+    public void A_damaged_or_unwritable_cache_is_set_aside_and_the_checked_bundle_mounted_all_the_same(string damage)
+    {
+        using var run = GameRun.WithScene("[]", BundledCampaign.Options(""));
+        var cache = run.Device.Data.PathOf("bundles");
+        Directory.CreateDirectory(cache);
+        switch (damage)
+        {
+            case "a folder at the bundle":
+                Directory.CreateDirectory(Path.Combine(cache, "C.zip", "inside"));
+                break;
+            case "a folder at the catalogue":
+                Directory.CreateDirectory(Path.Combine(cache, Catalogue.FileName, "inside"));
+                break;
+            default:
+                Directory.Delete(cache, recursive: true);
+                File.WriteAllText(cache, "no folder");
+                break;
+        }
+
+        Assert.True(DownloadC(run));
+        Assert.True(run.Stage.Content.Contains(Scene));
+        Assert.Equal(damage == "a cache that cannot be written", run.Log.Any(line => line.Message.Contains("is used without being kept")));
+    }
+
+    [Fact]
+    public void A_vouched_bundle_that_cannot_be_read_is_named_so_and_not_kept_and_a_mended_one_then_loads()
+    {
+        using var server = new LoopbackServer();
+        Publish(server, Zip(["room.yaml"], "[unclosed"));
+        using var run = new GameRun(BundledCampaign.Options("Completed Completed") with { Config = new DeviceConfig { Bundles = server.Address } });
+        run.Until(() => Targets.Named("Toast/message").Any(found => found.ActiveInHierarchy), "the player hears why the room does not come");
+
+        Assert.Contains("cannot be read", run.Text("Toast/message"));
+        Assert.DoesNotContain(DialogIDs.NoInternetLevelDialog, UIManager.instance.activeDialogs);
+        Assert.Empty(run.CachedBundles());
+
+        Publish(server, Zip(["room.yaml"], "[]"));
+        run.Until(() => Campaign.Loaded == "C" && !Constants.loadingActive, "the mended room loads", seconds: 20);
+    }
+
     private static long SizeOfC(GameRun run)
     {
         var size = Host.Get<IContentBundles>().GetDownloadSize(["C"]);
@@ -75,7 +120,9 @@ public sealed class BundleTests
     private static void Publish(LoopbackServer server, byte[] bundle) =>
         (server.Files["/C.zip"], server.Files["/catalogue.json"]) = (bundle, new Catalogue(new() { ["C"] = Catalogue.Entry.Of(bundle) }).ToJson());
 
-    private static byte[] Zip(params string[] names)
+    private static byte[] Zip(params string[] names) => Zip(names, "from the server");
+
+    private static byte[] Zip(string[] names, string text)
     {
         using var bytes = new MemoryStream();
         using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
@@ -83,7 +130,7 @@ public sealed class BundleTests
             foreach (var name in names)
             {
                 using var entry = zip.CreateEntry(name).Open();
-                entry.Write("from the server"u8);
+                entry.Write(System.Text.Encoding.UTF8.GetBytes(text));
             }
         }
 

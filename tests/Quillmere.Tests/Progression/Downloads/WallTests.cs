@@ -87,6 +87,32 @@ public sealed class WallTests
             new(Options("").Files) { ["rooms/C/level.yaml"] = Campaign.Options().Files["rooms/C/level.yaml"] };
     }
 
+    [Theory]
+    [InlineData(Reachability.LocalNetwork, "AssetManagement Connected via WiFi/Wired|AssetManagement Downloading online level: D|AssetManagement All levels downloaded")]
+    [InlineData(Reachability.Cellular, "AssetManagement Connected via Cellular|LEVELS DownloadNextXLevelsSilent : 8 last downloaded : 2 active : 0 online levels count : 2|Downloading online level: D")]
+    public void A_download_in_the_background_tells_the_developer_log_what_it_does(Reachability connection, string lines)
+    {
+        using var run = new GameRun(Options("Active", run => run.Device.Network.Reachability = connection));
+        run.AwaitDialog(DialogIDs.MainMenu);
+        run.Until(() => AssetManagementController.instance.onlineLevels.Count == 0, "the rooms are fetched");
+
+        var log = run.Log.ConvertAll(entry => entry.Message);
+        Assert.All(["AssetManagement: has available levels", .. lines.Split('|')], line => Assert.Contains(line, log));
+    }
+
+    [Fact]
+    public void A_room_whose_content_is_nowhere_is_not_ready_and_so_stands_behind_the_wall()
+    {
+        var files = new Dictionary<string, string>(Options("").Files);
+        files.Remove("rooms/B/room.yaml");
+        using var run = new GameRun(Options("Active", GoOffline) with { Files = files });
+        run.AwaitDialog(DialogIDs.MainMenu);
+        run.Wait(2);
+
+        Assert.Equal(["B", "C", "D"], AssetManagementController.instance.onlineLevels.Select(level => level.levelName));
+        Assert.Equal("NotDownloaded", Prefs.GetString("LevelDownloadStateOffice01B"));
+    }
+
     [Fact]
     public void The_failure_of_a_background_download_is_not_the_dialogs()
     {

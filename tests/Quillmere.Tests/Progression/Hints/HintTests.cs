@@ -97,6 +97,35 @@ public sealed class HintTests
         Assert.Equal(offers.Split(' '), run.Find("HelpDialogRoot/offers").Children.Select(card => card.Name).Where(run.Player.CanTouch));
     }
 
+    [Theory]
+    [InlineData("", false, true)]
+    [InlineData("", true, false)]
+    [InlineData("0", true, true)]
+    [InlineData("0 2", false, false)]
+    public void The_camera_closes_in_for_a_hint_unless_a_bar_item_of_that_name_still_waits_for_parts(string completeIndices, bool isDrag, bool zooms)
+    {
+        using var run = KitRoom.Open(Things, Steps);
+        var hand = HintHandController.instance;
+        foreach (var index in completeIndices.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var item = new SceneObject("lens");
+            item.SetActive(false);
+            hand.inventoryCollections.Add(item.Add<InventoryObjectCollection>(lens => (lens.interactableName, lens.completeIndex) = ("lens", int.Parse(index))));
+        }
+
+        Assert.Equal(zooms, hand.isZoomable("lens", isDrag));
+    }
+
+    [Fact]
+    public void A_hint_for_an_unknown_kind_of_condition_fails_without_leaving_a_hint_in_play()
+    {
+        using var run = KitRoom.Open(Things, Steps);
+        var hand = HintHandController.instance;
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => hand.ShowHint((ConditionEvent)42, ["mug"]));
+        Assert.False(hand.isHintActive());
+    }
+
     [Fact]
     public void A_skip_passes_the_room()
     {

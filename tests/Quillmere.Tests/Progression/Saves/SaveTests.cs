@@ -26,7 +26,11 @@ public sealed class SaveTests : IDisposable
         }
 
         using var run = AtTheMenu("");
-        run.Player.Tap("MainMenuRoot/settings", "MainSettingsRoot/load", "SavedGames/game_0");
+        var fresh = Campaign.States;
+        run.Player.Tap("MainMenuRoot/settings", "MainSettingsRoot/load", "SavedGames/game_0", "LoadSavedGame/keep");
+        run.Wait(1);
+        Assert.Equal(fresh, Campaign.States);
+        run.Player.Tap("SavedGames/game_0", "LoadSavedGame/confirm");
         run.AwaitDialog(DialogIDs.MainMenu);
 
         Assert.Equal("A:Completed B:Skipped C:Active D:Locked", Campaign.States);
@@ -44,7 +48,7 @@ public sealed class SaveTests : IDisposable
         run.Player.Tap("MainMenuRoot/settings", "MainSettingsRoot/save", "SavedGames/create", "MainSettingsRoot/load");
         run.Player.Aim("SavedGames/game_0");
         run.Device.Games.IsAvailable = false;
-        run.Player.Tap("SavedGames/game_0");
+        run.Player.Tap("SavedGames/game_0", "LoadSavedGame/confirm");
         run.Wait(0.5f);
         Assert.Contains("cannot be reached", run.Find("Toast/message").Require<Label>().Text);
 
@@ -96,6 +100,13 @@ public sealed class SaveTests : IDisposable
 
         Assert.Equal(coins + 5, Wallet.coinsBalance);
         run.Player.Tap("play");
+
+        // The damaged file's place is free, and what stood there is kept aside.
+        OpenSlots(run, saving: true);
+        run.Player.Tap("slot_1");
+        run.AwaitDialog(DialogIDs.MainSettings);
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(run.Device.Data.PathOf("playerInfo1.dat.damaged")));
+        Assert.NotNull(SaveLoadController.instance.ReturnDataForSlot("playerInfo1.dat"));
     }
 
     private static void OpenSlots(GameRun run, bool saving)

@@ -56,6 +56,15 @@ public sealed class SnapshotTests
     }
 
     [Fact]
+    public void A_sound_stream_larger_than_any_save_is_refused_before_it_is_decoded()
+    {
+        var huge = WithRooms(3);
+        huge.deviceId = new string('x', SnapshotFormat.LargestBytes);
+
+        Assert.Contains("more than a save can", Assert.Throws<InvalidDataException>(() => SnapshotReader.Read(SnapshotWriter.Write(huge))).Message);
+    }
+
+    [Fact]
     public void No_damaged_byte_raises_anything_but_a_refusal()
     {
         var bytes = SnapshotWriter.Write(WithRooms(3));

@@ -14,6 +14,20 @@ public sealed class MainMenuTests : MenuTest
     }
 
     [Fact]
+    public void ADialogOverTheMenuLetsTheHandFinishItsTapAndHoldsBackTheNext()
+    {
+        Launch();
+        Run.Until(() => HandFollower.Showing is not null, "the hand points at play");
+        Run.Find<MoxPlayButtonText>().RewardedNotificationClicked("free_coins_notif_1");
+        Run.Step();
+        Assert.Equal([DialogIDs.MainMenu, DialogIDs.SuccessfulPurchaseDialog], Open);
+        Assert.NotNull(HandFollower.Showing);
+
+        Run.Wait(3);
+        Assert.False(Run.TryUntil(() => HandFollower.Showing is not null, 8));
+    }
+
+    [Fact]
     public void ANotificationsRewardsArePaidOneDialogAtATime()
     {
         Launch();

@@ -19,25 +19,44 @@ public sealed class InGameAdsPlacement : Component
 
     public void Refresh() => GetConfig();
 
+    /// <summary>Where neither service qualifies, or the default network is unknown, the surface keeps what it shows.</summary>
     public void GetConfig()
     {
-        if (InGameAdsManager.instance.IfExists() is not { inGameAdsEnabled: true, inGameAdsSettings: { EnabledAll: true } settings } manager
-            || settings.GetInGameAdsPlacementSettings(InGameAdsPlacementID) is not { PlacementEnabled: true } entry)
+        if (InGameAdsManager.instance.IfExists() is not { inGameAdsEnabled: true, inGameAdsSettings: { EnabledAll: true } settings } manager)
         {
             EnablePlacements(false);
             return;
         }
 
-        var (video, billboard) = entry.PlacementDefaultNetwork switch
+        SwitchOffDisabledServices(settings);
+        if (settings.GetInGameAdsPlacementSettings(InGameAdsPlacementID) is not { PlacementEnabled: true } entry)
         {
-            InGameAdsSettings.InGameAdsNetworks.Sayollo => (manager.CanShowVideo, !settings.EnabledSayollo && manager.CanShowBillboard),
-            InGameAdsSettings.InGameAdsNetworks.AdInMo => (!settings.EnabledAdInMo && manager.CanShowVideo, manager.CanShowBillboard),
-            _ => (false, false),
-        };
-        Show(video, billboard);
+            EnablePlacements(false);
+            return;
+        }
+
+        var video = manager.CanShowVideo;
+        var billboard = manager.CanShowBillboard;
+        switch (entry.PlacementDefaultNetwork)
+        {
+            case InGameAdsSettings.InGameAdsNetworks.Sayollo when video:
+            case InGameAdsSettings.InGameAdsNetworks.AdInMo when !settings.EnabledAdInMo && video:
+                EnableAdInMo(false);
+                EnableSayollo(true);
+                break;
+            case InGameAdsSettings.InGameAdsNetworks.AdInMo when billboard:
+            case InGameAdsSettings.InGameAdsNetworks.Sayollo when !settings.EnabledSayollo && billboard:
+                EnableSayollo(false);
+                EnableAdInMo(true);
+                break;
+        }
     }
 
-    public void EnablePlacements(bool enable) => Show(enable, enable);
+    public void EnablePlacements(bool enable)
+    {
+        EnableSayollo(enable);
+        EnableAdInMo(enable);
+    }
 
     protected override void OnEnable()
     {
@@ -53,10 +72,20 @@ public sealed class InGameAdsPlacement : Component
         }
     }
 
-    private void Show(bool video, bool billboard)
+    private void EnableSayollo(bool enable) => SetActive(enable, [SayoloPlacement, .. GeneralExtras, .. SayolloExtras]);
+
+    private void EnableAdInMo(bool enable) => SetActive(enable, [AdInMoPlacement, .. GeneralExtras, .. AdInMoExtras]);
+
+    private void SwitchOffDisabledServices(InGameAdsSettings settings)
     {
-        SetActive(video, [SayoloPlacement, .. SayolloExtras]);
-        SetActive(billboard, [AdInMoPlacement, .. AdInMoExtras]);
-        SetActive(video || billboard, GeneralExtras);
+        if (!settings.EnabledSayollo)
+        {
+            EnableSayollo(false);
+        }
+
+        if (!settings.EnabledAdInMo)
+        {
+            EnableAdInMo(false);
+        }
     }
 }

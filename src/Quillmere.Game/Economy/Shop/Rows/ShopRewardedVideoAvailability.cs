@@ -14,6 +14,9 @@ public sealed class ShopRewardedVideoAvailability : Component
 
     public float t_offset_not_available = 1;
 
+    /// <summary>The looks run: the card's place takes videos now.</summary>
+    [NotAuthored] public bool init;
+
     private Location placement;
     private bool temp_available;
     private float time;
@@ -26,7 +29,16 @@ public sealed class ShopRewardedVideoAvailability : Component
     public bool CheckVideoAvailability(Location location) =>
         IsOnline && AdsManager.instance.IfExists()?.IsRewardedVideoReady(location) == true;
 
-    public void SetupVideoCard() => ShowFace(IsRewardedVideoEnabled(placement) && CheckVideoAvailability(placement));
+    public void SetupVideoCard()
+    {
+        if (!IsRewardedVideoEnabled(placement))
+        {
+            ShowUnusable();
+            return;
+        }
+
+        ShowFace(CheckVideoAvailability(placement));
+    }
 
     public void VideoClicked()
     {
@@ -42,12 +54,19 @@ public sealed class ShopRewardedVideoAvailability : Component
             SkipsShopCard => Location.ShopItemSkips,
             _ => Location.ShopItemCoins,
         };
+        init = IsRewardedVideoEnabled(placement);
+        if (!init)
+        {
+            ShowUnusable();
+            return;
+        }
+
         VideoClicked();
     }
 
     protected override void Update()
     {
-        if (Time.Seconds > time)
+        if (init && Time.Seconds > time)
         {
             time = Time.Seconds + (temp_available ? t_offset_available : t_offset_not_available);
             SetupVideoCard();
@@ -64,6 +83,13 @@ public sealed class ShopRewardedVideoAvailability : Component
         {
             SetupVideoCard();
         }
+    }
+
+    // A place that takes no videos is not looked at again while the row is open. The row orders its cards anew around the unusable face.
+    private void ShowUnusable()
+    {
+        ShowFace(available: false);
+        Owner.Get<ShopItemsSort>()?.SetChildIndexAfter1Frame();
     }
 
     private void ShowFace(bool available)

@@ -40,12 +40,18 @@ public sealed partial class HintHandController
         return found.Owner.Position + new Vector3(found.Owner.Get<InteractablePivotOffset>()?.pivotOffset ?? Vector2.Zero, 0);
     }
 
-    /// <summary>Whether the camera closes in on this target.</summary>
+    /// <summary>Whether the camera closes in on this target: not for a bar item of that name that still waits for parts.</summary>
     public bool isZoomable(string interactableName, bool isDrag)
     {
-        var item = FindInBar(interactableName);
-        Log.Info(item is null ? $"Not found in asset bar {interactableName}" : "Found in asset bar");
-        return item is null ? !isDrag : item.completeIndex < 1;
+        var items = inventoryCollections.FindAll(item => !item.hasParent() && item.interactableName == interactableName);
+        if (items.Count == 0)
+        {
+            Log.Info($"Not found in asset bar {interactableName}");
+            return !isDrag;
+        }
+
+        Log.Info("Found in asset bar");
+        return items.TrueForAll(item => item.completeIndex < 1);
     }
 
     private InventoryObjectCollection? FindInBar(string name) => inventoryCollections.Find(item => !item.hasParent() && item.interactableName == name);

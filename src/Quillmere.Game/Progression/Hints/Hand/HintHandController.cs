@@ -162,6 +162,7 @@ public sealed partial class HintHandController : Component
                 // No gesture shows a shake; the room's own reactions before the hint can.
                 break;
             default:
+                hintActive = false;
                 throw new ArgumentOutOfRangeException(nameof(conditionEvent));
         }
     }

@@ -1,0 +1,40 @@
+using Quillmere.Device;
+
+namespace Quillmere.Tests.Device;
+
+public sealed class ConfigurationTests
+{
+    [Theory]
+    [InlineData("""{"timeLimitSeconds": 1e300}""", "timeLimitSeconds is 1E+300")]
+    [InlineData("""{"timeLimitSeconds": 0}""", "timeLimitSeconds is 0")]
+    [InlineData("""{"timeLimitSeconds": -5}""", "timeLimitSeconds is -5")]
+    [InlineData("""{"bundles": ""}""", "bundles is empty")]
+    [InlineData("""{"remote": " "}""", "remote is empty")]
+    [InlineData("""{"profile": null}""", "profile is empty")]
+    [InlineData("""{"timeLimitSeconds": "soon"}""", "cannot be read")]
+    [InlineData("{}", null)]
+    [InlineData("""{"remote": "elsewhere"}""", null)]
+    public void A_configuration_that_the_game_cannot_use_is_refused_with_one_line_that_says_why(string json, string? said)
+    {
+        var folder = Directory.CreateTempSubdirectory("quillmere-config-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "device.json");
+            File.WriteAllText(path, json);
+
+            if (said is null)
+            {
+                Assert.Equal(new DeviceConfig { Remote = json.Contains("elsewhere") ? "elsewhere" : "remote" }, DeviceConfig.Read(path));
+                return;
+            }
+
+            var message = Assert.Throws<DeviceException>(() => DeviceConfig.Read(path)).Message;
+            Assert.Contains(said, message);
+            Assert.DoesNotContain('\n', message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

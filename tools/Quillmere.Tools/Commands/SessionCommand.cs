@@ -1,0 +1,158 @@
+using Quillmere.Device.Sheets;
+
+namespace Quillmere.Tools.Commands;
+
+/// <summary>
+/// A returning player's short session on a data folder of their own, by touches alone: a pack of coins, the wheel, and the room that is next.
+/// It says "ready" once the game has settled and waits for a line before it plays, so that a test can read what was stored and then end it at any moment.
+/// Having played it says "played" and what the player holds; given another line it plays on for a few seconds and says "kept", and waits for a last one.
+/// A notice of the device's that it dismisses, it names on a line of its own.
+/// </summary>
+internal static class SessionCommand
+{
+    private const float Settle = 0.6f;
+    private const float PlayOn = 3;
+
+    private static readonly string[] Notices = ["CannotSaveSheet", "SettingsDamagedSheet"];
+
+    // What leads on to the main menu; anything else is left by the back key. The live event is not joined, whose prize no one can foresee.
+    private static readonly string[] WaysOn =
+    [
+        "finish_ad", "LevelDoneRoot/miss_out", "LevelDoneRoot/continue", "TutorialCompleteDialogRoot/collect", "collect",
+    ];
+
+    public static int Run(string folder, int seed, DateTimeOffset at)
+    {
+        using var run = new GameRun(new RunOptions
+        {
+            DataFolder = folder,
+            Seed = seed,
+            StartsAt = at,
+            BeforeLaunch = _ => SkipTheLessons(),
+        });
+        ToTheMenu(run);
+        Console.WriteLine("ready");
+        if (Console.ReadLine() is null)
+        {
+            return 0;
+        }
+
+        Tap(run, "Coins_balance", "money_pack_5", "PurchaseSheet/confirm");
+        run.Until(() => UIManager.instance.activeDialogs.Contains(DialogIDs.SuccessfulPurchaseDialog), "the pack is received");
+        Tap(run, "SuccessfulPurchaseDialogRoot/collect");
+        ToTheMenu(run);
+        if (SpinTheWheelController.instance.wheelState == SpinTheWheelController.WheelState.FreeSpinAvailable)
+        {
+            Tap(run, "MainMenuRoot/wheel");
+            run.Until(() => UIManager.instance.activeDialogs.Contains(DialogIDs.SpinCollectRewardDialog), "the wheel has stopped", seconds: 40);
+            Tap(run, "SpinCollectRewardDialogRoot/collect");
+            ToTheMenu(run);
+        }
+
+        Tap(run, "MainMenuRoot/play");
+        PlayTheRoom(run);
+        Console.WriteLine($"played {Holding()}");
+        if (Console.ReadLine() is null)
+        {
+            return 0;
+        }
+
+        run.Wait(PlayOn);
+        DismissNotices(run);
+        Console.WriteLine($"kept {Holding()}");
+        Console.ReadLine();
+        return 0;
+    }
+
+    private static string Holding()
+    {
+        var wallet = EconomyManager.instance.inventory;
+        return $"{wallet.coinsBalance} {wallet.hintsBalance} {wallet.skipsBalance}";
+    }
+
+    private static bool DismissNotices(GameRun run)
+    {
+        var notice = Array.Find(Notices, name => run.Player.CanTouch($"{name}/ok"));
+        if (notice is not null)
+        {
+            Console.WriteLine($"told {notice}");
+            run.Player.Tap($"{notice}/ok");
+            run.Wait(Settle);
+        }
+
+        return notice is not null;
+    }
+
+    // The player has been through the rooms that teach the game, whose lessons would stand in the way.
+    private static void SkipTheLessons()
+    {
+        if (!Prefs.MarkOnce("FirstEntryWentToGameplay", "aaaa"))
+        {
+            return;
+        }
+
+        foreach (var room in (string[])[TutorialRooms.First, TutorialRooms.Second, TutorialRooms.Third, TutorialRooms.Last])
+        {
+            var level = Resources.Load<SingleLevel>($"rooms/{room}/level");
+            Prefs.SetString($"LevelState{level.levelWorld}{room}", nameof(SingleLevel.LevelState.Completed));
+        }
+
+        Array.ForEach(TutorialKeys.All, key => Prefs.SetInt(key, 1));
+        Prefs.SetString("introShown", "introShown");
+    }
+
+    private static void PlayTheRoom(GameRun run)
+    {
+        run.Until(() => !Constants.loadingActive && UIManager.instance.IsInGamePlay(), "the room can be played");
+        var room = LevelManager.instance.singleLevel!.levelName;
+        var walkthrough = new Walkthrough(run, _ => { });
+        walkthrough.Stepped += () =>
+        {
+            run.Wait(0.3f);
+            DismissNotices(run);
+        };
+        walkthrough.Play(run.Stage.Content.Expand($"rooms/{room}/walk"));
+        run.Until(() => UIManager.instance.activeDialogs.Contains(DialogIDs.LevelDone), $"{room} is done");
+        run.Wait(3);
+        ToTheMenu(run, leaveTheRoom: false);
+    }
+
+    private static void ToTheMenu(GameRun run, bool leaveTheRoom = true)
+    {
+        for (var turn = 0; turn < 60; turn++)
+        {
+            run.Wait(1);
+            var covered = run.Stage.Get<SheetStack>().Top is not null;
+            if (!covered && !Constants.loadingActive && (run.Player.CanTouch("MainMenuRoot/play") || (!leaveTheRoom && UIManager.instance.IsInGamePlay())))
+            {
+                return;
+            }
+
+            if (DismissNotices(run))
+            {
+                continue;
+            }
+
+            if (Array.Find(WaysOn, run.Player.CanTouch) is { } button)
+            {
+                run.Player.Tap(button);
+            }
+            else if (!Constants.loadingActive)
+            {
+                run.Player.Back();
+            }
+        }
+
+        throw new PlayException($"never came to the menu; showing {string.Join(", ", UIManager.instance.activeDialogs)}");
+    }
+
+    private static void Tap(GameRun run, params string[] paths)
+    {
+        foreach (var path in paths)
+        {
+            DismissNotices(run);
+            run.Player.Tap(path);
+            run.Wait(Settle);
+        }
+    }
+}
