@@ -14,7 +14,7 @@ public sealed class JourneyTests : IDisposable
         "Office_22_01",
         "Office_24_02", "Office_15_01", "Office_18_03", "Office_14_02", "Office_21_01",
         "Office_23_05", "Office_16_01", "Office_25_02", "Office_19_03", "Office_T1_02",
-        "Office_14_01", "Office_18_01", "Office_21_02",
+        "Office_14_01", "Office_18_01", "Office_21_02", "Office_25_01",
     ];
 
     // What leads on from whatever stands between two rooms; anything else is left by the back key.
