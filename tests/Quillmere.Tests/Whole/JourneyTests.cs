@@ -16,6 +16,7 @@ public sealed class JourneyTests : IDisposable
         "Office_23_05", "Office_16_01", "Office_25_02", "Office_19_03", "Office_T1_02",
         "Office_01_01", "Office_01_02", "Office_03_03", "Office_05_03",
         "Office_07_03", "Office_09_01", "Office_11_01", "Office_11_02",
+        "Office_14_01", "Office_18_01", "Office_21_02", "Office_25_01",
     ];
 
     // What leads on from whatever stands between two rooms; anything else is left by the back key.
