@@ -81,4 +81,24 @@ public sealed class FigureSwapTests
         run.Player.AwaitRest();
         Assert.True(first.Position.Near(secondHome) && second.Position.Near(firstHome));
     }
+
+    [Fact]
+    public void LensesSlideStraightAlongTheirRailAtAnEvenPace()
+    {
+        using var run = Subject.Named("lens-rail").Open(new RunOptions());
+        var (smallest, largest) = (run.Find("figure_1"), run.Find("figure_2"));
+        var (from, to) = (smallest.Position, largest.Position);
+        var seconds = Vector3.Distance(from, to) * run.Find<MoxSwapFigures>().swapSpeed;
+        run.Player.Tap("figure_1", "figure_2");
+        var marks = new List<Vector3>();
+        for (var mark = 0; mark < 3; mark++, run.Wait(seconds / 4))
+        {
+            marks.Add(smallest.Position);
+        }
+
+        Assert.All(marks, mark => Assert.Equal(from.Y, mark.Y, 3));
+        Assert.Equal(marks[1].X - marks[0].X, marks[2].X - marks[1].X, 2);
+        run.Player.AwaitRest();
+        Assert.True(smallest.Position.Near(to) && largest.Position.Near(from));
+    }
 }

@@ -76,6 +76,30 @@ public sealed class SceneHelperTests : MotionFixture
     }
 
     [Fact]
+    public void AnImageMorphWithoutAFadeSwapsAtOnceAndAllocatesNothingWhileItKeepsSwapping()
+    {
+        var morph = Load("""
+            SpriteRenderer: items/key
+            Morph: {image: items/key, morphImage: items/crowbar, morphDuration: 0.01, morphFadeDuration: 0}
+            """);
+        var sprite = morph.Require<SpriteRenderer>();
+        Run(0.5f);
+        Assert.Equal(1f, sprite.Alpha);
+
+        // It swaps every frame. A fade routine a swap would take some twenty kilobytes a second; the run's own services take a little now and then.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var swaps = 0;
+        for (var (frame, last) = (0, sprite.Sprite); frame < 60; frame++, last = sprite.Sprite)
+        {
+            Step();
+            swaps += sprite.Sprite == last ? 0 : 1;
+        }
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4000);
+        Assert.InRange(swaps, 40, 60);
+    }
+
+    [Fact]
     public void AnObjectMorphShowsAndOffersOneLookAtATime()
     {
         var looks = Load("""

@@ -110,6 +110,7 @@ public sealed class AnalyticsTests
     [InlineData("Office_09_03", 5)]
     [InlineData("Office_13_01", 8)]
     [InlineData("Office_22_01", 5)]
+    [InlineData("Office_10_04", 6)]
     [InlineData("Office_24_02", 8)]
     [InlineData("Office_15_01", 5)]
     [InlineData("Office_18_03", 6)]
@@ -158,6 +159,26 @@ public sealed class AnalyticsTests
         - tap: key
         - drag: {from: bar/key, to: door}
         - tap: exit
+        """)]
+    [InlineData("Office_22_01", 4, """
+        - tap: [sheet, mask_top, crate_lid, mask_bottom]
+        - drag: {from: bar/mask, to: plinth_gold}
+        - tap: chest
+        - use: puzzles/one-stroke/walk
+        - tap: amphora
+        - drag: {from: bar/amphora, to: plinth_clay}
+        - tap: candelabra
+        - use: puzzles/candle-order/walk
+        - tap: idol
+        - drag: {from: bar/idol, to: plinth_jade}
+        - tap: frieze_panel
+        - use: puzzles/sign-frieze/walk
+        - tap: exit
+        """)]
+    [InlineData("Office_10_04", 2, """
+        - tap: [hat, handle, jewel_case]
+        - use: puzzles/gem-carousels/walk
+        - tap: lens
         """)]
     [InlineData("Office_T5_02", 2, """
         - tap: cabinet

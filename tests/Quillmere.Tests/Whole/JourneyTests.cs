@@ -11,9 +11,10 @@ public sealed class JourneyTests : IDisposable
         "Office_19_6", "Office_T2_01", "Office_T3_01", "Office_T04_01", "Office_05_02", "Office_T5_02", "Office_02_01",
         "Office_03_02", "Office_T3_02", "Office_04_01", "Office_08_01", "Office_07_02", "Office_17_01", "Office_02_02",
         "Office_20_05", "Office_06_02", "Office_12_01", "Office_09_03", "Office_13_01",
-        "Office_22_01",
+        "Office_22_01", "Office_10_04",
         "Office_24_02", "Office_15_01", "Office_18_03", "Office_14_02", "Office_21_01",
         "Office_23_05", "Office_16_01", "Office_25_02", "Office_19_03", "Office_T1_02",
+        "Office_01_01", "Office_01_02", "Office_03_03", "Office_05_03",
     ];
 
     // What leads on from whatever stands between two rooms; anything else is left by the back key.

@@ -27,7 +27,13 @@ public sealed class RandomPlayTests
     [Theory]
     [InlineData(0, 1)]
     [InlineData(30, 2)]
+    [InlineData(46, 6)]
+    [InlineData(49, 7)]
+    [InlineData(52, 8)]
+    [InlineData(56, 5)]
     [InlineData(60, 3)]
+    [InlineData(62, 9)]
+    [InlineData(65, 10)]
     [InlineData(90, 4)]
     public void Random_play_breaks_nothing(int percentOfRoomsPassed, int seed)
     {

@@ -94,8 +94,13 @@ public sealed class Morph : Component, IMouseListener, IValidated
         while (true)
         {
             // A fade out and a fade in pull at the colour together, which makes the new image dip and recover.
-            var (faded, opaque) = (sprite.Color.WithAlpha(0), sprite.Color.WithAlpha(1));
-            StartRoutine(Interpolation.Over(morphFadeDuration, t => sprite.Color = Color.Lerp(Color.Lerp(sprite.Color, faded, t), opaque, t)));
+            // An instant swap needs no dip, and so allocates nothing while the object keeps changing.
+            if (morphFadeDuration > 0)
+            {
+                var (faded, opaque) = (sprite.Color.WithAlpha(0), sprite.Color.WithAlpha(1));
+                StartRoutine(Interpolation.Over(morphFadeDuration, t => sprite.Color = Color.Lerp(Color.Lerp(sprite.Color, faded, t), opaque, t)));
+            }
+
             var toFirst = sprite.Sprite != image;
             SetInteractable(toFirst);
             sprite.Sprite = toFirst ? image : morphImage;
