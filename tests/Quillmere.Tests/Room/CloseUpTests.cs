@@ -110,6 +110,30 @@ public class CloseUpTests
     }
 
     [Theory]
+    [InlineData("lock")]
+    [InlineData(null)]
+    public void AStepThatClosesACloseUpClosesTheOnesOpenInsideItFirst(string? innerClosedBy)
+    {
+        var room = $$$"""
+            - use: kit/close-up
+              with:
+                name: hatch
+                art: props/hatch
+                closedBy: lock
+                content:
+                  - use: kit/close-up
+                    with: {name: panel, art: props/keypad, closedBy: {{{innerClosedBy ?? "~"}}}, content: [{use: kit/keypad, with: {name: lock, code: "201"}}]}
+            """;
+        using var run = KitRoom.Open(room, "- {use: kit/tasks/code, with: {keypad: lock, in: panel}}");
+        run.LookAt("hatch");
+        run.LookAt("panel");
+
+        run.Player.Tap("lock_0", "lock_0", "lock_2");
+        run.Wait(3);
+        Assert.Empty(OpenZones);
+    }
+
+    [Theory]
     [InlineData(960, 720, 0.75f)]
     [InlineData(1152, 720, 1)]
     [InlineData(1280, 720, 1)]

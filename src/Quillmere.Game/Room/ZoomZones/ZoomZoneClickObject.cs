@@ -86,6 +86,9 @@ public sealed class ZoomZoneClickObject : ClickableObject
         }
     }
 
+    /// <summary>Closes this close-up, and first any open inside it.</summary>
+    public void CloseWithInner() => Zones.CloseDownTo(this);
+
     public void SetIsActive(bool active) => isActive = active;
 
     public void CompleteMinigame() => InteractableObjectEvents.instance.completeMinigame.Invoke(this);

@@ -35,6 +35,7 @@ public sealed partial class ZoomZoneController : Background
     public float offset = 4;
 
     private ZoomZoneClickObject? openAfter;
+    private ZoomZoneClickObject? closeDownTo;
     private bool closeAll;
     private bool moving;
     private bool blockClosingZoomZone;
@@ -50,7 +51,7 @@ public sealed partial class ZoomZoneController : Background
     {
         StopAllRoutines();
         CancelInvoke();
-        (moving, closeAll, blockClosingZoomZone, openAfter) = (false, false, false, null);
+        (moving, closeAll, blockClosingZoomZone, openAfter, closeDownTo) = (false, false, false, null, null);
         zoomZones.Clear();
         AssetBar.instance.IfExists()?.FadeBlackPanel(false);
         CheckCollider();
@@ -107,6 +108,22 @@ public sealed partial class ZoomZoneController : Background
 
         // With nothing open no chain starts, and the flag would take effect on some later, single close.
         closeAll = closeAllDefault && isSomethingOpened();
+        CloseLastZoomZone(true);
+    }
+
+    /// <summary>
+    /// Closes the given close-up after those open in front of it, one after another, so that a step which closes a close-up also
+    /// closes what was opened inside it. A chain already running to a deeper close-up, or to the room, goes on as it is.
+    /// </summary>
+    public void CloseDownTo(ZoomZoneClickObject root)
+    {
+        if (!isZoomZoneOpened(root) || (closeAll && !ClosesBefore(root)))
+        {
+            return;
+        }
+
+        closeDownTo = root;
+        closeAll = true;
         CloseLastZoomZone(true);
     }
 
@@ -244,9 +261,13 @@ public sealed partial class ZoomZoneController : Background
         }
     }
 
+    // Whether the running chain stops short of the given close-up.
+    private bool ClosesBefore(ZoomZoneClickObject root) =>
+        closeDownTo is { } stop && (!isZoomZoneOpened(stop) || zoomZones.IndexOf(root) < zoomZones.IndexOf(stop));
+
     private void NeedToCloseAgain()
     {
-        if (isSomethingOpened())
+        if (isSomethingOpened() && (closeDownTo is null || isZoomZoneOpened(closeDownTo)))
         {
             CloseLastZoomZone(true);
             return;
@@ -254,6 +275,7 @@ public sealed partial class ZoomZoneController : Background
 
         OpenAfter();
         closeAll = false;
+        closeDownTo = null;
     }
 
     private void OpenAfter()
