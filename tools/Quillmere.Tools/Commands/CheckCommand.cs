@@ -33,10 +33,8 @@ internal sealed class CheckCommand(bool coverage)
             mistakes.UnionWith(TouchCheck.Measure());
         }
 
-        if (coverage)
-        {
-            mistakes.UnionWith(CoverageCheck.Gaps(content, Path.Combine(GameContent.Folder, "..", "src")));
-        }
+        // Every board stands in a room; the component types are held to the same once all of them are in play.
+        mistakes.UnionWith(CoverageCheck.Gaps(content, Path.Combine(GameContent.Folder, "..", "src"), types: coverage));
 
         foreach (var mistake in mistakes)
         {

@@ -16,14 +16,16 @@ public static partial class CoverageCheck
         ["TestLocalization"] = "a developer's test screen that lists every text in upper case to show what a font lacks",
     };
 
-    /// <summary>The whole game's gaps: every component type of the game and every board, against the content and the game's code.</summary>
-    public static IEnumerable<string> Gaps(ContentLibrary content, string sourceFolder)
+    /// <summary>The whole game's gaps: every board and, if asked, every component type of the game, against the content and the game's code.</summary>
+    public static IEnumerable<string> Gaps(ContentLibrary content, string sourceFolder, bool types = true)
     {
         var files = content.Names("", ".yaml").ToDictionary(name => name, name => content.ReadText(name + ".yaml"));
         var code = Directory.EnumerateFiles(sourceFolder, "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText);
-        var types = typeof(Launcher).Assembly.GetTypes().Where(type => type is { IsAbstract: false, IsGenericTypeDefinition: false } && type.IsSubclassOf(typeof(Component)));
+        var components = types
+            ? typeof(Launcher).Assembly.GetTypes().Where(type => type is { IsAbstract: false, IsGenericTypeDefinition: false } && type.IsSubclassOf(typeof(Component)))
+            : [];
         var boards = content.List("puzzles").Select(path => path.Split('/')[1]).Distinct();
-        return UnusedTypes([.. types], files.Values, code, OutOfPlay.Keys)
+        return UnusedTypes([.. components], files.Values, code, OutOfPlay.Keys)
             .Select(type => $"the component type {type} is named by no content file and added by no code")
             .Concat(BoardsInNoRoom(boards, files).Select(board => $"puzzles/{board} stands in no room"));
     }
