@@ -157,4 +157,15 @@ public class CloseUpTests
         var corner = new Vector2(frame.Max.X, frame.Max.Y);
         Assert.InRange(Vector2.Distance(run.Find("exit_button").Position.XY(), corner), 0, 0.6f * scale);
     }
+
+    [Fact]
+    public void A_hint_looking_for_a_close_up_passes_over_a_trigger_that_has_gone()
+    {
+        // A room that goes leaves its triggers behind in the way to each close-up until the next room is set up.
+        using var run = GameRun.InRoom("Office_17_01");
+        run.Find("picture").DestroyNow();
+
+        Assert.Equal(ZoomZoneController.NoZone, ZoomZoneController.instance.GetParentName("nowhere"));
+        Assert.Equal("cabinet", ZoomZoneController.instance.GetParentName("cabinet"));
+    }
 }

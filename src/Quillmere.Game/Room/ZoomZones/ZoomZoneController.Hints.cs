@@ -45,7 +45,11 @@ public sealed partial class ZoomZoneController
 
     /// <summary>The name of the room's trigger through which the trigger of this name is reached.</summary>
     public string GetParentName(string zoomZoneId) =>
-        ZoomZoneLinking.FirstPath(zoomZonesLinks, trigger => trigger.GetInteractableName() == zoomZoneId)?[0].GetInteractableName() ?? NoZone;
+        ZoomZoneLinking.FirstPath(zoomZonesLinks, trigger => NameOf(trigger) == zoomZoneId) is [var first, ..] ? NameOf(first) ?? NoZone : NoZone;
+
+    // The way is known from the room's set-up on, so a trigger on it may have gone with its room, or be going.
+    private static string? NameOf(ZoomZoneClickObject trigger) =>
+        trigger.Exists() && trigger.Owner.TryGet<InteractableCollection>(out var roomObject) ? roomObject.interactableName : null;
 
     private void GetZoomZoneTree()
     {
