@@ -10,6 +10,7 @@ public static class Launcher
     public static void Start(bool askConsent = true)
     {
         Locations.AddSource(new RoomLocations());
+        Stage.Current.Get<Host>().Provide<IGameTexts>(new GameTexts());
         SceneLoader.LoadNow(askConsent && Host.Get<LaunchOptions>().Room is null ? ConsentScene : MainScene);
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quillmere.Game.Platform.Store;
-using Quillmere.Game.UI.Localisation;
 
 namespace Quillmere.Device.Store;
 
@@ -22,9 +21,12 @@ public sealed class StoreCatalogue : Asset
     {
         public float price;
         public Sprite art = null!;
-        public ScriptableText title = null!;
+        /// <summary>The key of the game's text that names the product.</summary>
+        public string title = "";
 
         /// <summary>Takes the place of "[x]" in the title.</summary>
         public int amount;
+
+        public string Title => Host.Get<IGameTexts>().Line(title).Replace("[x]", amount.ToString());
     }
 }

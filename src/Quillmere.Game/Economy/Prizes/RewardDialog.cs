@@ -25,7 +25,7 @@ public sealed class RewardDialog : BackKeyDialog
     {
         base.OnEnable();
         isEnabled = true;
-        if (Constants.rewardableItemStatic is { } reward)
+        if (NextReward.rewardableItemStatic is { } reward)
         {
             SetUpReward(reward);
         }

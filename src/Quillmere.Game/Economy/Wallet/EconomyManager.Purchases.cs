@@ -191,7 +191,7 @@ public sealed partial class EconomyManager
     private void SetShown(PurchasableItem? purchase, RewardableItem? reward)
     {
         PayOwedPurchase();
-        (Constants.purchasableItemStatic, Constants.rewardableItemStatic) = (purchase, reward);
+        (NextReward.purchasableItemStatic, NextReward.rewardableItemStatic) = (purchase, reward);
     }
 
     private void PayOwedPurchase()

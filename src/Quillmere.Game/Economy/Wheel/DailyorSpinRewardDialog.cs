@@ -34,7 +34,7 @@ public sealed class DailyorSpinRewardDialog : BackKeyDialog
     {
         base.OnEnable();
         isEnabled = true;
-        if (Constants.rewardableItemStatic is { } reward)
+        if (NextReward.rewardableItemStatic is { } reward)
         {
             SetUpReward(reward);
         }

@@ -40,7 +40,7 @@ public sealed class LiveOpsRewardDialog : BackKeyDialog
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (Constants.rewardableItemStatic is { } prize)
+        if (NextReward.rewardableItemStatic is { } prize)
         {
             SetUpReward(prize);
         }

@@ -37,7 +37,7 @@ public abstract class LiveOpsLeaderBoard : LiveOpsDialog
         }
 
         // Without a place there is no prize, and what an earlier dialog showed must not be paid as one.
-        Constants.rewardableItemStatic = null;
+        NextReward.rewardableItemStatic = null;
         if (MyIndex >= 0)
         {
             LiveOpsController.instance.IfExists()?.SetUpRewardIndexAndReward(MyIndex + 1);

@@ -220,12 +220,12 @@ public sealed partial class LiveOpsController : Component
         }
 
         economy.ResetLiveEventAnalyticsVariables();
-        if (Constants.rewardableItemStatic is { rewards.Count: > 0 } prize)
+        if (NextReward.rewardableItemStatic is { rewards.Count: > 0 } prize)
         {
             economy.RewardItem(prize);
         }
 
-        Constants.rewardableItemStatic = null;
+        NextReward.rewardableItemStatic = null;
     }
 
     private void OfferEvent()
