@@ -17,7 +17,7 @@ public sealed class StoreCatalogue : Asset
     private string PriceText(Entry entry) => currencySign + entry.price.ToString("0.00", CultureInfo.InvariantCulture);
 
     /// <summary>One product, as the purchase sheet shows it.</summary>
-    public sealed class Entry
+    public sealed class Entry : IValidated
     {
         public float price;
         public Sprite art = null!;
@@ -28,5 +28,8 @@ public sealed class StoreCatalogue : Asset
         public int amount;
 
         public string Title => Host.Get<IGameTexts>().Line(title).Replace("[x]", amount.ToString());
+
+        /// <summary>An unknown title is found when the catalogue is read, not when a player buys.</summary>
+        void IValidated.Validate() => _ = Title;
     }
 }
