@@ -1,3 +1,5 @@
+using Quillmere.Game.UI.Localisation;
+
 namespace Quillmere.Game;
 
 /// <summary>Starts the game on the current stage, once the device has provided its services.</summary>

@@ -1,3 +1,5 @@
+using Economy.Inventory;
+
 namespace Quillmere.Game.Menus;
 
 /// <summary>The credits. A secret sequence of taps on their emblems fills the wallet, if remote configuration allows it.</summary>

@@ -1,3 +1,15 @@
+using Ads;
+using GameServices;
+using Quillmere.Game.Economy.Offers;
+using Quillmere.Game.Progression.Downloads;
+using Quillmere.Game.Progression.Hints.Hand;
+using Quillmere.Game.Progression.Hud;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.Progression.Tutorial;
+using Quillmere.Game.Services.Analytics;
+using Quillmere.Game.Services.Promotion;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Menus;
 
 /// <summary>The main menu. The active room is already loaded behind it, so playing only has to uncover it.</summary>

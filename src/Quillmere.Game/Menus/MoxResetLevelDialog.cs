@@ -1,3 +1,5 @@
+using Quillmere.Game.Progression.Levels;
+
 namespace Quillmere.Game.Menus;
 
 /// <summary>Asks before a room is begun again.</summary>

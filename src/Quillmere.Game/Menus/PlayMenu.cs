@@ -1,3 +1,6 @@
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.UI.Localisation;
+
 namespace Quillmere.Game.Menus;
 
 /// <summary>What the main menu and the level chooser do alike.</summary>

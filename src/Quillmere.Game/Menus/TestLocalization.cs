@@ -1,3 +1,6 @@
+using Quillmere.Game.UI.Localisation;
+using Quillmere.Game.UI.Localisation.Components;
+
 namespace Quillmere.Game.Menus;
 
 /// <summary>For development: lists every text of the current language in upper case, to show what a font lacks.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Progression.Levels;
+
 namespace Quillmere.Game.Room;
 
 /// <summary>An object of the main scene under which one kind of a room's content is loaded.</summary>

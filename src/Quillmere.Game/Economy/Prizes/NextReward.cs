@@ -1,3 +1,6 @@
+using Economy.Items;
+using Economy.Rewards;
+
 namespace Quillmere.Game.Economy.Prizes;
 
 /// <summary>What the next reward dialog shows: set by whoever grants the reward, read by the dialog. None of it is saved.</summary>

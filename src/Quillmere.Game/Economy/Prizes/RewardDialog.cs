@@ -1,3 +1,6 @@
+using Economy.Rewards;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Economy.Prizes;
 
 /// <summary>Shows every line of a reward that has just been granted.</summary>

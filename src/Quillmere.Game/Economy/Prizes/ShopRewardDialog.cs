@@ -1,3 +1,9 @@
+using Economy;
+using Economy.Items;
+using Economy.Rewards;
+using Quillmere.Game.Economy.Offers;
+using Quillmere.Game.Economy.Wheel;
+using Quillmere.Game.UI.Dialogs;
 using static Economy.Items.PurchasableItem;
 
 namespace Quillmere.Game.Economy.Prizes;

@@ -1,3 +1,12 @@
+using Ads;
+using Economy.Items;
+using Economy.Rewards;
+using Quillmere.Game.Economy.Offers;
+using Quillmere.Game.Economy.Prizes;
+using Quillmere.Game.Economy.Store;
+using Quillmere.Game.LiveOps.Backend;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.UI.Dialogs;
 using static Economy.Items.PurchasableItem;
 
 namespace Economy;

@@ -1,3 +1,7 @@
+using Economy.Rewards;
+using Quillmere.Game.Economy.Prizes;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Economy.Wheel;
 
 /// <summary>Shows what the wheel has granted, and leads back to it while another spin can be had.</summary>

@@ -1,3 +1,10 @@
+using Quillmere.Game.Economy.Prizes;
+using Quillmere.Game.LiveOps.Backend;
+using Quillmere.Game.LiveOps.Dialogs;
+using Quillmere.Game.LiveOps.Schedule;
+using Quillmere.Game.LiveOps.Tables;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.LiveOps.Leaderboard;
 
 /// <summary>Shows the player's table, best first, in a fixed pool of rows. Closing it on a finished event leads to the prize.</summary>

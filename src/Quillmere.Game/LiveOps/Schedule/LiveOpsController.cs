@@ -1,3 +1,12 @@
+using Economy;
+using Economy.Rewards;
+using Quillmere.Game.Economy.Prizes;
+using Quillmere.Game.LiveOps.Backend;
+using Quillmere.Game.LiveOps.Dialogs;
+using Quillmere.Game.LiveOps.Settings;
+using Quillmere.Game.Progression.LevelDone;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.UI.Dialogs;
 using static Quillmere.Game.Shared.Constants.LiveOpsWorkdayEventState;
 
 namespace Quillmere.Game.LiveOps.Schedule;

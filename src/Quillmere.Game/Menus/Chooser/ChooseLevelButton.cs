@@ -1,3 +1,5 @@
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.UI.Dialogs;
 using static Quillmere.Game.Progression.Levels.SingleLevel;
 
 namespace Quillmere.Game.Menus.Chooser;

@@ -1,3 +1,8 @@
+using Quillmere.Game.Progression.Downloads;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.UI.Dialogs;
+using Quillmere.Game.UI.Localisation.Components;
+
 namespace Quillmere.Game.Menus.Chooser;
 
 /// <summary>The level chooser: one button a room, of which any that is unlocked can be picked and played.</summary>

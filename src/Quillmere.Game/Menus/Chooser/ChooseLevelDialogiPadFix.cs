@@ -1,3 +1,5 @@
+using Quillmere.Game.UI.Fitting;
+
 namespace Quillmere.Game.Menus.Chooser;
 
 /// <summary>Gives the chooser's grid and arrows their squarer layout while the window is tablet-shaped.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Menus.Chooser;
 
 /// <summary>The chooser's grid: enlarges the picked button, and scrolls to a room or by the arrows.</summary>

@@ -1,3 +1,6 @@
+using GameServices;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Menus.Settings;
 
 /// <summary>The main menu's settings: the switches, the cloud save, and the ways out to the store and the web.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.Progression.Tutorial;
+
 namespace Quillmere.Game.Menus.Settings;
 
 /// <summary>The settings inside a room, with the way home.</summary>

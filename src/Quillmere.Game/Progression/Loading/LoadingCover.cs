@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Input;
+
 namespace Quillmere.Game.Progression.Loading;
 
 /// <summary>A full-screen panel with a spinner, which keeps touches from the game while something loads.</summary>

@@ -1,3 +1,9 @@
+using Ads;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.Room.Input;
+using Quillmere.Game.Services.Revenue;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Progression.Loading;
 
 /// <summary>Covers the game while a room loads. After the first load of a run it decides where the player lands.</summary>

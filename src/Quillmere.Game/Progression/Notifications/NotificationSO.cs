@@ -1,3 +1,5 @@
+using Quillmere.Game.UI.Localisation;
+
 namespace Quillmere.Game.Progression.Notifications;
 
 /// <summary>One reminder: its name, which picks the reward for tapping it, its id on the device, and its look.</summary>

@@ -1,4 +1,11 @@
 using System.Text;
+using Economy;
+using Economy.Inventory;
+using Quillmere.Game.Economy.Store;
+using Quillmere.Game.Economy.Wheel;
+using Quillmere.Game.Progression.Hud;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.UI.Localisation;
 
 namespace Quillmere.Game.Progression.Notifications;
 

@@ -1,3 +1,5 @@
+using Interfaces.Interactable;
+
 namespace Quillmere.Game.Room.Cameras;
 
 /// <summary>Pans a camera sideways, within two limits, while the player drags this object.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Input;
+
 namespace Quillmere.Game.Room.Events;
 
 /// <summary>One entry of a scene event list: it waits, switches input, raises reactions and then fires its listeners.</summary>

@@ -1,3 +1,6 @@
+using Interfaces.Interactable;
+using Quillmere.Game.Room.Inventory;
+
 namespace Quillmere.Game.Room.Events;
 
 /// <summary>Lets scene data write to the log and reach the inventory bar.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Reactions;
+
 namespace Quillmere.Game.Room.Events;
 
 /// <summary>How event lists reach the reaction bus.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Room.Helpers;
 
 /// <summary>Targets for a clip's calls: it sets the animator's flags, runs event lists and plays the object's plain clip.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Input;
+
 namespace Quillmere.Game.Room.Helpers;
 
 /// <summary>Turns, moves or scales its object to what a binding names. Calls run side by side, and a turn blocks input while it lasts.</summary>

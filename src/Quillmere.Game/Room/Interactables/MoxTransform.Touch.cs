@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Room.Interactables;
 
 public sealed partial class MoxTransform

@@ -1,3 +1,6 @@
+using Interfaces.Interactable;
+using Quillmere.Game.Progression.Hud;
+
 namespace Quillmere.Game.Room.Minigames;
 
 /// <summary>Knows the puzzle that the player is at, and tells the room when it is won or skipped.</summary>

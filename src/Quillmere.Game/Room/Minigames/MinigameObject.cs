@@ -1,3 +1,7 @@
+using Interfaces.Interactable;
+using Quillmere.Game.Progression.Hints.Hand;
+using Quillmere.Game.Progression.Hud;
+
 namespace Quillmere.Game.Room.Minigames;
 
 /// <summary>Makes a room object a puzzle. While it is active the puzzle is open, and the help dialog offers to skip it.</summary>

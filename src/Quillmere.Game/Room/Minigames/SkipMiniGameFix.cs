@@ -1,3 +1,6 @@
+using Economy;
+using Economy.Items;
+
 namespace Quillmere.Game.Room.Minigames;
 
 /// <summary>Sits on a stand-in for the skip button, and gives way to the real one when the player holds a skip.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Room.Events;
+using Quillmere.Game.Room.ZoomZones;
+
 namespace Quillmere.Game.Room.Interactables.Clicking;
 
 /// <summary>A sprite that changes its look when the pointer is over its collider or presses it, with an optional glow.</summary>
