@@ -11,10 +11,11 @@ internal sealed partial class FolderOrder(List<string> ladder, ILookup<string, s
     public const string Heading = "## The order of the game's folders";
     private const string GamePrefix = "Quillmere.Game.";
 
-    /// <summary>Reads the two tables under <see cref="Heading"/>: the ladder from the bottom up, then the exceptions.</summary>
+    /// <summary>Reads the two tables under <see cref="Heading"/>: the ladder, written from the top down, then the exceptions.</summary>
     public static FolderOrder Read(string page)
     {
-        var section = page[page.IndexOf(Heading, StringComparison.Ordinal)..];
+        var start = page.IndexOf(Heading, StringComparison.Ordinal);
+        var section = start >= 0 ? page[start..] : throw new InvalidOperationException($"The page has no heading '{Heading}'");
         var end = section.IndexOf("\n## ", Heading.Length, StringComparison.Ordinal);
         var tables = Tables(end < 0 ? section : section[..end]);
         var ladder = tables[0].Select(static row => Names(row[0]).Single()).Reverse().ToList();
@@ -39,8 +40,7 @@ internal sealed partial class FolderOrder(List<string> ladder, ILookup<string, s
     {
         var faults = new List<string>();
         var needed = new HashSet<(string Folder, string Type)>();
-        foreach (var (user, used) in uses.Where(static use => use.User.Assembly == use.Used.Assembly && !use.User.IsGenerated && !use.Used.IsGenerated
-            && !use.Used.Namespace.StartsWith("System.", StringComparison.Ordinal)))
+        foreach (var (user, used) in uses.Where(static use => use.User.Assembly == use.Used.Assembly && use.User.IsWritten && use.Used.IsWritten))
         {
             var (from, to) = (FolderOf(user), FolderOf(used));
             if (Allows(from, to))

@@ -20,10 +20,10 @@ public sealed class FolderOrderTests
     public void TheDeviceUsesOnlyThePlatformOfTheGame()
     {
         var game = typeof(Launcher).Assembly.GetName().Name;
-        var faults = TypeUses.Of(typeof(DesktopDevice).Assembly).Where(use => use.Used.Assembly == game && !use.Used.IsGenerated
-            && !use.Used.Namespace.StartsWith("Quillmere.Game.Platform", StringComparison.Ordinal)).Select(static use => $"{use.User.FullName} uses {use.Used.FullName}");
+        var faults = TypeUses.Of(typeof(DesktopDevice).Assembly).Where(use => use.Used.Assembly == game && use.Used.IsWritten
+            && FolderOrder.FolderOf(use.Used) != "Platform").Select(static use => $"{use.User.FullName} uses {use.Used.FullName}").ToList();
 
-        Assert.True(!faults.Any(), string.Join('\n', faults));
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     [Fact]

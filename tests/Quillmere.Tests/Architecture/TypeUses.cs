@@ -35,8 +35,9 @@ internal sealed class TypeUses : ISignatureTypeProvider<ImmutableArray<TypeUses.
 
         public string Name => FullName[(FullName.LastIndexOf('.') + 1)..];
 
-        /// <summary>Made by the compiler (closures, anonymous types, fixed buffers), so no file of ours declares it.</summary>
-        public bool IsGenerated => Name.StartsWith('<');
+        /// <summary>Declared in a file of ours: not made by the compiler (closures, anonymous types, embedded attributes, generated patterns).</summary>
+        public bool IsWritten => !Name.StartsWith('<') && !Namespace.StartsWith("System.", StringComparison.Ordinal)
+            && !Namespace.StartsWith("Microsoft.", StringComparison.Ordinal);
     }
 
     /// <summary>One use of a type by a type of the assembly that was read.</summary>
