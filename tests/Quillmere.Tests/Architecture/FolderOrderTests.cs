@@ -7,11 +7,13 @@ namespace Quillmere.Tests.Architecture;
 public sealed class FolderOrderTests
 {
     private static readonly string Page = File.ReadAllText(Path.Combine(DeviceConfig.GameFolder, "docs", "architecture.md"));
+    private static readonly Lazy<List<TypeUses.Use>> Game = new(() => TypeUses.Of(typeof(Launcher).Assembly));
+    private static readonly Lazy<List<TypeUses.Use>> Device = new(() => TypeUses.Of(typeof(DesktopDevice).Assembly));
 
     [Fact]
     public void EveryUseInTheGameFollowsTheTable()
     {
-        var faults = FolderOrder.Read(Page).Faults(TypeUses.Of(typeof(Launcher).Assembly));
+        var faults = FolderOrder.Read(Page).Faults(Game.Value);
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
@@ -20,10 +22,25 @@ public sealed class FolderOrderTests
     public void TheDeviceUsesOnlyThePlatformOfTheGame()
     {
         var game = typeof(Launcher).Assembly.GetName().Name;
-        var faults = TypeUses.Of(typeof(DesktopDevice).Assembly).Where(use => use.Used.Assembly == game && use.Used.IsWritten
+        var faults = Device.Value.Where(use => use.Used.Assembly == game && use.Used.IsWritten
             && FolderOrder.FolderOf(use.Used) != "Platform").Select(static use => $"{use.User.FullName} uses {use.Used.FullName}").ToList();
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
+    [InlineData("the base type", "Quillmere.Game.Room.Minigames.MinigameObject", "Interfaces.Interactable.InteractableObject")]
+    [InlineData("an interface", "Quillmere.Game.UI.Localisation.GameTexts", "Quillmere.Game.Platform.IGameTexts")]
+    [InlineData("a field", "Quillmere.Game.UI.Localisation.LanguageManager", "GameDetails.GameDetails")]
+    [InlineData("the item type of a field's list", "Quillmere.Game.Room.Input.InputManager", "Quillmere.Game.Room.Input.MiniGameInputController")]
+    [InlineData("a manager's instance in a method", "Quillmere.Game.Room.Keypads.Keypad", "Quillmere.Game.Progression.Hints.Hand.HintHandController")]
+    [InlineData("an extension method called", "Quillmere.Game.Room.Reactions.ReactionObject", "Quillmere.Game.Room.Reactions.ReactionSounds")]
+    [InlineData("a caught exception", "Quillmere.Game.UI.Localisation.TextCatalog", "YamlDotNet.Core.YamlException")]
+    [InlineData("a type argument of a call", "Quillmere.Device.Games.Screens.GamesText", "Quillmere.Game.Platform.IGameTexts")]
+    [InlineData("a nested type's call, as its outer type's", "Quillmere.Device.Store.StoreCatalogue", "Quillmere.Game.Platform.Host")]
+    public void TheReaderSeesAUseIn(string where, string user, string used)
+    {
+        Assert.True(Game.Value.Concat(Device.Value).Any(use => use.User.FullName == user && use.Used.FullName == used), $"{user} uses {used} in {where}");
     }
 
     [Fact]
