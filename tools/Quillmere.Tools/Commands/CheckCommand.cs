@@ -14,6 +14,7 @@ internal sealed class CheckCommand
         content.Mount(mounts);
         content.Objection = new SoundStock(content).ObjectTo;
         using var stage = new Stage(new StageOptions { Content = content });
+        stage.Get<Host>().Provide<IGameTexts>(new GameTexts());
         var files = content.Names("", ".yaml").ToList();
         files.ForEach(file => Try(() => Check(file)));
         for (var i = 0; i < content.Templates.Count; i++)

@@ -1,3 +1,6 @@
+using Interfaces.Interactable;
+using Quillmere.Game.Progression.Hints;
+using Quillmere.Game.Progression.Levels;
 using static Quillmere.Game.Room.Reactions.ReactionObject;
 
 namespace Quillmere.Game.Room.Reactions;
