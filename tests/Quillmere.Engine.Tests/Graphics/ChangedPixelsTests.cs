@@ -91,16 +91,27 @@ public sealed class ChangedPixelsTests : PictureTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void WhatKeepsMovingUnderWhatKeepsStillIsDrawnInItsPatchAlone(bool keepsFrame)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void WhatKeepsMovingUnderWhatKeepsStillIsDrawnInItsPatchAlone(bool keepsFrame, bool isPuff)
     {
         using var live = new LiveFrames(Stage, keepsFrame);
         objects[2].Require<SpriteRenderer>().Alpha = 0.5f;
         live.Settle();
+        if (isPuff)
+        {
+            objects[8].Require<ParticleEffect>().Play();
+        }
+
         for (var frame = 0; frame < 30; frame++)
         {
-            objects[2].Position = new Vector3(-3 + (frame % 7 * 0.1f), 0.5f, 0);
+            if (!isPuff)
+            {
+                objects[2].Position = new Vector3(-3 + (frame % 7 * 0.1f), 0.5f, 0);
+            }
+
             Step();
             var redrawn = live.Draw();
             Assert.InRange(redrawn.Width * redrawn.Height, 1, Width * Height / 4);

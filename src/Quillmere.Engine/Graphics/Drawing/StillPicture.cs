@@ -68,7 +68,7 @@ internal sealed class StillPicture : IDisposable
             entries.Clear();
         }
 
-        var (count, screens, isHeld) = Watch(camera, shown, maskArea);
+        var (count, screens, isHeld) = Watch(camera, shown, maskArea, size);
         if (Cover(Patch, camera.View) > MostScreensPatched)
         {
             Held = 0;
@@ -123,7 +123,7 @@ internal sealed class StillPicture : IDisposable
     /// that may draw anywhere. Finds the patch over those left out that lie under one kept. Gives how many are kept, how many screens of
     /// pixels they cover, and whether they are those that the picture holds.
     /// </summary>
-    private (int Count, float Screens, bool IsHeld) Watch(Camera camera, List<Renderer> shown, SKRect maskArea)
+    private (int Count, float Screens, bool IsHeld) Watch(Camera camera, List<Renderer> shown, SKRect maskArea, SKSizeI size)
     {
         var (count, screens, isHeld, view) = (0, 0f, true, camera.View);
         var isBlocked = false;
@@ -156,7 +156,7 @@ internal sealed class StillPicture : IDisposable
         }
 
         entries.RemoveRange(shown.Count, entries.Count - shown.Count);
-        Patch = FindPatch(shown);
+        Patch = FindPatch(shown, new Vector2(view.Width / size.Width, view.Height / size.Height));
         PatchStart = FindPatchStart(shown);
         return (count, screens, isHeld && count > 0);
     }
@@ -185,18 +185,22 @@ internal sealed class StillPicture : IDisposable
         return 0;
     }
 
-    /// <summary>The upright box around all that is left out of the picture and lies under something in it.</summary>
-    private Rect FindPatch(List<Renderer> shown)
+    /// <summary>
+    /// The upright box around all that is left out of the picture and lies under something in it. Each is taken a pixel wider all round,
+    /// for the soft edge of what is turned or lies between pixels: drawn out of order over the picture, it must fall inside the patch.
+    /// </summary>
+    private Rect FindPatch(List<Renderer> shown, Vector2 pixel)
     {
         heldBounds.Clear();
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         for (var i = shown.Count - 1; i >= 0; i--)
         {
-            if (shown[i].DrawnBounds is not { Width: > 0, Height: > 0 } bounds)
+            if (shown[i].DrawnBounds is not { Width: > 0, Height: > 0 } drawn)
             {
                 continue;
             }
 
+            var bounds = Rect.FromCenter(drawn.Center, drawn.Size + (2 * pixel));
             if (entries[i].IsHeld)
             {
                 heldBounds.Add(bounds);
