@@ -82,10 +82,13 @@ public sealed unsafe class GameWindow : IDisposable
             stage.Step();
         }
 
-        if (renderer.DrawChanges(window.Canvas, window.Pixels, showsOnlyChanges: window.ShowsParts) is { IsEmpty: false } changed)
+        if (renderer.DrawChanges(window.Canvas, window.Pixels, showsOnlyChanges: window.ShowsParts) is { IsEmpty: false })
         {
-            window.Present(changed);
-            DrawnPixels += (long)changed.Width * changed.Height;
+            window.Present(renderer.ChangedParts);
+            for (var i = 0; i < renderer.ChangedParts.Count; i++)
+            {
+                DrawnPixels += (long)renderer.ChangedParts[i].Width * renderer.ChangedParts[i].Height;
+            }
         }
 
         if (clock.Elapsed >= nextTrim)

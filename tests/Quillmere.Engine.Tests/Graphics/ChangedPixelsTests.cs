@@ -121,6 +121,28 @@ public sealed class ChangedPixelsTests : PictureTest
         Assert.True(live.Renderer.StillRenderers > 0);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TwoThingsMovingAtOppositeCornersLeaveTheMiddleAlone(bool keepsFrame)
+    {
+        var corners = Show("""
+            - {name: top left, at: [-12, 7], SpriteRenderer: {sprite: white, color: "#ff00ff", order: 6}}
+            - {name: bottom right, at: [12, -7], SpriteRenderer: {sprite: halves, order: 6}}
+            """);
+        using var live = new LiveFrames(Stage, keepsFrame);
+        live.Settle();
+        corners[0].Position += new Vector3(0.3f, 0, 0);
+        corners[1].Position -= new Vector3(0, 0.3f, 0);
+        Step();
+        live.Draw();
+        var parts = live.Renderer.ChangedParts;
+        Assert.Equal(2, parts.Count);
+        Assert.All(parts, part => Assert.False(part.Contains(Width / 2, Height / 2), $"{part} holds the middle."));
+        live.Settle();
+        Assert.Equal(live.Whole(), live.Pixels());
+    }
+
     private void Make(string change)
     {
         var (shelf, vase, clock) = (objects[1], objects[2], objects[3]);

@@ -11,6 +11,8 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
     private readonly Dictionary<Camera, ShownList> cameras = [];
     private readonly Dictionary<RenderTexture, int> versions = [];
     private readonly ShownList overlays = new();
+    private readonly Damage changed = new();
+    private readonly Damage textureChanges = new();
     private (SKSizeI Size, int RasterChanges) frame;
     private long count;
     private bool isStale = true;
@@ -22,44 +24,49 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
     public int VersionOf(Material? material) =>
         material is { Texture: { } texture, Color.A: > 0 } ? versions.GetValueOrDefault(texture) : 0;
 
-    /// <summary>The pixels that differ from the last frame, rounded out to whole ones on the canvas; empty if none.</summary>
+    /// <summary>The pixels that differ from the last frame, as boxes on the canvas; empty if none. It is made anew by the next call.</summary>
     /// <param name="sorted">The stage's cameras by depth.</param>
     /// <param name="rasterChanges">Counts the pixels that sprites have been given: new ones may show anywhere.</param>
-    public SKRectI Compare(List<Camera> sorted, SKSizeI size, int rasterChanges)
+    public Damage Compare(List<Camera> sorted, SKSizeI size, int rasterChanges)
     {
         count++;
-        var changed = isStale || frame != (size, rasterChanges) ? Shown.Everywhere : SKRect.Empty;
+        changed.Clear();
+        if (isStale || frame != (size, rasterChanges))
+        {
+            changed.Add(Shown.Everywhere);
+        }
+
         (isStale, frame) = (false, (size, rasterChanges));
         for (var i = 0; i < sorted.Count; i++)
         {
-            if (sorted[i] is { Enabled: true, TargetTexture: { } texture } camera && !ShownList.IsNothing(Watch(camera, i, size)))
+            if (sorted[i] is { Enabled: true, TargetTexture: { } texture } camera && Watch(camera, i, size, textureChanges))
             {
                 versions[texture] = versions.GetValueOrDefault(texture) + 1;
             }
         }
 
+        textureChanges.Clear();
         for (var i = 0; i < sorted.Count; i++)
         {
             if (sorted[i] is { DrawsToScreen: true } camera)
             {
-                changed = ShownList.Join(changed, Watch(camera, i, size));
+                Watch(camera, i, size, changed);
                 foreach (var overlay in camera.Overlays)
                 {
                     if (overlay is { IsActiveAndEnabled: true, IsOverlay: true })
                     {
-                        changed = ShownList.Join(changed, Watch(overlay, i, size));
+                        Watch(overlay, i, size, changed);
                     }
                 }
             }
         }
 
-        changed = ShownList.Join(changed, WatchOverlays(size));
-        changed = ShownList.Join(changed, ForgetGoneCameras());
-        changed = SKRect.Intersect(changed, new SKRect(0, 0, size.Width, size.Height));
-        return ShownList.IsNothing(changed) ? SKRectI.Empty : SKRectI.Ceiling(changed, outwards: true);
+        WatchOverlays(size);
+        ForgetGoneCameras();
+        return changed;
     }
 
-    private SKRect Watch(Camera camera, int rank, SKSizeI size)
+    private bool Watch(Camera camera, int rank, SKSizeI size, Damage damage)
     {
         if (!cameras.TryGetValue(camera, out var list))
         {
@@ -72,10 +79,10 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
         list.Add(new Shown(camera, matrix, look, default, camera.LayerMask, IsKnown: true, Shown.Everywhere));
         world.Watch(camera, matrix, list, this);
         list.LastCompared = count;
-        return list.Compare();
+        return list.Compare(damage);
     }
 
-    private SKRect WatchOverlays(SKSizeI size)
+    private void WatchOverlays(SKSizeI size)
     {
         var screen = SKMatrix.CreateScaleTranslation(size.Width / Screen.Size.X, -size.Height / Screen.Size.Y, 0, size.Height);
         foreach (var overlay in scenery.Overlays)
@@ -90,21 +97,18 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
             }
         }
 
-        return overlays.Compare();
+        overlays.Compare(changed);
     }
 
-    private SKRect ForgetGoneCameras()
+    private void ForgetGoneCameras()
     {
-        var changed = SKRect.Empty;
         foreach (var (camera, list) in cameras)
         {
             if (list.LastCompared != count)
             {
                 cameras.Remove(camera);
-                changed = Shown.Everywhere;
+                changed.Add(Shown.Everywhere);
             }
         }
-
-        return changed;
     }
 }

@@ -26,6 +26,7 @@ internal sealed class StillPicture : IDisposable
     private SKSurface? surface;
     private SKSurface? below;
     private int madeStart;
+    private long watchedFrame = -1;
     private Scene scene;
     private Renderer? heldHider;
 
@@ -56,9 +57,10 @@ internal sealed class StillPicture : IDisposable
 
     /// <summary>
     /// Watches the renderers about to be shown, in order, and copies the picture of those that kept still, making it anew if need be.
-    /// Those that it holds are not to be drawn again. Gives the last of them that hid all before it.
+    /// Those that it holds are not to be drawn again. Gives the last of them that hid all before it. A frame that draws the camera
+    /// again, in another box of pixels, watches nothing anew.
     /// </summary>
-    public Renderer? Draw(Camera camera, List<Renderer> shown, SKRect maskArea, SKSizeI size, Painter painter, WorldDrawer drawer)
+    public Renderer? Draw(Camera camera, List<Renderer> shown, SKRect maskArea, SKSizeI size, Painter painter, WorldDrawer drawer, long frame)
     {
         var rasters = painter.Rasters;
         var now = new Scene(camera, camera.View, size, camera.Background, rasters.Changes);
@@ -68,20 +70,10 @@ internal sealed class StillPicture : IDisposable
             entries.Clear();
         }
 
-        var (count, screens, isHeld) = Watch(camera, shown, maskArea, size);
-        if (Cover(Patch, camera.View) > MostScreensPatched)
+        if (frame != watchedFrame)
         {
-            Held = 0;
-            return null;
-        }
-
-        if (!isHeld)
-        {
-            Held = 0;
-            if (count > 0 && screens >= LeastScreensSaved)
-            {
-                Make(shown, count, camera, maskArea, size, painter, drawer);
-            }
+            watchedFrame = frame;
+            Choose(camera, shown, maskArea, size, painter, drawer);
         }
 
         if (Held == 0)
@@ -103,6 +95,24 @@ internal sealed class StillPicture : IDisposable
         surface!.Draw(canvas, 0, 0, default, copy);
         canvas.Restore();
         return heldHider;
+    }
+
+    /// <summary>Chooses what the picture holds, and makes it anew if that changed.</summary>
+    private void Choose(Camera camera, List<Renderer> shown, SKRect maskArea, SKSizeI size, Painter painter, WorldDrawer drawer)
+    {
+        var (count, screens, isHeld) = Watch(camera, shown, maskArea, size);
+        if (Cover(Patch, camera.View) > MostScreensPatched)
+        {
+            Held = 0;
+        }
+        else if (!isHeld)
+        {
+            Held = 0;
+            if (count > 0 && screens >= LeastScreensSaved)
+            {
+                Make(shown, count, camera, maskArea, size, painter, drawer);
+            }
+        }
     }
 
     public void Dispose()

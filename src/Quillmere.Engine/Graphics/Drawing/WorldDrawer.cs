@@ -21,6 +21,9 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
     private bool drawsAll;
     private bool missedHider;
 
+    // Counts the frames, each of which may draw a camera once for each box of pixels that changed.
+    private long frame;
+
     public int StillRenderers => stills.Values.Sum(still => still.Held);
 
     /// <summary>Puts the renderers in order, once for all the cameras of a frame.</summary>
@@ -36,6 +39,7 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         }
 
         sorted.Sort();
+        frame++;
         for (var i = hiders.Count - 1; i >= 0; i--)
         {
             if (!scenery.Cameras.Contains(hiders[i].Camera))
@@ -178,7 +182,7 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         try
         {
             var picture = isBottom ? StillPictureOf(camera) : null;
-            var heldHider = picture?.Draw(camera, shown, maskArea, size, painter, this);
+            var heldHider = picture?.Draw(camera, shown, maskArea, size, painter, this, frame);
             hider = DrawShown(shown, picture, StillPicture.Part.Rest, maskArea, size, painter) ?? heldHider;
             if (picture is { Held: > 0, Patch: { Width: > 0, Height: > 0 } patch })
             {
