@@ -27,6 +27,7 @@ internal sealed class StillPicture : IDisposable
     private SKSurface? below;
     private int madeStart;
     private long watchedFrame = -1;
+    private Rect lastFound;
     private Scene scene;
     private Renderer? heldHider;
 
@@ -78,6 +79,7 @@ internal sealed class StillPicture : IDisposable
 
         if (Held == 0)
         {
+            PatchesAll = false;
             return null;
         }
 
@@ -90,11 +92,31 @@ internal sealed class StillPicture : IDisposable
         }
 
         var canvas = painter.Canvas;
-        canvas.Save();
-        canvas.ResetMatrix();
-        surface!.Draw(canvas, 0, 0, default, copy);
-        canvas.Restore();
+        PatchesAll = IsInPatch(canvas);
+        if (!PatchesAll)
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            surface!.Draw(canvas, 0, 0, default, copy);
+            canvas.Restore();
+        }
+
         return heldHider;
+    }
+
+    /// <summary>Whether the patch covers every pixel that the canvas draws now, so that nothing else need be drawn below it.</summary>
+    public bool PatchesAll { get; private set; }
+
+    private bool IsInPatch(SKCanvas canvas)
+    {
+        if (Patch is not { Width: > 0, Height: > 0 } patch)
+        {
+            return false;
+        }
+
+        // The patch's clip takes in the pixels whose centres lie inside it.
+        var (inside, drawn) = (canvas.TotalMatrix.MapRect(patch.ToSkia()), canvas.DeviceClipBounds);
+        return inside.Left <= drawn.Left && inside.Top <= drawn.Top && inside.Right >= drawn.Right && inside.Bottom >= drawn.Bottom;
     }
 
     /// <summary>Chooses what the picture holds, and makes it anew if that changed.</summary>
@@ -166,10 +188,15 @@ internal sealed class StillPicture : IDisposable
         }
 
         entries.RemoveRange(shown.Count, entries.Count - shown.Count);
-        Patch = FindPatch(shown, new Vector2(view.Width / size.Width, view.Height / size.Height));
+        // What moves changes the pixels where it was as well as where it is: the patch takes in both, so that it holds all that changed.
+        var found = FindPatch(shown, new Vector2(view.Width / size.Width, view.Height / size.Height));
+        (Patch, lastFound) = (Join(found, lastFound), found);
         PatchStart = FindPatchStart(shown);
         return (count, screens, isHeld && count > 0);
     }
+
+    private static Rect Join(Rect a, Rect b) =>
+        a is not { Width: > 0, Height: > 0 } ? b : b is not { Width: > 0, Height: > 0 } ? a : Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     /// <summary>The first of those left out that the patch draws; 0, so that no picture of what lies below is needed, if none is held before it.</summary>
     private int FindPatchStart(List<Renderer> shown)

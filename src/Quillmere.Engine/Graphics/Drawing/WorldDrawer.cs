@@ -183,7 +183,8 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         {
             var picture = isBottom ? StillPictureOf(camera) : null;
             var heldHider = picture?.Draw(camera, shown, maskArea, size, painter, this, frame);
-            hider = DrawShown(shown, picture, StillPicture.Part.Rest, maskArea, size, painter) ?? heldHider;
+            var rest = picture is { PatchesAll: true } ? null : DrawShown(shown, picture, StillPicture.Part.Rest, maskArea, size, painter);
+            hider = rest ?? heldHider;
             if (picture is { Held: > 0, Patch: { Width: > 0, Height: > 0 } patch })
             {
                 // Drawn last and from black, as the camera is, or from what lies below it, the patch covers what the others drew in it.
