@@ -12,7 +12,7 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
     private readonly Dictionary<RenderTexture, int> versions = [];
     private readonly ShownList overlays = new();
     private readonly Damage changed = new();
-    private readonly Damage textureChanges = new();
+    private readonly Dictionary<RenderTexture, Damage> textureChanges = [];
     private (SKSizeI Size, int RasterChanges) frame;
     private long count;
     private bool isStale = true;
@@ -37,15 +37,19 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
         }
 
         (isStale, frame) = (false, (size, rasterChanges));
+        foreach (var damage in textureChanges.Values)
+        {
+            damage.Clear();
+        }
+
         for (var i = 0; i < sorted.Count; i++)
         {
-            if (sorted[i] is { Enabled: true, TargetTexture: { } texture } camera && Watch(camera, i, size, textureChanges))
+            if (sorted[i] is { Enabled: true, TargetTexture: { } texture } camera && Watch(camera, i, size, ChangesOf(texture)))
             {
                 versions[texture] = versions.GetValueOrDefault(texture) + 1;
             }
         }
 
-        textureChanges.Clear();
         for (var i = 0; i < sorted.Count; i++)
         {
             if (sorted[i] is { DrawsToScreen: true } camera)
@@ -64,6 +68,42 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
         WatchOverlays(size);
         ForgetGoneCameras();
         return changed;
+    }
+
+    /// <summary>
+    /// Adds to the damage what changed in the material's texture in this frame, where a renderer shows the texture upright over a box
+    /// on the canvas, so that a moving room behind a dialog's blur redraws only its patch. True if it did; false if the renderer must
+    /// count any change to the texture as a change to all of it.
+    /// </summary>
+    /// <param name="shown">The box on the canvas, in pixels, over which the texture is stretched.</param>
+    public bool AddTextureChanges(Material material, SKRect shown, ShownList list)
+    {
+        if (material.Texture is not { } texture || !textureChanges.TryGetValue(texture, out var damage))
+        {
+            return false;
+        }
+
+        var reach = CameraTextures.Reach(texture, material.Blur);
+        foreach (var part in damage.PartsWithin(frame.Size))
+        {
+            // The texture's camera drew as if on a canvas of the frame's size.
+            var (left, top) = ((part.Left / (float)frame.Size.Width) - reach.X, (part.Top / (float)frame.Size.Height) - reach.Y);
+            var (right, bottom) = ((part.Right / (float)frame.Size.Width) + reach.X, (part.Bottom / (float)frame.Size.Height) + reach.Y);
+            list.AddChange(new SKRect(
+                shown.Left + (left * shown.Width), shown.Top + (top * shown.Height), shown.Left + (right * shown.Width), shown.Top + (bottom * shown.Height)));
+        }
+
+        return true;
+    }
+
+    private Damage ChangesOf(RenderTexture texture)
+    {
+        if (!textureChanges.TryGetValue(texture, out var damage))
+        {
+            textureChanges[texture] = damage = new Damage();
+        }
+
+        return damage;
     }
 
     private bool Watch(Camera camera, int rank, SKSizeI size, Damage damage)

@@ -8,16 +8,26 @@ internal sealed class ShownList
     private readonly Dictionary<object, int> places = [];
     private List<Shown> before = [];
     private List<Shown> now = [];
+    private readonly List<SKRect> changes = [];
 
     /// <summary>The count of the frame that last compared it.</summary>
     public long LastCompared { get; set; }
 
     public void Add(in Shown shown) => now.Add(shown);
 
+    /// <summary>Adds pixels that changed beside what the things compared tell, such as those of a texture that one of them shows.</summary>
+    public void AddChange(SKRect area) => changes.Add(area);
+
     /// <summary>Adds the pixels that differ from the last frame to the damage, and starts the next one. Gives whether any did.</summary>
     public bool Compare(Damage damage)
     {
         var changed = IsSameOrder() ? CompareInPlace(damage) : CompareMoved(damage);
+        foreach (var area in changes)
+        {
+            changed |= Add(damage, area);
+        }
+
+        changes.Clear();
         (before, now) = (now, before);
         now.Clear();
         return changed;

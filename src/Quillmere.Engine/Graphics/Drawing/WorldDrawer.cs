@@ -126,10 +126,22 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
             }
 
             var (look, bounds) = (renderer.FrameLook, renderer.DrawnBounds is { } drawn ? view.MapRect(drawn.ToSkia()) : Shown.Everywhere);
-            var place = new Vector4((int)renderer.Mask, 0, 0, 0);
-            list.Add(new Shown(renderer, renderer.Owner.LocalToWorld.ToSkia(), look ?? default, place, watch.VersionOf(renderer.Material), look is not null, bounds));
+            var (place, pose) = (new Vector4((int)renderer.Mask, 0, 0, 0), renderer.Owner.LocalToWorld.ToSkia());
+            var version = watch.VersionOf(renderer.Material);
+            if (version != 0 && ShowsTextureUpright(renderer, pose) && watch.AddTextureChanges(renderer.Material!, bounds, list))
+            {
+                // What changed in the texture is added by itself; the renderer changes only if it comes, goes or fades in or out.
+                version = 1;
+            }
+
+            list.Add(new Shown(renderer, pose, look ?? default, place, version, look is not null, bounds));
         }
     }
+
+    /// <summary>Whether the renderer stretches its material's texture over its bounds, neither turned nor mirrored.</summary>
+    private static bool ShowsTextureUpright(Renderer renderer, SKMatrix pose) =>
+        renderer is SpriteRenderer { FlipX: false, FlipY: false } sprite && sprite.Sprite is null or { Frame.Margin: 0 }
+        && pose is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 };
 
     public void Dispose()
     {
