@@ -138,6 +138,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawSorted(SKCanvas canvas, SKSizeI size, List<SKRectI>? parts = null)
     {
         painter.Canvas = canvas;
+        painter.Parted = (parts is null ? null : canvas, SKRect.Create(size.Width, size.Height));
         rasters.Density = (float)size.Height / Screen.Height;
         rasters.Gpu = canvas.Context as GRContext;
         rasters.BeginFrame(isLive ? Patience : null);
