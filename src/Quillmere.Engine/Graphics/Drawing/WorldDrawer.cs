@@ -73,11 +73,6 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
     public void Draw(Camera camera, SKSizeI size, Painter painter, bool isBottom = false)
     {
         var (canvas, view) = (painter.Canvas, camera.View);
-        if (camera.Background.A > 0)
-        {
-            canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
-        }
-
         canvas.Save();
         canvas.Scale(size.Width / view.Width, -size.Height / view.Height);
         canvas.Translate(-view.X, -view.Max.Y);
@@ -195,6 +190,12 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         {
             var picture = isBottom ? StillPictureOf(camera) : null;
             var heldHider = picture?.Draw(camera, shown, maskArea, size, painter, this, frame);
+            if (picture is not { Held: > 0 } && camera.Background.A > 0)
+            {
+                // The picture of what keeps still holds the background, and replaces every pixel.
+                painter.Canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
+            }
+
             var rest = picture is { PatchesAll: true } ? null : DrawShown(shown, picture, StillPicture.Part.Rest, maskArea, size, painter);
             hider = rest ?? heldHider;
             if (picture is { Held: > 0, Patch: { Width: > 0, Height: > 0 } patch })
