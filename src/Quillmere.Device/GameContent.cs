@@ -1,4 +1,3 @@
-using Quillmere.Game;
 
 namespace Quillmere.Device;
 
@@ -7,7 +6,7 @@ public static class GameContent
 {
     public static string Folder => field ??= Find(new DirectoryInfo(AppContext.BaseDirectory));
 
-    public static ContentLibrary Open() => new(new FolderFiles(Folder), typeof(GameContent).Assembly, typeof(Launcher).Assembly);
+    public static ContentLibrary Open() => new(new FolderFiles(Folder), typeof(GameContent).Assembly, typeof(Host).Assembly);
 
     private static string Find(DirectoryInfo? folder) =>
         folder is null ? throw new DeviceException("The game's content folder is missing.")

@@ -1,3 +1,5 @@
+using Quillmere.Game.UI.Localisation;
+
 namespace Quillmere.Game;
 
 /// <summary>Starts the game on the current stage, once the device has provided its services.</summary>
@@ -10,6 +12,7 @@ public static class Launcher
     public static void Start(bool askConsent = true)
     {
         Locations.AddSource(new RoomLocations());
+        Stage.Current.Get<Host>().Provide<IGameTexts>(new GameTexts());
         SceneLoader.LoadNow(askConsent && Host.Get<LaunchOptions>().Room is null ? ConsentScene : MainScene);
     }
 }

@@ -16,7 +16,6 @@ var language = new Option<string>("--language") { Description = "A language such
 var sheetFolder = new Argument<string>("folder") { Description = "The folder to write the sheets into." };
 var puzzles = new Option<bool>("--puzzles") { Description = "Draw every puzzle in its close-up too." };
 var jobs = new Option<string>("--jobs") { Description = "A list of pictures for one worker to take.", Hidden = true };
-var coverage = new Option<bool>("--coverage") { Description = "Also name each component type and board that nothing puts into play." };
 var engine = new Option<bool>("--engine") { Description = "Measure the engine alone, on a scene of 2,000 objects." };
 var data = new Argument<string>("data") { Description = "The data folder of the player." };
 var seed = new Option<int>("--seed") { Description = "The seed of the game's random source.", DefaultValueFactory = _ => 1 };
@@ -24,8 +23,7 @@ var at = new Option<DateTimeOffset>("--at") { Description = "The moment at which
 
 var tools = new RootCommand("The content tools of Vantrell: Quillmere.")
 {
-    Command(
-        "check", "Load every content file and report its mistakes.", given => new CheckCommand(given.GetValue(coverage)).Run(), coverage),
+    Command("check", "Load every content file and report its mistakes.", _ => new CheckCommand().Run()),
     Command("list", "Print every room, puzzle and dialog.", _ => SubjectCommands.List()),
     Command(
         "walk", "Play walkthroughs without a window.",

@@ -86,5 +86,5 @@ public sealed class DesktopActivity(DataFolder data, DeviceConfig config) : INat
         }
     }
 
-    private void Say(string key) => ToastMessage(Resources.Load<Game.UI.Localisation.ScriptableText>(key).textData);
+    private void Say(string key) => ToastMessage(Host.Get<IGameTexts>().Line(key));
 }

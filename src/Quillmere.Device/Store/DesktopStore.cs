@@ -59,7 +59,7 @@ public sealed class DesktopStore(DataFolder data, ISettingsStore settings, INetw
 
         var entry = Catalogue.products[product.Id];
         var sheet = Sheet.Open("purchase")
-            .SetText("product", entry.title.textData.Replace("[x]", entry.amount.ToString()))
+            .SetText("product", entry.Title)
             .SetText("price", product.PriceText)
             .CloseOn("confirm", () => Pay(product));
         sheet.On("cancel", sheet.Dismiss).Find("picture").Require<Image>().Sprite = entry.art;

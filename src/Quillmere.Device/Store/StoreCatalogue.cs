@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quillmere.Game.Platform.Store;
-using Quillmere.Game.UI.Localisation;
 
 namespace Quillmere.Device.Store;
 
@@ -18,13 +17,19 @@ public sealed class StoreCatalogue : Asset
     private string PriceText(Entry entry) => currencySign + entry.price.ToString("0.00", CultureInfo.InvariantCulture);
 
     /// <summary>One product, as the purchase sheet shows it.</summary>
-    public sealed class Entry
+    public sealed class Entry : IValidated
     {
         public float price;
         public Sprite art = null!;
-        public ScriptableText title = null!;
+        /// <summary>The key of the game's text that names the product.</summary>
+        public string title = "";
 
         /// <summary>Takes the place of "[x]" in the title.</summary>
         public int amount;
+
+        public string Title => Host.Get<IGameTexts>().Line(title).Replace("[x]", amount.ToString());
+
+        /// <summary>An unknown title is found when the catalogue is read, not when a player buys.</summary>
+        void IValidated.Validate() => _ = Title;
     }
 }

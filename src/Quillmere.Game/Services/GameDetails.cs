@@ -1,3 +1,5 @@
+using Quillmere.Game.Services.Promotion;
+
 namespace GameDetails;
 
 /// <summary>The game's own details: its package name, the addresses that its menus open, and how its first language is chosen.</summary>

@@ -14,10 +14,6 @@ public static class Constants
     public static bool nativeFullscreenShown;
     public static bool loadingActive;
 
-    // What the next reward dialog shows.
-    public static PurchasableItem? purchasableItemStatic;
-    public static RewardableItem? rewardableItemStatic;
-
     public static bool tutorialEnabled = true;
     public static bool testLocalNotifications = true;
     public static bool notificationsEnabled = true;

@@ -127,7 +127,7 @@ public sealed class WalletTests
         Manager.ItemPurchased(pack);
         Assert.Equal(600, Wallet.coinsBalance);
 
-        Manager.AddToInventoryFromDialog(Constants.purchasableItemStatic!);
+        Manager.AddToInventoryFromDialog(NextReward.purchasableItemStatic!);
         Assert.Equal(1100, Wallet.coinsBalance);
     }
 

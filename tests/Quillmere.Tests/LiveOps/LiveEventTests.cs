@@ -156,7 +156,7 @@ public sealed class LiveEventTests
         }
 
         race.Restart(away: TimeSpan.FromDays(2));
-        Constants.rewardableItemStatic = Resources.Load<RewardableItem>("settings/rewards/free-coins");
+        NextReward.rewardableItemStatic = Resources.Load<RewardableItem>("settings/rewards/free-coins");
         var before = Wallet;
         race.CloseLeaderboard();
         race.Player.Back();

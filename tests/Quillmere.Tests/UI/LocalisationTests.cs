@@ -74,6 +74,25 @@ public sealed class LocalisationTests
         Assert.Equal(("Raum 12", "Klingon"), (title.Text, Prefs.GetString("CurrentLanguage")));
     }
 
+    [Fact]
+    public void The_emblem_holds_the_pen_of_the_chosen_languages_writing()
+    {
+        using var run = GameRun.WithScene("- use: scenes/main/text\n- {Canvas: {}, children: [{use: kit/ui/brand}]}");
+        var logo = run.Find("logo");
+
+        string ShownIn(string language)
+        {
+            LanguageManager.instance!.SwitchToLanguage(language);
+            logo.SetActive(false);
+            logo.SetActive(true);
+            return logo.Require<Image>().Sprite!.Name;
+        }
+
+        Assert.Equal(
+            ["ui/logo-brush", "ui/logo-reed", "ui/logo-brush", "ui/logo"],
+            new[] { "Japanese", "Arabic", "Taiwan", "German" }.Select(ShownIn));
+    }
+
     [Theory]
     [InlineData(CaseChange.TO_UPPERCASE, "WELL-LIT <B>ROOM</B> & HALL\nWAY OUT")]
     [InlineData(CaseChange.CAPITAL_FIRST_WORD, "Well-lit <b>room</b> & hall\nway out")]

@@ -3,7 +3,7 @@ using Quillmere.Device;
 namespace Quillmere.Tools.Commands;
 
 /// <summary>Builds every content file, without waking any of it, and prints each mistake with its file and line.</summary>
-internal sealed class CheckCommand(bool coverage)
+internal sealed class CheckCommand
 {
     private readonly SortedSet<string> mistakes = new(StringComparer.Ordinal);
     private readonly ContentLibrary content = GameContent.Open();
@@ -14,6 +14,7 @@ internal sealed class CheckCommand(bool coverage)
         content.Mount(mounts);
         content.Objection = new SoundStock(content).ObjectTo;
         using var stage = new Stage(new StageOptions { Content = content });
+        stage.Get<Host>().Provide<IGameTexts>(new GameTexts());
         var files = content.Names("", ".yaml").ToList();
         files.ForEach(file => Try(() => Check(file)));
         for (var i = 0; i < content.Templates.Count; i++)
@@ -33,8 +34,8 @@ internal sealed class CheckCommand(bool coverage)
             mistakes.UnionWith(TouchCheck.Measure());
         }
 
-        // Every board stands in a room; the component types are held to the same once all of them are in play.
-        mistakes.UnionWith(CoverageCheck.Gaps(content, Path.Combine(GameContent.Folder, "..", "src"), types: coverage));
+        // Every board stands in a room, and every component type of the game is in play.
+        mistakes.UnionWith(CoverageCheck.Gaps(content, Path.Combine(GameContent.Folder, "..", "src")));
 
         foreach (var mistake in mistakes)
         {

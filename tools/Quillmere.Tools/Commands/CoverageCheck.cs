@@ -12,18 +12,18 @@ public static partial class CoverageCheck
     {
         ["CustomAppleGameCenterController"] = "the games service of another platform, which the desktop game does not start",
         ["MoxPitcherEditor"] = "an authoring aid that fills pitchers while a board is drawn up, never while it is played",
+        ["MultiInputField"] = "the events of a text field, and no screen of the game asks the player to type",
         ["TestButton"] = "a developer's test screen that reports when a button is switched off",
         ["TestLocalization"] = "a developer's test screen that lists every text in upper case to show what a font lacks",
     };
 
-    /// <summary>The whole game's gaps: every board and, if asked, every component type of the game, against the content and the game's code.</summary>
-    public static IEnumerable<string> Gaps(ContentLibrary content, string sourceFolder, bool types = true)
+    /// <summary>The whole game's gaps: every board and every component type of the game, against the content and the game's code.</summary>
+    public static IEnumerable<string> Gaps(ContentLibrary content, string sourceFolder)
     {
         var files = content.Names("", ".yaml").ToDictionary(name => name, name => content.ReadText(name + ".yaml"));
         var code = Directory.EnumerateFiles(sourceFolder, "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText);
-        var components = types
-            ? typeof(Launcher).Assembly.GetTypes().Where(type => type is { IsAbstract: false, IsGenericTypeDefinition: false } && type.IsSubclassOf(typeof(Component)))
-            : [];
+        var components = typeof(Launcher).Assembly.GetTypes()
+            .Where(type => type is { IsAbstract: false, IsGenericTypeDefinition: false } && type.IsSubclassOf(typeof(Component)));
         var boards = content.List("puzzles").Select(path => path.Split('/')[1]).Distinct();
         return UnusedTypes([.. components], files.Values, code, OutOfPlay.Keys)
             .Select(type => $"the component type {type} is named by no content file and added by no code")

@@ -177,6 +177,7 @@ public sealed class GameRun : IDisposable
         Stage.Resize(Options.Size.Width, Options.Size.Height);
         Device = new DesktopDevice(Stage, dataFolder, new LaunchOptions(Options.Room, Options.Touch), Options.Config);
         Stage.Get<Host>().Provide<ILocale>(new SystemLocale("en"));
+        Stage.Get<Host>().Provide<IGameTexts>(new GameTexts());
         Device.Ads.SoldOut.UnionWith(Options.Interstitials ? [] : [AdFormat.Interstitial, AdFormat.RewardedInterstitial, AdFormat.AppOpen]);
         Options.BeforeLaunch?.Invoke(this);
         if (Options.Scene is { } scene)

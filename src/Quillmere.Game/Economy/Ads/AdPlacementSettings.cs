@@ -1,3 +1,5 @@
+using Economy.Items;
+
 namespace Ads;
 
 /// <summary>One place in the game where an ad may show: how often, and from which units.</summary>

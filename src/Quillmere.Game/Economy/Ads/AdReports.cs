@@ -1,3 +1,8 @@
+using Economy;
+using Quillmere.Game.LiveOps.Backend;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.Services.Analytics;
+using Quillmere.Game.Services.Revenue;
 using Location = Ads.AdPlacementSettings.Location;
 
 namespace Ads;

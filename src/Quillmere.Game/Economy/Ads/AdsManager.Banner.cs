@@ -1,3 +1,4 @@
+using Quillmere.Game.UI.Dialogs;
 using Location = Ads.AdPlacementSettings.Location;
 
 namespace Ads;

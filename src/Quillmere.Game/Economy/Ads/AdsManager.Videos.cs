@@ -1,3 +1,8 @@
+using Economy;
+using Economy.Items;
+using GameServices;
+using Quillmere.Game.Economy.Wheel;
+using Quillmere.Game.Progression.LevelDone;
 using Location = Ads.AdPlacementSettings.Location;
 
 namespace Ads;

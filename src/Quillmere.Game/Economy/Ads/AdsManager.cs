@@ -1,3 +1,7 @@
+using Economy;
+using Quillmere.Game.LiveOps.Backend;
+using Quillmere.Game.Progression.LevelDone;
+using Quillmere.Game.Progression.Tutorial;
 using Location = Ads.AdPlacementSettings.Location;
 
 namespace Ads;

@@ -1,3 +1,6 @@
+using Quillmere.Game.Economy.Store;
+using Quillmere.Game.Progression.Tutorial;
+
 namespace Ads;
 
 /// <summary>Shows an ad when the player comes back to the game after some time away.</summary>

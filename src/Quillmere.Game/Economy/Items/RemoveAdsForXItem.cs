@@ -1,3 +1,5 @@
+using Ads;
+
 namespace Economy.Items;
 
 /// <summary>Some hours without the banner.</summary>

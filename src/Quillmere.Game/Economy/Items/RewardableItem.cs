@@ -1,3 +1,5 @@
+using Economy.Items;
+
 namespace Economy.Rewards;
 
 /// <summary>What the player gets on one occasion: a finished room, a field of the wheel, a notification.</summary>

@@ -1,3 +1,5 @@
+using Economy.Rewards;
+
 namespace Economy.Items;
 
 /// <summary>A pack of coins, hints and skips that is on offer for a while.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.UI.Localisation.Components;
+
 namespace Quillmere.Game.Economy.Offers;
 
 /// <summary>How the time left to an offer or a free spin is written.</summary>

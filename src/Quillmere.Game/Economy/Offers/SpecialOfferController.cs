@@ -1,3 +1,10 @@
+using Ads;
+using Economy.Items;
+using Quillmere.Game.Economy.Store;
+using Quillmere.Game.Progression.Hud;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Economy.Offers;
 
 /// <summary>Opens and ends the three offers: the standard pack for money, and two packs for a video.</summary>

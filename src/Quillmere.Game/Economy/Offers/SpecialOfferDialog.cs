@@ -1,3 +1,6 @@
+using Economy;
+using Quillmere.Game.Economy.Prizes;
+using Quillmere.Game.UI.Dialogs;
 using static Quillmere.Game.Economy.Offers.SpecialOfferController;
 using static Quillmere.Game.Economy.Offers.SpecialOfferRewardedVideoDialog;
 

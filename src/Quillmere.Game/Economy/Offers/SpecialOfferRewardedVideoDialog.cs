@@ -1,3 +1,12 @@
+using Economy;
+using Economy.Items;
+using Economy.Rewards;
+using Quillmere.Game.Economy.Prizes;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.UI.Dialogs;
+using Quillmere.Game.UI.Localisation;
+using Quillmere.Game.UI.Localisation.Components;
+
 namespace Quillmere.Game.Economy.Offers;
 
 /// <summary>Offers a pack for watching a video.</summary>

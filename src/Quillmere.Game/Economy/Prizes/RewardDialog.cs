@@ -1,3 +1,6 @@
+using Economy.Rewards;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Economy.Prizes;
 
 /// <summary>Shows every line of a reward that has just been granted.</summary>
@@ -25,7 +28,7 @@ public sealed class RewardDialog : BackKeyDialog
     {
         base.OnEnable();
         isEnabled = true;
-        if (Constants.rewardableItemStatic is { } reward)
+        if (NextReward.rewardableItemStatic is { } reward)
         {
             SetUpReward(reward);
         }

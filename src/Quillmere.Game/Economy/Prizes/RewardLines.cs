@@ -1,3 +1,5 @@
+using Economy.Rewards;
+
 namespace Quillmere.Game.Economy.Prizes;
 
 /// <summary>Puts the lines of a reward or pack on screen. Labels, holders and pictures come in the order coins, hints, skips.</summary>

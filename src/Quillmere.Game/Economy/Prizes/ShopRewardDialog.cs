@@ -1,3 +1,9 @@
+using Economy;
+using Economy.Items;
+using Economy.Rewards;
+using Quillmere.Game.Economy.Offers;
+using Quillmere.Game.Economy.Wheel;
+using Quillmere.Game.UI.Dialogs;
 using static Economy.Items.PurchasableItem;
 
 namespace Quillmere.Game.Economy.Prizes;
@@ -48,11 +54,11 @@ public sealed class ShopRewardDialog : BackKeyDialog
     {
         base.OnEnable();
         isEnabled = true;
-        if (Constants.rewardableItemStatic is { } reward)
+        if (NextReward.rewardableItemStatic is { } reward)
         {
             SetUpReward(reward);
         }
-        else if (Constants.purchasableItemStatic is { } item)
+        else if (NextReward.purchasableItemStatic is { } item)
         {
             SetUpPurchase(item);
             if (item.itemType == ItemType.SpecialOffer)
@@ -70,9 +76,9 @@ public sealed class ShopRewardDialog : BackKeyDialog
     {
         base.OnDisable();
         isEnabled = false;
-        if (Constants.purchasableItemStatic is { } item)
+        if (NextReward.purchasableItemStatic is { } item)
         {
-            Constants.purchasableItemStatic = null;
+            NextReward.purchasableItemStatic = null;
             Deliver(item);
         }
 

@@ -1,3 +1,6 @@
+using Economy;
+using Quillmere.Game.Economy.Store;
+
 namespace Quillmere.Game.Economy.Shop;
 
 /// <summary>The shop's buttons that buy and restore the removal of ads. They go once the ads have.</summary>

@@ -1,3 +1,8 @@
+using Ads;
+using Quillmere.Game.Economy.Prizes;
+using Quillmere.Game.Progression.Hints;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Economy.Shop;
 
 /// <summary>The shop's frame. One of the three item shops always lies on it, as a page.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Economy.Shop;
 
 /// <summary>One of the three item shops. Opened on its own, it brings the shop's frame along.</summary>

@@ -1,3 +1,8 @@
+using Economy;
+using Economy.Items;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.Services.Analytics;
+using Quillmere.Game.Services.Revenue;
 using static Economy.Items.PurchasableItem;
 
 namespace Quillmere.Game.Economy.Store;

@@ -1,3 +1,8 @@
+using Ads;
+using Economy;
+using Economy.Items;
+using Quillmere.Game.Services.Revenue;
+using Quillmere.Game.UI.Localisation;
 using static Economy.Items.PurchasableItem;
 
 namespace Quillmere.Game.Economy.Store;

@@ -1,3 +1,6 @@
+using Quillmere.Game.Economy.Offers;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Economy.Store;
 
 /// <summary>Says that nothing was bought. Once it has gone, the player is back where the offer came from.</summary>

@@ -1,3 +1,5 @@
+using Economy.Items;
+
 namespace Quillmere.Game.Economy.Store;
 
 /// <summary>Shows an item's price in the label beside it, also if the store answers only while it is on screen.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.UI.Localisation;
+
 namespace Quillmere.Game.Economy.Store;
 
 /// <summary>A short message over the game.</summary>

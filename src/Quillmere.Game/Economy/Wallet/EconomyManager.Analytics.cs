@@ -1,3 +1,8 @@
+using Economy.Items;
+using Economy.Rewards;
+using Quillmere.Game.Economy.Offers;
+using Quillmere.Game.Services.Analytics;
+
 namespace Economy;
 
 // Reports where coins come from, and when a balance runs out.

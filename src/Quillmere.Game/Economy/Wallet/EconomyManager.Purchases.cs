@@ -1,3 +1,12 @@
+using Ads;
+using Economy.Items;
+using Economy.Rewards;
+using Quillmere.Game.Economy.Offers;
+using Quillmere.Game.Economy.Prizes;
+using Quillmere.Game.Economy.Store;
+using Quillmere.Game.LiveOps.Backend;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.UI.Dialogs;
 using static Economy.Items.PurchasableItem;
 
 namespace Economy;
@@ -191,7 +200,7 @@ public sealed partial class EconomyManager
     private void SetShown(PurchasableItem? purchase, RewardableItem? reward)
     {
         PayOwedPurchase();
-        (Constants.purchasableItemStatic, Constants.rewardableItemStatic) = (purchase, reward);
+        (NextReward.purchasableItemStatic, NextReward.rewardableItemStatic) = (purchase, reward);
     }
 
     private void PayOwedPurchase()

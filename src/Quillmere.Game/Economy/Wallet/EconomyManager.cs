@@ -1,3 +1,7 @@
+using Ads;
+using Economy.Inventory;
+using Economy.Rewards;
+using GameServices;
 using static Economy.Items.PurchasableItem;
 
 namespace Economy;

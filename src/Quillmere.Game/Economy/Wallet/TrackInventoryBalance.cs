@@ -1,3 +1,5 @@
+using Economy.Items;
+
 namespace Economy;
 
 /// <summary>Shows a balance in the label beside it, and counts up or down to each new value.</summary>

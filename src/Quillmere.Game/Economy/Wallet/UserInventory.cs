@@ -1,5 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Quillmere.Game.LiveOps.Backend;
+using Quillmere.Game.Services.Analytics;
 
 namespace Economy.Inventory;
 

@@ -1,3 +1,7 @@
+using Economy.Rewards;
+using Quillmere.Game.Economy.Prizes;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Economy.Wheel;
 
 /// <summary>Shows what the wheel has granted, and leads back to it while another spin can be had.</summary>
@@ -34,7 +38,7 @@ public sealed class DailyorSpinRewardDialog : BackKeyDialog
     {
         base.OnEnable();
         isEnabled = true;
-        if (Constants.rewardableItemStatic is { } reward)
+        if (NextReward.rewardableItemStatic is { } reward)
         {
             SetUpReward(reward);
         }

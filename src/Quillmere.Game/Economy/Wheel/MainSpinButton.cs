@@ -1,3 +1,4 @@
+using Quillmere.Game.Economy.Offers;
 using static Quillmere.Game.Economy.Wheel.SpinTheWheelController;
 
 namespace Quillmere.Game.Economy.Wheel;

@@ -1,3 +1,6 @@
+using Ads;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Economy.Wheel;
 
 /// <summary>Keeps the clock of the free spin, and knows whether the wheel can be spun now: for free, for a video or not at all.</summary>

@@ -1,3 +1,10 @@
+using Ads;
+using Economy;
+using Economy.Rewards;
+using Quillmere.Game.Economy.Prizes;
+using Quillmere.Game.Services.Analytics;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Economy.Wheel;
 
 /// <summary>The wheel of fortune. As it begins to spin, a weighted draw picks a field, and as it stops it is braked so as to come to rest there.</summary>

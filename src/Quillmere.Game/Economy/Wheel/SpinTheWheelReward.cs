@@ -1,3 +1,6 @@
+using Economy.Rewards;
+using Quillmere.Game.Economy.Prizes;
+
 namespace Quillmere.Game.Economy.Wheel;
 
 /// <summary>The picture and the amount on one field of the wheel.</summary>

@@ -1,3 +1,7 @@
+using Interfaces;
+using Quillmere.Game.LiveOps.Schedule;
+using Quillmere.Game.LiveOps.Tables;
+
 namespace Quillmere.Game.LiveOps.Backend;
 
 // Puts the player into a table that is still open, or into a new one with generated opponents.

@@ -1,4 +1,14 @@
 using System.Text.Json;
+using Ads;
+using Economy;
+using Economy.Inventory;
+using Economy.Items;
+using Quillmere.Game.Economy.Offers;
+using Quillmere.Game.Economy.Shop.Rows;
+using Quillmere.Game.Economy.Store;
+using Quillmere.Game.LiveOps.Schedule;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.Services.Promotion;
 
 namespace Quillmere.Game.LiveOps.Backend;
 

@@ -1,3 +1,6 @@
+using Quillmere.Game.LiveOps.Schedule;
+using Quillmere.Game.LiveOps.Settings;
+using Quillmere.Game.Progression.Levels;
 using static Quillmere.Game.Shared.Constants.LiveOpsWorkdayEventState;
 
 namespace Quillmere.Game.LiveOps.Backend;

@@ -1,3 +1,6 @@
+using Quillmere.Game.LiveOps.Schedule;
+using Quillmere.Game.LiveOps.Tables;
+
 namespace Quillmere.Game.LiveOps.Backend;
 
 // The joined table: reading it, and writing the player's points to it.

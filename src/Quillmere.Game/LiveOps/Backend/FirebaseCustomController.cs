@@ -1,3 +1,7 @@
+using Ads;
+using Economy.Items;
+using Economy.Rewards;
+
 namespace Quillmere.Game.LiveOps.Backend;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quillmere.Game.LiveOps.Schedule;
+using Quillmere.Game.Services.Analytics;
+using Quillmere.Game.UI.Localisation;
+
 namespace Quillmere.Game.LiveOps.Dialogs;
 
 /// <summary>The way into the live event: hidden, inviting, counting down, or with a prize waiting.</summary>

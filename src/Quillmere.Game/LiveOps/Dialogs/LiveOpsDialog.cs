@@ -1,3 +1,6 @@
+using Quillmere.Game.Progression.Hints;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.LiveOps.Dialogs;
 
 /// <summary>A dialog of the live event. While it shows, hints wait and the back key is its close button.</summary>

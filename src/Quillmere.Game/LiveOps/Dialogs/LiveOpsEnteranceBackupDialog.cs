@@ -1,3 +1,6 @@
+using Quillmere.Game.LiveOps.Backend;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.LiveOps.Dialogs;
 
 /// <summary>The second and last invitation to the event.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.LiveOps.Backend;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.LiveOps.Dialogs;
 
 /// <summary>Invites the player to the event. Declining brings a second invitation.</summary>

@@ -1,3 +1,7 @@
+using Quillmere.Game.LiveOps.Schedule;
+using Quillmere.Game.UI.Dialogs;
+using Quillmere.Game.UI.Localisation;
+
 namespace Quillmere.Game.LiveOps.Dialogs;
 
 /// <summary>Tells a player who may not join yet which room opens the event.</summary>

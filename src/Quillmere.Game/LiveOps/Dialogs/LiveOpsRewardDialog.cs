@@ -1,3 +1,10 @@
+using Economy.Rewards;
+using Quillmere.Game.Economy.Prizes;
+using Quillmere.Game.LiveOps.Leaderboard;
+using Quillmere.Game.LiveOps.Schedule;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.LiveOps.Dialogs;
 
 /// <summary>Shows the prize for the player's place, and pays it when it closes in any way.</summary>
@@ -40,7 +47,7 @@ public sealed class LiveOpsRewardDialog : BackKeyDialog
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (Constants.rewardableItemStatic is { } prize)
+        if (NextReward.rewardableItemStatic is { } prize)
         {
             SetUpReward(prize);
         }

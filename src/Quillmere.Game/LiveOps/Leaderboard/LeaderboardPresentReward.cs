@@ -1,3 +1,6 @@
+using Quillmere.Game.Economy.Prizes;
+using Quillmere.Game.LiveOps.Schedule;
+
 namespace Quillmere.Game.LiveOps.Leaderboard;
 
 /// <summary>The present beside a place, which opens a bubble with that place's prize.</summary>

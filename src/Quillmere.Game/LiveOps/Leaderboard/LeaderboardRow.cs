@@ -1,3 +1,6 @@
+using Quillmere.Game.LiveOps.Schedule;
+using Quillmere.Game.UI.Localisation;
+
 namespace Quillmere.Game.LiveOps.Leaderboard;
 
 /// <summary>How one entry of a table looks: its place, picture, name and points.</summary>

@@ -1,3 +1,10 @@
+using Quillmere.Game.Economy.Prizes;
+using Quillmere.Game.LiveOps.Backend;
+using Quillmere.Game.LiveOps.Dialogs;
+using Quillmere.Game.LiveOps.Schedule;
+using Quillmere.Game.LiveOps.Tables;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.LiveOps.Leaderboard;
 
 /// <summary>Shows the player's table, best first, in a fixed pool of rows. Closing it on a finished event leads to the prize.</summary>
@@ -37,7 +44,7 @@ public abstract class LiveOpsLeaderBoard : LiveOpsDialog
         }
 
         // Without a place there is no prize, and what an earlier dialog showed must not be paid as one.
-        Constants.rewardableItemStatic = null;
+        NextReward.rewardableItemStatic = null;
         if (MyIndex >= 0)
         {
             LiveOpsController.instance.IfExists()?.SetUpRewardIndexAndReward(MyIndex + 1);

@@ -1,3 +1,6 @@
+using Quillmere.Game.LiveOps.Schedule;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.LiveOps.Leaderboard;
 
 /// <summary>The live event's own leaderboard. The first time that it shows a new table, the player's row climbs to its place.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.LiveOps.Schedule;
+using Quillmere.Game.LiveOps.Tables;
+
 namespace Quillmere.Game.LiveOps.Leaderboard;
 
 /// <summary>One of a leaderboard's fixed rows, filled anew each time that the table is shown.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.LiveOps.Leaderboard;
+using Quillmere.Game.UI.Dialogs;
 using static Quillmere.Game.Shared.Constants.LiveOpsWorkdayEventState;
 
 namespace Quillmere.Game.LiveOps.Schedule;

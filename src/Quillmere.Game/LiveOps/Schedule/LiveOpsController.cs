@@ -1,3 +1,12 @@
+using Economy;
+using Economy.Rewards;
+using Quillmere.Game.Economy.Prizes;
+using Quillmere.Game.LiveOps.Backend;
+using Quillmere.Game.LiveOps.Dialogs;
+using Quillmere.Game.LiveOps.Settings;
+using Quillmere.Game.Progression.LevelDone;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.UI.Dialogs;
 using static Quillmere.Game.Shared.Constants.LiveOpsWorkdayEventState;
 
 namespace Quillmere.Game.LiveOps.Schedule;
@@ -220,12 +229,12 @@ public sealed partial class LiveOpsController : Component
         }
 
         economy.ResetLiveEventAnalyticsVariables();
-        if (Constants.rewardableItemStatic is { rewards.Count: > 0 } prize)
+        if (NextReward.rewardableItemStatic is { rewards.Count: > 0 } prize)
         {
             economy.RewardItem(prize);
         }
 
-        Constants.rewardableItemStatic = null;
+        NextReward.rewardableItemStatic = null;
     }
 
     private void OfferEvent()

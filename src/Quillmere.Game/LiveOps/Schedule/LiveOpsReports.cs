@@ -1,3 +1,8 @@
+using Economy;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.Services.Analytics;
+using Quillmere.Game.Services.Revenue;
+
 namespace Quillmere.Game.LiveOps.Schedule;
 
 /// <summary>Tells analytics how the player fared in an event, measured from the moment of joining.</summary>

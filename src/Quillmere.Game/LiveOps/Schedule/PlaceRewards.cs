@@ -1,3 +1,6 @@
+using Economy.Rewards;
+using Quillmere.Game.LiveOps.Settings;
+
 namespace Quillmere.Game.LiveOps.Schedule;
 
 /// <summary>The prizes are stored when the player joins, so that later settings cannot change what was promised.</summary>

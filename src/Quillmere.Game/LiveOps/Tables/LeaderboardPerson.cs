@@ -1,3 +1,5 @@
+using Quillmere.Game.LiveOps.Schedule;
+
 namespace Quillmere.Game.LiveOps.Tables;
 
 /// <summary>One entry of a table: the player, another player or a generated opponent.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Progression.Levels;
+
 namespace Quillmere.Game.Progression.Downloads;
 
 // The downloads. One in the background and one for a dialog may run at the same time.

@@ -1,3 +1,6 @@
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Progression.Downloads;
 
 /// <summary>Finds the rooms whose content is missing and fetches it, and raises the wall when the player can go no further without.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Progression.Downloads;
 
 /// <summary>Offers to download the next rooms, and shows how that goes.</summary>

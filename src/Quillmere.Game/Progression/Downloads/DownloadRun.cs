@@ -1,3 +1,5 @@
+using Quillmere.Game.Progression.Levels;
+
 namespace Quillmere.Game.Progression.Downloads;
 
 /// <summary>The download of some rooms, one after another. Each run has its own list and its own result.</summary>

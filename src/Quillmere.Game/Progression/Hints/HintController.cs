@@ -1,3 +1,6 @@
+using Interfaces;
+using Interfaces.Tasks;
+
 namespace Quillmere.Game.Progression.Hints;
 
 /// <summary>For authors: follows the room's hint groups condition by condition, and writes each step to the log.</summary>

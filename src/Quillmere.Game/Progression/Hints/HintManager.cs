@@ -1,3 +1,15 @@
+using Economy;
+using Interfaces;
+using Interfaces.Tasks;
+using Quillmere.Game.Progression.Hints.Hand;
+using Quillmere.Game.Progression.Hud;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.Progression.Tutorial;
+using Quillmere.Game.Room.Cameras;
+using Quillmere.Game.Room.Input;
+using Quillmere.Game.Room.Minigames;
+using Quillmere.Game.Room.Reactions;
+using Quillmere.Game.Room.ZoomZones;
 using static Quillmere.Game.Room.Reactions.ReactionObject;
 
 namespace Quillmere.Game.Progression.Hints;

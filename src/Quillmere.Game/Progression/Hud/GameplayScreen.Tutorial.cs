@@ -1,3 +1,7 @@
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.Progression.Tutorial;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Progression.Hud;
 
 // The display's share of the tutorial: its on and off buttons, two close-ups of the last tutorial room, and the help button.

@@ -1,3 +1,9 @@
+using Quillmere.Game.Economy.Offers;
+using Quillmere.Game.Progression.Hints;
+using Quillmere.Game.Progression.Hints.Help;
+using Quillmere.Game.Services.Analytics;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Progression.Hud;
 
 /// <summary>The buttons over the room: help, settings, coins, the way out of a close-up, and the special offer.</summary>

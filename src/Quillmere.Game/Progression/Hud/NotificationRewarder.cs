@@ -1,3 +1,7 @@
+using Economy;
+using Economy.Rewards;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Progression.Hud;
 
 /// <summary>A screen that pays the rewards promised by the notification that opened the game, one reward dialog at a time.</summary>

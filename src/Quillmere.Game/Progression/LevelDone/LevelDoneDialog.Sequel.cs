@@ -1,3 +1,10 @@
+using Ads;
+using Quillmere.Game.Economy.Offers;
+using Quillmere.Game.LiveOps.Leaderboard;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.Progression.Tutorial;
+using Quillmere.Game.Services.Analytics;
+using Quillmere.Game.UI.Dialogs;
 using VideoOffer = Quillmere.Game.Economy.Offers.SpecialOfferRewardedVideoDialog.SpecialOfferRewardedVideoType;
 
 namespace Quillmere.Game.Progression.LevelDone;

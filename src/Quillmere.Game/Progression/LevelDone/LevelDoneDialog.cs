@@ -1,3 +1,17 @@
+using Ads;
+using Economy;
+using Economy.Items;
+using Economy.Rewards;
+using Interfaces;
+using Quillmere.Game.LiveOps.Backend;
+using Quillmere.Game.LiveOps.Schedule;
+using Quillmere.Game.Progression.Hud;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.Progression.Tutorial;
+using Quillmere.Game.Services.Analytics;
+using Quillmere.Game.UI.Dialogs;
+using Quillmere.Game.UI.Localisation.Components;
+
 namespace Quillmere.Game.Progression.LevelDone;
 
 /// <summary>Celebrates a finished room and offers a video. As it closes, it chooses what follows and pays the reward.</summary>

@@ -1,3 +1,11 @@
+using Ads;
+using Economy;
+using Economy.Rewards;
+using GameServices;
+using Quillmere.Game.Menus;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Progression.LevelDone;
 
 /// <summary>Follows the last tutorial room: pays a reward, asks once for a review, and moves on to the next room.</summary>

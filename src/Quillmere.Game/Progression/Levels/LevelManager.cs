@@ -1,3 +1,23 @@
+using Ads;
+using Economy;
+using Interfaces;
+using Interfaces.Interactable;
+using Quillmere.Game.LiveOps.Schedule;
+using Quillmere.Game.Progression.Downloads;
+using Quillmere.Game.Progression.Hints;
+using Quillmere.Game.Progression.Hints.Hand;
+using Quillmere.Game.Progression.Hud;
+using Quillmere.Game.Progression.Loading;
+using Quillmere.Game.Room;
+using Quillmere.Game.Room.Cameras;
+using Quillmere.Game.Room.Events;
+using Quillmere.Game.Room.Input;
+using Quillmere.Game.Room.Inventory;
+using Quillmere.Game.Room.Reactions;
+using Quillmere.Game.Room.ZoomZones;
+using Quillmere.Game.UI.Dialogs;
+using Quillmere.Game.UI.Localisation;
+
 namespace Quillmere.Game.Progression.Levels;
 
 /// <summary>Loads a room's content under the holders, trying until it succeeds; sets the room up; and releases it again.</summary>

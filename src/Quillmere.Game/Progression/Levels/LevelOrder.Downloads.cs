@@ -1,3 +1,4 @@
+using Quillmere.Game.Progression.Downloads;
 using static Quillmere.Game.Progression.Levels.SingleLevel;
 
 namespace Quillmere.Game.Progression.Levels;

@@ -1,3 +1,4 @@
+using Quillmere.Game.Progression.Loading;
 using static Quillmere.Game.Progression.Levels.SingleLevel;
 
 namespace Quillmere.Game.Progression.Levels;

@@ -1,3 +1,14 @@
+using Ads;
+using Quillmere.Game.LiveOps.Schedule;
+using Quillmere.Game.Progression.Downloads;
+using Quillmere.Game.Progression.Hints.Hand;
+using Quillmere.Game.Progression.Loading;
+using Quillmere.Game.Room.Cameras;
+using Quillmere.Game.Room.Input;
+using Quillmere.Game.Room.Inventory;
+using Quillmere.Game.Room.Reactions;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Progression.Levels;
 
 /// <summary>Keeps the rooms in order, knows which is active and which is being played, and moves on when one is finished or skipped.</summary>

@@ -1,3 +1,9 @@
+using Ads;
+using Economy;
+using Economy.Items;
+using Quillmere.Game.Services.Analytics;
+using Quillmere.Game.Services.Revenue;
+
 namespace Quillmere.Game.Progression.Levels;
 
 /// <summary>Tells the analytics hub how a play of a room began and ended.</summary>

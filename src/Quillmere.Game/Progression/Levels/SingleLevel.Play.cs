@@ -1,3 +1,10 @@
+using Ads;
+using GameServices;
+using Quillmere.Game.LiveOps.Settings;
+using Quillmere.Game.Progression.Hud;
+using Quillmere.Game.Progression.LevelDone;
+using Quillmere.Game.Progression.Tutorial;
+
 namespace Quillmere.Game.Progression.Levels;
 
 // One play of the room: its start, its end, and the points that it earns.

@@ -1,3 +1,5 @@
+using Interfaces.Tasks;
+
 namespace Quillmere.Game.Progression.Levels;
 
 /// <summary>One room: its name, its tasks, how far the player has come with it, and whether its content is on the device.</summary>

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Economy;
+using Economy.Inventory;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.UI.Localisation;
 
 namespace Quillmere.Game.Progression.Saves;
 

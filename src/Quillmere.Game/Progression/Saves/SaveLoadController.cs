@@ -1,3 +1,6 @@
+using Quillmere.Game.UI.Dialogs;
+using Quillmere.Game.UI.Localisation;
+
 namespace Quillmere.Game.Progression.Saves;
 
 /// <summary>Writes and reads snapshots: in slot files, and as bytes for the cloud. One that cannot be read changes nothing.</summary>

@@ -1,3 +1,5 @@
+using Economy.Inventory;
+
 namespace Quillmere.Game.Progression.Saves;
 
 /// <summary>Lists the slot files: to load one, or, while <see cref="Constants.saveDialogActive"/> is set, to save into one.</summary>

@@ -1,3 +1,6 @@
+using Economy.Inventory;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Progression.Saves;
 
 /// <summary>One row of the slot dialog.</summary>

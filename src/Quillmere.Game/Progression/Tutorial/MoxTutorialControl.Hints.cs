@@ -1,3 +1,4 @@
+using Quillmere.Game.Room.Reactions;
 using static Quillmere.Game.Progression.Hints.HintManager;
 
 namespace Quillmere.Game.Progression.Tutorial;

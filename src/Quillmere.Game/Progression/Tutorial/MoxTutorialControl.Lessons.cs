@@ -1,3 +1,8 @@
+using Quillmere.Game.Progression.Hints;
+using Quillmere.Game.Progression.Hud;
+using Quillmere.Game.Room.Cameras;
+using Quillmere.Game.Room.Input;
+
 namespace Quillmere.Game.Progression.Tutorial;
 
 // The third room's demonstration of zooming, and the fourth room's two close-ups.

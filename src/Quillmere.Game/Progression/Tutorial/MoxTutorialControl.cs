@@ -1,3 +1,6 @@
+using Quillmere.Game.Progression.Hints;
+using Quillmere.Game.Progression.Hints.Hand;
+using Quillmere.Game.UI.Dialogs;
 using static Quillmere.Game.Progression.Hints.HintManager;
 
 namespace Quillmere.Game.Progression.Tutorial;

@@ -1,3 +1,11 @@
+using Quillmere.Game.Progression.Hints.Hand;
+using Quillmere.Game.Progression.Hints.Help;
+using Quillmere.Game.Progression.Hud;
+using Quillmere.Game.Room.Cameras;
+using Quillmere.Game.Room.Events;
+using Quillmere.Game.Room.Input;
+using Quillmere.Game.Services.Analytics;
+using Quillmere.Game.UI.Dialogs;
 using static Quillmere.Game.Progression.Tutorial.MoxTutorialControl;
 
 namespace Quillmere.Game.Progression.Tutorial;

@@ -1,3 +1,5 @@
+using Quillmere.Game.Progression.Levels;
+
 namespace Quillmere.Game.Progression.Tutorial;
 
 /// <summary>The four rooms that teach the game.</summary>

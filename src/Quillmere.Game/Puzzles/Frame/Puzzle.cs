@@ -1,3 +1,8 @@
+using Quillmere.Game.Room.Events;
+using Quillmere.Game.Room.Input;
+using Quillmere.Game.Room.Minigames;
+using Quillmere.Game.Room.Reactions;
+
 namespace Quillmere.Game.Puzzles.Frame;
 
 /// <summary>What all puzzles share: the two gates for a touch, one way to make a move, one way to block input and one way to report a win.</summary>

@@ -1,3 +1,6 @@
+using Interfaces.Interactable;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Frame;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Room.Minigames;
+using Quillmere.Game.Room.ZoomZones;
+
 namespace Quillmere.Game.Room.Cameras;
 
 // Panning, zooming, and scrolling at the screen's edge.

@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.ZoomZones;
+
 namespace Quillmere.Game.Room.Cameras;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Room.Helpers;
 
 /// <summary>Runs one of several event lists, chosen at random.</summary>

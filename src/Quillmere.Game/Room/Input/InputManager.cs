@@ -1,3 +1,8 @@
+using Ads;
+using Interfaces.Interactable;
+using Quillmere.Game.Room.Cameras;
+using Quillmere.Game.Room.ZoomZones;
+
 namespace Quillmere.Game.Room.Input;
 
 /// <summary>

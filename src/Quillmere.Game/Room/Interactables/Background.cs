@@ -1,3 +1,11 @@
+using Interfaces;
+using Interfaces.Interactable;
+using Interfaces.Inventory;
+using Quillmere.Game.Room.Cameras;
+using Quillmere.Game.Room.Input;
+using Quillmere.Game.Room.Inventory;
+using Quillmere.Game.Room.ZoomZones;
+
 namespace Quillmere.Game.Room.Interactables;
 
 /// <summary>

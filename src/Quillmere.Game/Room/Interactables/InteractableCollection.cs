@@ -1,3 +1,6 @@
+using Quillmere.Game.Progression.Hints.Hand;
+using Quillmere.Game.Room.Keypads;
+
 namespace Interfaces.Interactable;
 
 /// <summary>A room object: the name by which conditions, hints, drops and the bar know it, and the behaviours on it.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Cameras;
+
 namespace Interfaces.Interactable;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Interfaces.Inventory;
+
 namespace Interfaces.Interactable;
 
 /// <summary>The room's event hub: room objects report here, and the task engine, the bar and the close-ups listen.</summary>

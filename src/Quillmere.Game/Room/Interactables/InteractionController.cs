@@ -1,3 +1,8 @@
+using Interfaces.Inventory;
+using Quillmere.Game.Room.Input;
+using Quillmere.Game.Room.Inventory;
+using Quillmere.Game.Room.ZoomZones;
+
 namespace Interfaces.Interactable;
 
 /// <summary>

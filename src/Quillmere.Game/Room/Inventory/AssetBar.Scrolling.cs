@@ -1,3 +1,5 @@
+using Interfaces.Inventory;
+
 namespace Quillmere.Game.Room.Inventory;
 
 // The scroll bar's value is 1 at the top.

@@ -1,3 +1,9 @@
+using Interfaces;
+using Interfaces.Interactable;
+using Interfaces.Inventory;
+using Quillmere.Game.Room.ZoomZones;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Room.Inventory;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Interfaces.Interactable;
+using Quillmere.Game.Room.Cameras;
+using Quillmere.Game.Room.Input;
+using Quillmere.Game.Room.Inventory;
+using Quillmere.Game.Room.ZoomZones;
+
 namespace Interfaces.Inventory;
 
 /// <summary>Pulling a complete item to the left takes it out of the bar, as its room object under the finger.</summary>

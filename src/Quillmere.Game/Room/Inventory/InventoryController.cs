@@ -1,3 +1,5 @@
+using Interfaces.Inventory;
+
 namespace Quillmere.Game.Room.Inventory;
 
 /// <summary>Simple operations on the inventory's scroll view, for scene files to bind.</summary>

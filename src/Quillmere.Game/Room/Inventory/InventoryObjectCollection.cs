@@ -1,3 +1,8 @@
+using Interfaces.Interactable;
+using Quillmere.Game.Progression.Hints.Hand;
+using Quillmere.Game.Room.Inventory;
+using Quillmere.Game.Room.ZoomZones;
+
 namespace Interfaces.Inventory;
 
 /// <summary>

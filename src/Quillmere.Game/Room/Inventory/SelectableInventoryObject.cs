@@ -1,3 +1,7 @@
+using Interfaces.Interactable;
+using Quillmere.Game.Room.Input;
+using Quillmere.Game.Room.ZoomZones;
+
 namespace Interfaces.Inventory;
 
 /// <summary>A tap selects the item, or opens its close-up if it has one to look at or still misses parts.</summary>

@@ -1,3 +1,9 @@
+using Interfaces.Interactable;
+using Quillmere.Game.Progression.Hints;
+using Quillmere.Game.Progression.Hints.Hand;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.Progression.Tutorial;
+
 namespace Quillmere.Game.Room.Keypads;
 
 /// <summary>A code lock made of the wheels directly below it. Its hint unlocks one wrong wheel at a time and points at it.</summary>

@@ -1,3 +1,7 @@
+using Quillmere.Game.Room.Events;
+using Quillmere.Game.Room.Keypads;
+using Quillmere.Game.Room.Reactions;
+
 namespace Interfaces.Interactable;
 
 /// <summary>One wheel of a keypad. Its symbols are the children of its first child, and a tap slides the next one in.</summary>

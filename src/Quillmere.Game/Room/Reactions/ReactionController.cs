@@ -1,3 +1,6 @@
+using Interfaces.Interactable;
+using Quillmere.Game.Progression.Hints;
+using Quillmere.Game.Progression.Levels;
 using static Quillmere.Game.Room.Reactions.ReactionObject;
 
 namespace Quillmere.Game.Room.Reactions;
@@ -27,6 +30,12 @@ public sealed class ReactionController : Component
             hint.Invoke(reactionId, type);
         }
     }
+
+    /// <summary>Lets the room answer a thing that a tap selects: raises "NAME selected".</summary>
+    public void InvokeSelected(InteractableObject thing) => InvokeReaction($"{thing.GetInteractableName()} selected");
+
+    /// <summary>Raises "NAME deselected".</summary>
+    public void InvokeDeselected(InteractableObject thing) => InvokeReaction($"{thing.GetInteractableName()} deselected");
 
     /// <summary>Puts the next look for a hint after the reactions to this id. The schedule only ever moves later.</summary>
     public void CalculateAndInvokeTaskChanged(string reactionId)

@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Room.Reactions;
 
 public sealed partial class ReactionObject

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Interfaces;
+using Quillmere.Game.Room.Helpers;
+using Quillmere.Game.Room.Input;
+using Quillmere.Game.Room.ZoomZones;
 
 namespace Quillmere.Game.Room.Reactions;
 

@@ -1,3 +1,10 @@
+using GameServices;
+using Interfaces.Interactable;
+using Interfaces.Inventory;
+using Interfaces.Tasks;
+using Quillmere.Game.Room.Interactables;
+using Quillmere.Game.Room.Inventory;
+
 namespace Interfaces;
 
 // Turns what the room's objects report into condition events.

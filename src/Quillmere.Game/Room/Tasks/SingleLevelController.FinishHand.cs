@@ -1,3 +1,8 @@
+using Quillmere.Game.Progression.Hints;
+using Quillmere.Game.Progression.Hints.Hand;
+using Quillmere.Game.Room.Minigames;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Interfaces;
 
 // When only the exit is left and the player idles, the hand points at it now and then.

@@ -1,3 +1,8 @@
+using Interfaces.Interactable;
+using Interfaces.Tasks;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.Room.Cameras;
+
 namespace Interfaces;
 
 /// <summary>Plays the current room's task model: it counts interactions against the open conditions and works out what that completes.</summary>

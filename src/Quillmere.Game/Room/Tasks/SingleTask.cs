@@ -1,3 +1,5 @@
+using Quillmere.Game.Progression.Hints;
+using Quillmere.Game.Room.Reactions;
 using static Quillmere.Game.Room.Reactions.ReactionObject;
 
 namespace Interfaces.Tasks;

@@ -1,3 +1,4 @@
+using Quillmere.Game.Room.Reactions;
 using static Quillmere.Game.Room.Reactions.ReactionObject;
 
 namespace Interfaces.Tasks;

@@ -1,3 +1,7 @@
+using Interfaces.Interactable;
+using Quillmere.Game.Progression.Hints.Hand;
+using Quillmere.Game.Room.Inventory;
+
 namespace Quillmere.Game.Room.ZoomZones;
 
 /// <summary>

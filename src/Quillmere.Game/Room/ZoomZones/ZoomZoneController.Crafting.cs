@@ -1,3 +1,7 @@
+using Interfaces.Inventory;
+using Quillmere.Game.Room.Input;
+using Quillmere.Game.Room.Inventory;
+
 namespace Quillmere.Game.Room.ZoomZones;
 
 // An inventory item that is completed inside its own close-up turns into its product.

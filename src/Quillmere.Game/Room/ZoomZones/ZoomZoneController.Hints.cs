@@ -1,3 +1,10 @@
+using Interfaces.Interactable;
+using Interfaces.Tasks;
+using Quillmere.Game.Progression.Hints;
+using Quillmere.Game.Progression.Hints.Hand;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.Room.Inventory;
+
 namespace Quillmere.Game.Room.ZoomZones;
 
 // Leads the hand, trigger by trigger, to the close-up in which the next task waits.

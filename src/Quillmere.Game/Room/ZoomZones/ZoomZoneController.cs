@@ -1,3 +1,12 @@
+using Interfaces.Interactable;
+using Quillmere.Game.Progression.Hints.Hand;
+using Quillmere.Game.Progression.Hud;
+using Quillmere.Game.Room.Cameras;
+using Quillmere.Game.Room.Interactables;
+using Quillmere.Game.Room.Inventory;
+using Quillmere.Game.Room.Minigames;
+using Quillmere.Game.Services.Analytics;
+
 namespace Quillmere.Game.Room.ZoomZones;
 
 /// <summary>

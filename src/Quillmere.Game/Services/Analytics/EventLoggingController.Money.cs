@@ -1,3 +1,6 @@
+using Ads;
+using Quillmere.Game.Economy.Store;
+
 namespace Quillmere.Game.Services.Analytics;
 
 // Coins, purchases, ads and what they earn.

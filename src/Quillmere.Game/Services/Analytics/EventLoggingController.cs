@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmere.Game.Progression.Levels;
 
 namespace Quillmere.Game.Services.Analytics;
 

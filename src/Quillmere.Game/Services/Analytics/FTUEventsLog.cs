@@ -1,3 +1,5 @@
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Services.Analytics;
 
 /// <summary>Reports how far a player gets through the early rooms: each step once a run, and only after the step before it.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Services.Analytics;
 
 /// <summary>Reports that a new player has been shown its object.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Services.Analytics;
 
 /// <summary>Reports the clicks of the button beside it.</summary>

@@ -1,3 +1,6 @@
+using GameServices;
+using Quillmere.Game.Progression.Saves;
+
 namespace Quillmere.Game.Services.Games;
 
 /// <summary>The client for a games service without saved games, which saves to a local slot. The desktop game does not start it.</summary>

@@ -1,3 +1,7 @@
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.Progression.Saves;
+using Quillmere.Game.UI.Localisation;
+
 namespace Quillmere.Game.Services.Games;
 
 // Saved games: the picker, then open, then commit or read.

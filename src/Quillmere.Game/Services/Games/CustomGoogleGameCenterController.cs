@@ -1,3 +1,5 @@
+using GameServices;
+
 namespace Quillmere.Game.Services.Games;
 
 /// <summary>Talks to the games service: sign-in, the score, achievements and their screens, and saved games.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.LiveOps.Backend;
+using Quillmere.Game.LiveOps.Schedule;
+using Quillmere.Game.Services.Games;
 using static GameServices.SingleAchievement.AchievementType;
 
 namespace GameServices;

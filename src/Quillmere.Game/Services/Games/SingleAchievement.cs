@@ -1,3 +1,6 @@
+using Quillmere.Game.Services.Analytics;
+using Quillmere.Game.Services.Games;
+
 namespace GameServices;
 
 /// <summary>One achievement. It counts its own steps and stores itself after each.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Quillmere.Game.Services.Analytics;
 
 namespace Quillmere.Game.Services.Promotion;
 

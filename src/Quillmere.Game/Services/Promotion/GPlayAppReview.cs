@@ -1,3 +1,5 @@
+using Quillmere.Game.Services.Analytics;
+
 namespace Quillmere.Game.Services.Promotion;
 
 /// <summary>Asks for a rating inside the game. A player who wanted to rate and was shown no card gets the store's page.</summary>

@@ -1,3 +1,5 @@
+using Ads;
+
 namespace Quillmere.Game.Services.Promotion;
 
 /// <summary>Sends the player out of the game, to a web page or the store.</summary>

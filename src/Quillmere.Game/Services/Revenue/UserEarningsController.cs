@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmere.Game.Services.Analytics;
 
 namespace Quillmere.Game.Services.Revenue;
 

@@ -1,3 +1,5 @@
+using Quillmere.Game.Services.Analytics;
+
 namespace Quillmere.Game.Services.Revenue;
 
 /// <summary>An amount of lifetime revenue, in US dollars, whose passing is reported once.</summary>

@@ -73,33 +73,12 @@ public sealed partial class SoundManager : Component
         }
     }
 
-    public void PlayReactionSound(ReactionObject.ReactionEvent reaction)
+    /// <summary>Stops a loaded sound after a delay, without a fade.</summary>
+    public void StopSoundAfter(SoundItem item, float delay)
     {
-        if (reaction.stopOtherSounds)
+        if (GetSoundFromID(item) is { } source)
         {
-            StopAllSounds();
-        }
-
-        FadeInSound(reaction.soundItem, reaction.fadeInSound ? reaction.fadeInSoundLength : 0, reaction.loopSound, reaction.soundVolume);
-        if (reaction.fadeOutSound)
-        {
-            FadeOutSoundAfter(reaction.soundItem, reaction.fadeOutSoundLength, reaction.fadeOutSoundAfter);
-        }
-        else if (reaction.disableSoundAfter > 0 && GetSoundFromID(reaction.soundItem) is { } source)
-        {
-            StartRoutine(After(reaction.disableSoundAfter, source.Stop));
-        }
-    }
-
-    public void StopReactionSound(ReactionObject.ReactionEvent reaction)
-    {
-        if (reaction.fadeOutSound)
-        {
-            FadeOutSound(reaction.soundItem, reaction.fadeOutSoundLength);
-        }
-        else
-        {
-            StopSound(reaction.soundItem);
+            StartRoutine(After(delay, source.Stop));
         }
     }
 

@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Input;
+
 namespace Quillmere.Game.UI.Dialogs;
 
 /// <summary>A dialog's own component that answers the back key itself, from its showing to the request to close it.</summary>

@@ -1,3 +1,7 @@
+using Ads;
+using Quillmere.Game.LiveOps.Schedule;
+using Quillmere.Game.Room.Inventory;
+
 namespace Quillmere.Game.UI.Dialogs;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Services.Analytics;
+
 namespace Quillmere.Game.UI.Dialogs;
 
 // The intro panel: it runs for a while, and a first tap offers to skip it.

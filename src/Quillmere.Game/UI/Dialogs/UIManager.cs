@@ -1,3 +1,5 @@
+using Quillmere.Game.Services.Analytics;
+
 namespace Quillmere.Game.UI.Dialogs;
 
 /// <summary>The switchboard of the interface: every dialog is shown and closed through its two events, and it knows which are open.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.UI.Localisation.Components;
+
 namespace Quillmere.Game.UI.Localisation;
 
 /// <summary>One line of text in the current language. Scene files name it by its key: <c>settings.title</c>.</summary>

@@ -35,6 +35,17 @@ public sealed class InRoomAdTests : IDisposable
     }
 
     [Fact]
+    public void TheSurfacesCameraAloneStandsOverTheMainOneUntilTheRoomGoes()
+    {
+        var main = Camera.Main;
+        Assert.Equal([run.Find("ad_surface/ad_camera").Require<Camera>()], main.Overlays);
+
+        LevelOrder.instance.RestartLevel();
+        run.UntilPlayable();
+        Assert.Equal([run.Find("ad_surface/ad_camera").Require<Camera>()], main.Overlays);
+    }
+
+    [Fact]
     public void ASurfaceHidesUnderTheShopAndFallsBackOnTheOtherService()
     {
         var (loop, poster) = (run.Find("ad_surface/loop"), run.Find("ad_surface/poster"));

@@ -116,7 +116,7 @@ public sealed class StoreTests
     public void A_prize_shows_the_last_amount_of_each_kind_it_holds_and_hides_the_others(DialogIDs dialog, string coins, string coinsAmount, string hints, string skipsAmount)
     {
         using var run = AtMenu();
-        Constants.rewardableItemStatic = new RewardableItem
+        NextReward.rewardableItemStatic = new RewardableItem
         {
             rewards = [new() { amount = 5 }, new() { itemType = ItemType.Skips, amount = 2 }, new() { amount = 7 }],
         };

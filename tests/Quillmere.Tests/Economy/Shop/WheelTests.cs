@@ -32,7 +32,7 @@ public sealed class WheelTests
             run.Player.Tap("stop");
             UntilPrize(run);
 
-            Assert.Same(wheel.rewardableItems[drawn], Constants.rewardableItemStatic);
+            Assert.Same(wheel.rewardableItems[drawn], NextReward.rewardableItemStatic);
             Assert.Same(wheel.spinTheWheelRewards[drawn], wheel.spinTheWheelRewards.MaxBy(field => field.amountText.Owner.Position.Y));
             UIManager.Close(SpinCollectRewardDialog);
         }
@@ -54,7 +54,7 @@ public sealed class WheelTests
         UntilPrize(run);
 
         Assert.Single(run.Log, line => line.Message.StartsWith("The wheel draws"));
-        Assert.Equal(102 + Constants.rewardableItemStatic!.rewards[0].amount, Balances.Coins + Balances.Hints + Balances.Skips);
+        Assert.Equal(102 + NextReward.rewardableItemStatic!.rewards[0].amount, Balances.Coins + Balances.Hints + Balances.Skips);
     }
 
     [Theory]

@@ -1,3 +1,6 @@
+using Economy;
+using Quillmere.Game.Economy.Store;
+
 namespace Ads;
 
 /// <summary>The cross on the banner, which offers the purchase that removes ads.</summary>

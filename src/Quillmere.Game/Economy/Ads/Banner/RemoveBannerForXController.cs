@@ -1,3 +1,6 @@
+using Economy.Items;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Ads;
 
 /// <summary>Offers some hours without the banner for a watched video, and keeps them across restarts.</summary>

@@ -1,3 +1,6 @@
+using Economy;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Ads;
 
 /// <summary>Offers a day without the banner, for a video, to a player who did not buy its removal.</summary>

@@ -1,3 +1,7 @@
+using Economy.Rewards;
+using Quillmere.Game.UI.Dialogs;
+using Quillmere.Game.UI.Localisation;
+
 namespace Ads;
 
 /// <summary>Explains, at the first tap on a radio, what listening to it earns.</summary>

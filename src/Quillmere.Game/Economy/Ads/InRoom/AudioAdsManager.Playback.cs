@@ -1,3 +1,6 @@
+using Economy;
+using Quillmere.Game.Economy.Prizes;
+
 namespace Ads;
 
 // The ad that is playing, and the notice that counts it down.

@@ -1,3 +1,6 @@
+using Economy.Rewards;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Ads;
 
 /// <summary>Plays an audio ad when a radio is tapped, keeps the music and other ads out of its way, and pays for one heard to the end.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.UI.Dialogs;
+
 namespace Ads;
 
 /// <summary>Starts the services of the screens and billboards inside rooms, and lets those show only while nothing covers the room.</summary>

@@ -1,3 +1,7 @@
+using Ads.AdInterfaces;
+using Economy.Items;
+using Quillmere.Game.Services.Analytics;
+
 namespace Ads;
 
 /// <summary>One unit of the ad service. It owns the wrapper that loads and shows its ads, and passes on what that reports.</summary>

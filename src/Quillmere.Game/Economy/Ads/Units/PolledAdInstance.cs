@@ -1,3 +1,6 @@
+using Quillmere.Game.Services.Analytics;
+using Quillmere.Game.Services.Revenue;
+
 namespace Ads.AdInterfaces;
 
 /// <summary>A wrapper that only notes the service's events as they come, and acts on them in its update, in an order of its own.</summary>

@@ -1,3 +1,8 @@
+using Economy;
+using Economy.Items;
+using Quillmere.Game.Economy.Offers;
+using Quillmere.Game.Economy.Prizes;
+
 namespace Quillmere.Game.Economy.Shop.Cards;
 
 /// <summary>A pack of coins, for money or for a video.</summary>

@@ -1,3 +1,8 @@
+using Economy;
+using Economy.Items;
+using Quillmere.Game.Economy.Offers;
+using Quillmere.Game.Economy.Prizes;
+using Quillmere.Game.UI.Dialogs;
 using static Economy.Items.PurchasableItem;
 
 namespace Quillmere.Game.Economy.Shop.Cards;

@@ -1,3 +1,5 @@
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Economy.Shop.Cards;
 
 /// <summary>A pack of hints.</summary>

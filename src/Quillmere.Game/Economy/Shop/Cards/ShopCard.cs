@@ -1,3 +1,8 @@
+using Economy.Items;
+using Quillmere.Game.Economy.Offers;
+using Quillmere.Game.Economy.Shop.Rows;
+using Quillmere.Game.Economy.Store;
+using Quillmere.Game.UI.Localisation;
 using static Quillmere.Game.Economy.Offers.SpecialOfferController;
 
 namespace Quillmere.Game.Economy.Shop.Cards;

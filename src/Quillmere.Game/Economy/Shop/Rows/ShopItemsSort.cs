@@ -1,3 +1,5 @@
+using Quillmere.Game.Economy.Shop.Cards;
+
 namespace Quillmere.Game.Economy.Shop.Rows;
 
 /// <summary>Puts the cards below it into an order of item identifiers. Cards that the order does not name stay behind the others.</summary>

@@ -1,3 +1,5 @@
+using Ads;
+using Quillmere.Game.Economy.Shop.Cards;
 using Location = Ads.AdPlacementSettings.Location;
 
 namespace Quillmere.Game.Economy.Shop.Rows;

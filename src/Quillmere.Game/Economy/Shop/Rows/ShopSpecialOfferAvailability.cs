@@ -1,3 +1,5 @@
+using Quillmere.Game.Economy.Shop.Cards;
+
 namespace Quillmere.Game.Economy.Shop.Rows;
 
 /// <summary>Shows the special packs of coins that are on offer. A pack of hints or skips stays hidden, and so do the cards after it.</summary>

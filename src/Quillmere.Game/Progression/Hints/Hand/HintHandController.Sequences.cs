@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Cameras;
+
 namespace Quillmere.Game.Progression.Hints.Hand;
 
 // What the hand acts out.

@@ -1,3 +1,9 @@
+using Interfaces.Interactable;
+using Interfaces.Inventory;
+using Quillmere.Game.Room.Interactables;
+using Quillmere.Game.Room.Inventory;
+using Quillmere.Game.Room.ZoomZones;
+
 namespace Quillmere.Game.Progression.Hints.Hand;
 
 // Where the hand can point: room objects and bar items register here while they are enabled.

@@ -1,3 +1,8 @@
+using Interfaces.Tasks;
+using Quillmere.Game.Room.Keypads;
+using Quillmere.Game.Room.Minigames;
+using Quillmere.Game.Room.ZoomZones;
+
 namespace Quillmere.Game.Progression.Hints.Hand;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Progression.Tutorial;
+
 namespace Quillmere.Game.Progression.Hints.Hand;
 
 /// <summary>The size of a hand, which is larger while the tutorial guides the player.</summary>

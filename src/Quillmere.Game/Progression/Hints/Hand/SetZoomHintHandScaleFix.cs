@@ -1,3 +1,5 @@
+using Quillmere.Game.Progression.Tutorial;
+
 namespace Quillmere.Game.Progression.Hints.Hand;
 
 /// <summary>Sizes the hand that demonstrates zooming, each time it appears.</summary>

@@ -1,3 +1,8 @@
+using Economy;
+using Economy.Inventory;
+using Quillmere.Game.Progression.Hud;
+using Quillmere.Game.Progression.Tutorial;
+using Quillmere.Game.UI.Dialogs;
 using static Quillmere.Game.Progression.Hints.Help.HelpDialogButtonFix;
 
 namespace Quillmere.Game.Progression.Hints.Help;

@@ -1,3 +1,7 @@
+using Quillmere.Game.Progression.Tutorial;
+using Quillmere.Game.Room.Minigames;
+using Quillmere.Game.UI.Dialogs;
+
 namespace Quillmere.Game.Progression.Hints.Help;
 
 /// <summary>In the first room with a puzzle: points an idle player at the help button, until that has been seen or the room is done.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Services.Analytics;
+
 namespace Quillmere.Game.Progression.Tutorial.Pages;
 
 /// <summary>Reports that the third room's page was read.</summary>

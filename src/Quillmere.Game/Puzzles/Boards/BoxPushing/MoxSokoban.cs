@@ -1,4 +1,6 @@
 using Quillmere.Game.Puzzles.Boards.PathFinding;
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
 
 namespace Quillmere.Game.Puzzles.Boards.BoxPushing;
 

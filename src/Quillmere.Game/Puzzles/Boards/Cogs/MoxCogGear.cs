@@ -1,3 +1,6 @@
+using Quillmere.Game.Room.Helpers;
+using Quillmere.Game.Room.Input;
+
 namespace Quillmere.Game.Puzzles.Boards.Cogs;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.Cogs;
 
 /// <summary>A gear train: cogs are dragged onto screws until the drive reaches the goal cog, or every cog.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.Connecting;
 
 /// <summary>Every dot is tapped once, each joined to the one before. Only then is the order judged; a wrong one is cleared.</summary>

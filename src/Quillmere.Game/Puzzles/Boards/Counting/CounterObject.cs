@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.Counting;
 
 /// <summary>A counter's value and the events of its changes.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.Counting;
 
 /// <summary>What happens when a counter stands at one value.</summary>

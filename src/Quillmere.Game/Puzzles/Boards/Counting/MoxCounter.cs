@@ -1,3 +1,8 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+using Quillmere.Game.Room.Input;
+using Quillmere.Game.Room.Minigames;
+
 namespace Quillmere.Game.Puzzles.Boards.Counting;
 
 /// <summary>Counts bound calls down from a starting value. Reaching zero completes it, which can win its minigame.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.Dropping;
 
 /// <summary>Each object must be dropped once on every spot of its list. It springs back after each drop.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.Dropping;
 
 /// <summary>Plays the record that is let go on the player. The records drag themselves, and any win is up to their events.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Puzzles.Frame;
+
 namespace Quillmere.Game.Puzzles.Boards.LatinSquare;
 
 /// <summary>Completes a square so that no row or column holds a number twice.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.LatinSquare;
 
 /// <summary>Numbers are swapped by dragging until each row and column holds every number once. A lamp lights for each line that is right.</summary>

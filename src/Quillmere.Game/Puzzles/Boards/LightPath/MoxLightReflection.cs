@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.LightPath;
 
 /// <summary>A light path: each tap turns a piece to its next aim point, until every piece faces the right one.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.LightPath;
 
 /// <summary>A piece of a light path: where it can aim, where it should, and the pieces through which the light reaches it.</summary>

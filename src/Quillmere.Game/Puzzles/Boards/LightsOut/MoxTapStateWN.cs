@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.LightsOut;
 
 /// <summary>A tap switches a button and its neighbours. The puzzle is won when every button is in its required state.</summary>

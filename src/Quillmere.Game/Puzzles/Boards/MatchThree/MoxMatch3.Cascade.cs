@@ -1,3 +1,5 @@
+using Quillmere.Game.Puzzles.Frame;
+
 namespace Quillmere.Game.Puzzles.Boards.MatchThree;
 
 // What follows a match: clearing, refilling, and shuffling a board that has no move.

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.MatchThree;
 
 /// <summary>A match-three board: tokens are cleared by chaining or by swapping, new ones fall in, and enough of each asked kind wins.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Input;
+
 namespace Quillmere.Game.Puzzles.Boards.Mazes;
 
 /// <summary>The four arrows that steer a <see cref="MoxHanoiMinigame"/>.</summary>

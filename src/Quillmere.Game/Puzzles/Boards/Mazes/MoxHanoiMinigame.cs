@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.Mazes;
 
 /// <summary>Several boards, each with one token and a mirror display, steered together. It ends only through what <see cref="onFinish"/> binds.</summary>

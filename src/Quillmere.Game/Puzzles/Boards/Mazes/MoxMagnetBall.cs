@@ -1,3 +1,7 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+using Quillmere.Game.Room.ZoomZones;
+
 namespace Quillmere.Game.Puzzles.Boards.Mazes;
 
 /// <summary>A ball that rolls straight to the tapped magnet. A wall sends it back to its last checkpoint.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.Mazes;
 
 /// <summary>A maze of tiles that lie face down except around the token, on a table that scrolls after it.</summary>

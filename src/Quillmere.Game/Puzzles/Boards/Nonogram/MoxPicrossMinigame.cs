@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.Nonogram;
 
 /// <summary>Taps fill and clear cells until the blocks in each row and column are those of its clue. A line that is right locks.</summary>

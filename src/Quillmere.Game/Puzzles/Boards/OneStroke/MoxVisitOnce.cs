@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.OneStroke;
 
 /// <summary>A token is walked from dot to dot, to use every line, or reach every dot, exactly once. At a dead end the walk starts over.</summary>

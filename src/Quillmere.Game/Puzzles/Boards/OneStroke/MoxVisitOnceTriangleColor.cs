@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.OneStroke;
 
 /// <summary>A marker walks each edge of a triangle grid at most once. An edge adds a layer of colour to the triangles beside it, and each needs its own number.</summary>

@@ -1,3 +1,7 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+using Quillmere.Game.Room.Input;
+
 namespace Quillmere.Game.Puzzles.Boards.Pairs;
 
 /// <summary>Two objects are tapped in turn: the two of a pair connect, any others are let go. The puzzle is won when every pair is connected.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.PipeLaying;
 
 /// <summary>Pipe pieces are dragged from limited piles onto a square grid, for good, until each colour's two ends are joined.</summary>

@@ -1,3 +1,6 @@
+using Interfaces.Interactable;
+using Quillmere.Game.Room.Minigames;
+
 namespace Quillmere.Game.Puzzles.Boards.Placeholders;
 
 /// <summary>Stands in for a minigame while a room is being built. Its first child is what shows.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.Pouring;
 
 /// <summary>Each arrow pours as much as fits from one bar into another, until the bars hold their required amounts.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.Pouring;
 
 /// <summary>A tap lifts a tube's top piece and the next drops it into any tube with room, until each colour fills a tube of its own.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.Ropes;
 
 /// <summary>Ropes are dragged from wheel to wheel until the two special wheels of every colour are joined. No wheel carries two ropes.</summary>

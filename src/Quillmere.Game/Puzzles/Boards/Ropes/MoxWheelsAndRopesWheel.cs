@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Input;
+
 namespace Quillmere.Game.Puzzles.Boards.Ropes;
 
 /// <summary>One wheel of the grid. A special wheel is an end of its colour's rope.</summary>

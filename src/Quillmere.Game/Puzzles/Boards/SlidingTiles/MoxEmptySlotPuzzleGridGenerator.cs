@@ -1,3 +1,5 @@
+using Quillmere.Game.Puzzles.Frame;
+
 namespace Quillmere.Game.Puzzles.Boards.SlidingTiles;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+using Quillmere.Game.Room.Interactables;
+
 namespace Quillmere.Game.Puzzles.Boards.SlidingTiles;
 
 /// <summary>Straight pieces are pushed one cell at a time, and some turned with a tap, until none covers a cell that must be kept free.</summary>

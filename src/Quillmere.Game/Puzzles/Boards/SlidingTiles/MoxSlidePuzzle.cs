@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.SlidingTiles;
 
 /// <summary>Tiles are dragged into the empty slot beside them; a tap turns a tile, or slides it. Each must end in its own slot, at its own angle.</summary>

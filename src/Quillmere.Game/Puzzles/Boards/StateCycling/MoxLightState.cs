@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.StateCycling;
 
 /// <summary>A chain of mirrors that taps turn. The light runs down it as far as they stand right.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.StateCycling;
 
 /// <summary>A tap moves a handle one segment the way that the last handle went; the ends of a rail turn it back.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.StateCycling;
 
 /// <summary>A tap shows an object's next state. Every object must show its correct one.</summary>

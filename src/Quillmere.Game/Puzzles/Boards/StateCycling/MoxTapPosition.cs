@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.StateCycling;
 
 /// <summary>A tap raises an object by one segment, or drops it from the top. Each must stand at its own height.</summary>

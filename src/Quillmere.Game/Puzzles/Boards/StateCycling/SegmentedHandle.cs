@@ -1,3 +1,5 @@
+using Quillmere.Game.Puzzles.Frame;
+
 namespace Quillmere.Game.Puzzles.Boards.StateCycling;
 
 /// <summary>A handle that taps move up and down in equal steps.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
 
 namespace Quillmere.Game.Puzzles.Boards.Sums;
 

@@ -1,4 +1,6 @@
-using Bezier.BezierAnimation;
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+using Quillmere.Game.Room.Minigames;
 
 namespace Quillmere.Game.Puzzles.Boards.Sums;
 

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.Swapping;
 
 /// <summary>A tap turns the six gems around a slot one place counter-clockwise, until every slot holds a gem of the right name. It wakes up scrambled.</summary>

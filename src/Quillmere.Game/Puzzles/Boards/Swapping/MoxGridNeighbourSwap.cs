@@ -1,3 +1,7 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+using Quillmere.Game.Room.Helpers;
+
 namespace Quillmere.Game.Puzzles.Boards.Swapping;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Puzzles.Frame;
+
 namespace Quillmere.Game.Puzzles.Boards.Swapping;
 
 public sealed partial class MoxPuzzle

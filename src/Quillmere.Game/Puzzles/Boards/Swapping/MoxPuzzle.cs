@@ -1,3 +1,5 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
 using static Bezier.BezierAnimation.BezierCurveTransformAnimation;
 
 namespace Quillmere.Game.Puzzles.Boards.Swapping;

@@ -1,4 +1,4 @@
-using Bezier.BezierAnimation;
+using Quillmere.Game.Room.Events;
 
 namespace Quillmere.Game.Puzzles.Boards.Swapping;
 

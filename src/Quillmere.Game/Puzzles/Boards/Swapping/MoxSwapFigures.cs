@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.Swapping;
 
 /// <summary>Two figures trade places, by two taps or by a drag, until each stands on a place that is right for it.</summary>

@@ -1,3 +1,7 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+using Quillmere.Game.Room.Minigames;
+
 namespace Quillmere.Game.Puzzles.Boards.Swapping;
 
 /// <summary>Each button, bound to <see cref="Swap"/>, passes the tokens of some slots on to others, until every slot holds its own.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.Toggles;
 
 /// <summary>Each object must be tapped an exact number of times. Lamps count the taps, and one past the last lamp starts over.</summary>

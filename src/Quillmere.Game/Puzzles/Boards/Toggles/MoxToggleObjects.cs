@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.Toggles;
 
 /// <summary>Buttons that flip objects on and off. Won by selecting the right buttons, or by showing just the right objects.</summary>

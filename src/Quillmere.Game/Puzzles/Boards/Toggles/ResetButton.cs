@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.Toggles;
 
 /// <summary>The optional button that clears a panel of toggles.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.Toggles;
 
 /// <summary>A button of <see cref="MoxToggleObjects"/> and the objects that it flips.</summary>

@@ -1,4 +1,4 @@
-using Bezier.BezierAnimation;
+using Quillmere.Game.Puzzles.Frame;
 
 namespace Quillmere.Game.Puzzles.Boards.TokenRing;
 

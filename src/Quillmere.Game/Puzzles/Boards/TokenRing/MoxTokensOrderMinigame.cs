@@ -1,4 +1,5 @@
-using Bezier.BezierAnimation;
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
 
 namespace Quillmere.Game.Puzzles.Boards.TokenRing;
 

@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.TokenSliding;
 
 /// <summary>A token slider that acts a moment after the press, and tells of each selection and slide.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Boards.TokenSliding;
 
 /// <summary>A tapped token slides into the first free neighbouring slot, until each slot holds a token of the right name, or none.</summary>

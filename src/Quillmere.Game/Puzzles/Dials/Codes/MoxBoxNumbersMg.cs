@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Codes;
 
 /// <summary>A strip of digits shifts by fixed amounts and drops one into a column of boxes, which must spell a number from the bottom up.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Codes;
 
 /// <summary>A holder turns inside a ring of letters and trades its own for the one it points at, until the ring spells a word.</summary>

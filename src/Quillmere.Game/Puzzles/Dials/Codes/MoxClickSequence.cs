@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Codes;
 
 /// <summary>Each object must be tapped its own number of times. The counts are judged at a set total, or by a submit button.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Codes;
 
 /// <summary>Two buttons step an object between stops, and a third accepts the right one.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Codes;
 
 /// <summary>Digit wheels with an up and a down button each, which a small copy of the lock may mirror.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Fitting;
 
 /// <summary>A box that two arrows turn face by face. Each face takes one of the loose objects, while it is in front.</summary>

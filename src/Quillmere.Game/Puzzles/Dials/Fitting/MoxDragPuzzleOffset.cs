@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Fitting;
 
 /// <summary>Loose pieces that are dragged freely and turned by a tap. Won when each lies in its area at its angle.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Fitting;
 
 /// <summary>Pieces are dragged from slot to slot, and across a turntable that opens to one slot at a time and turns what stands on it.</summary>

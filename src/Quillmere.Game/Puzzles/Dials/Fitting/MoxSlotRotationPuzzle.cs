@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Fitting;
 
 /// <summary>Two buttons turn all slots together; each slot's piece must be dropped on the drop spot while it stands at its angle.</summary>

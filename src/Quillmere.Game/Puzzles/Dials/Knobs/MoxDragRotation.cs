@@ -1,3 +1,7 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+using Quillmere.Game.Room.Minigames;
+
 namespace Quillmere.Game.Puzzles.Dials.Knobs;
 
 /// <summary>A dial that each drag turns one step, in a secret order of directions. It sits on the dial and answers drags anywhere.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Knobs;
 
 /// <summary>Hands that are turned freely through a chain of stages, each a set of angles. A release completes one stage at most.</summary>

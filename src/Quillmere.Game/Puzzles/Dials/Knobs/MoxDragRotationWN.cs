@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Knobs;
 
 /// <summary>Knobs that are turned by dragging, each taking its linked knobs along. Won when all stand within their windows at a release.</summary>

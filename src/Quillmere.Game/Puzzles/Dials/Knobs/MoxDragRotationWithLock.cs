@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Knobs;
 
 /// <summary>A ratchet dial that follows the finger one way only, and is won as it comes to its angle. It sits on the dial.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Linked;
 
 /// <summary>Circles that turn a step at a tap and take their linked circles along. Won when each stands exactly at its angle.</summary>

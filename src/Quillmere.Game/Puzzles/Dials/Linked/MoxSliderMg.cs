@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Linked;
 
 /// <summary>Handles on rails; a dragged one takes its linked handles along. Won when all stand right at a release.</summary>

@@ -1,3 +1,7 @@
+using Interfaces.Interactable;
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Parts;
 
 /// <summary>Each chosen part turns by one segment; all must stand upright.</summary>

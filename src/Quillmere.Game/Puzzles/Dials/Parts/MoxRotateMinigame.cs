@@ -1,3 +1,5 @@
+using Interfaces.Interactable;
+
 namespace Quillmere.Game.Puzzles.Dials.Parts;
 
 /// <summary>Each chosen part turns clockwise about its own pivot; when all stand at their angles, they spin once more.</summary>

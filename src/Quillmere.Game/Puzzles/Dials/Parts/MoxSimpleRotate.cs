@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Parts;
 
 /// <summary>Turns an object at each tap on its own; the scene decides what the turns mean.</summary>

@@ -1,3 +1,7 @@
+using Interfaces.Interactable;
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Parts;
 
 /// <summary>Two chosen parts change places, until each place holds the right one.</summary>

@@ -1,3 +1,9 @@
+using Interfaces.Interactable;
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+using Quillmere.Game.Room.Minigames;
+using Quillmere.Game.Room.Reactions;
+
 namespace Quillmere.Game.Puzzles.Dials.Parts;
 
 /// <summary>A puzzle whose parts are chosen by raising their reaction ids: "part01", "part02" and so on.</summary>

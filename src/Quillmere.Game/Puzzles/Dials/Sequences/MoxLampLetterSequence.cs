@@ -1,3 +1,7 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+using Quillmere.Game.Room.Minigames;
+
 namespace Quillmere.Game.Puzzles.Dials.Sequences;
 
 /// <summary>Step by step, exactly the right lamps must be lit; after each step they go out.</summary>

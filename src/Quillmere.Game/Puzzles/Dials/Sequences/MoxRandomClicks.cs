@@ -1,3 +1,5 @@
+using Quillmere.Game.Puzzles.Frame;
+
 namespace Quillmere.Game.Puzzles.Dials.Sequences;
 
 /// <summary>Circles change colour at a steady beat; only those of the control light's colour may be tapped. The scene counts the taps.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Sequences;
 
 /// <summary>Objects to tap once each, in order. The scene passes the taps in, and its events carry the result.</summary>

@@ -1,3 +1,7 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+using Quillmere.Game.Room.Minigames;
+
 namespace Quillmere.Game.Puzzles.Dials.Sequences;
 
 /// <summary>Taps that the scene passes in must follow a list; a wrong one starts over, from a checkpoint once that is passed.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Sequences;
 
 /// <summary>Every member is tapped once; a wrong order shows only after <see cref="resetOn"/> taps.</summary>

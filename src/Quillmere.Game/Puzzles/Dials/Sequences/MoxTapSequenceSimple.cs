@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Sequences;
 
 /// <summary>Objects to tap in the order of a list, among others that are never right.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Sequences;
 
 /// <summary>A token walks a grid from side to side; after the last move, its path must be the stored one.</summary>

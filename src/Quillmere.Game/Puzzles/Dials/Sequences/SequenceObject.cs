@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Sequences;
 
 /// <summary>An object of an ordered-taps puzzle, with the tap numbers (from 0) at which it is right.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Timing;
 
 /// <summary>Pressure builds while a button is held and drains when it is not. It must be let go on the meter's last segment.</summary>

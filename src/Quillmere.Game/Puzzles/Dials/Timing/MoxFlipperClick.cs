@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Timing;
 
 /// <summary>A pointer swings up and down while a handle is held, and must be let go inside the red zone.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Timing;
 
 /// <summary>A bar fills and empties without end; the button must be tapped while one of its segments is lit.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Timing;
 
 /// <summary>Each stopwatch shows a time at rest, and must be started and then stopped on exactly that tenth of a second.</summary>

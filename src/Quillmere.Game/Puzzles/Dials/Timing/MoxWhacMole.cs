@@ -1,3 +1,6 @@
+using Quillmere.Game.Puzzles.Frame;
+using Quillmere.Game.Room.Events;
+
 namespace Quillmere.Game.Puzzles.Dials.Timing;
 
 /// <summary>One mole after another rises from a random slot. A tap on it scores, any other costs, and an exact score wins.</summary>

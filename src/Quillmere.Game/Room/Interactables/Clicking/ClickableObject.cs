@@ -1,3 +1,7 @@
+using Quillmere.Game.Room.Input;
+using Quillmere.Game.Room.Interactables.Clicking;
+using Quillmere.Game.Room.Inventory;
+
 namespace Interfaces.Interactable;
 
 /// <summary>

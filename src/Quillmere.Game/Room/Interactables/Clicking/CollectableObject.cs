@@ -1,3 +1,7 @@
+using Interfaces.Inventory;
+using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.Room.Inventory;
+
 namespace Interfaces.Interactable;
 
 /// <summary>An item in the room. When a tap on it is accepted, it swells and flies into the bar.</summary>

@@ -1,3 +1,6 @@
+using Interfaces;
+using Interfaces.Interactable;
+
 namespace Quillmere.Game.Room.Interactables.Clicking;
 
 /// <summary>A place on which things are dropped: by dragging them there, or by tapping it while an item is selected in the bar.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Progression.Hints.Hand;
+using Quillmere.Game.Progression.Hud;
+
 namespace Interfaces.Interactable;
 
 /// <summary>While enabled, makes a press of the close-up's exit button count as a click of this room object.</summary>

@@ -1,3 +1,6 @@
+using Quillmere.Game.Room.Interactables.Clicking;
+using Quillmere.Game.Room.ZoomZones;
+
 namespace Interfaces.Interactable;
 
 /// <summary>The room objects that a dragged one touches, in the order in which it entered them.</summary>

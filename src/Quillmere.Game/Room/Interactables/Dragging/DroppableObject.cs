@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Inventory;
+
 namespace Interfaces.Interactable;
 
 /// <summary>

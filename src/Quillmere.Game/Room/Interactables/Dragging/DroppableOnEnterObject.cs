@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Interactables.Clicking;
+
 namespace Interfaces.Interactable;
 
 /// <summary>Is dropped on the first drop spot that it touches, whether a condition accepts that or not.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Interactables.Clicking;
+
 namespace Interfaces.Interactable;
 
 /// <summary>Reports at once, and then again and again, while it is held over a drop spot: a match under a kettle.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.Interactables.Clicking;
+
 namespace Interfaces.Interactable;
 
 /// <summary>Reports, no more often than its pause allows, while it is worked over a drop spot: a cloth on a mirror.</summary>

@@ -1,3 +1,6 @@
+using Interfaces.Interactable;
+using Quillmere.Game.Room.Input;
+
 namespace Quillmere.Game.Room.Interactables.Guided;
 
 /// <summary>Slides along a cubic curve, whose four points lie in the world, and stays where it is let go.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmere.Game.UI.Localisation.Components;
 
 namespace Quillmere.Game.UI.Localisation.Tagged;
 

@@ -1,0 +1,17 @@
+namespace Quillmere.Game.Room.Events;
+
+/// <summary>What a <see cref="MoxCollisionDetection"/> does about a contact.</summary>
+public sealed class CollisionEvent
+{
+    /// <summary>The names of the objects that this entry answers; when empty, it answers all.</summary>
+    public string[] specificObjects = [];
+
+    public float delayTime;
+
+    [Shorthand]
+    public Signal collisionEvent = new();
+
+    public string[] reactionId = [];
+
+    internal bool Answers(string name) => specificObjects.Length == 0 || (name != "" && specificObjects.Contains(name));
+}

@@ -1,7 +1,0 @@
-namespace Quillmere.Game.UI.Loading;
-
-/// <summary>Turns its object by one degree a frame.</summary>
-public sealed class Spinner : Component
-{
-    protected override void Update() => Owner.Rotate(1);
-}

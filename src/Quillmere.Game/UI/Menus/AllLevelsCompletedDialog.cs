@@ -1,9 +1,0 @@
-namespace Quillmere.Game.UI.Menus;
-
-/// <summary>Follows the last room.</summary>
-public sealed class AllLevelsCompletedDialog : Component
-{
-    public GameDetails.GameDetails gameDetails = null!;
-
-    public void MoreGames() => gameDetails.MoreGames();
-}

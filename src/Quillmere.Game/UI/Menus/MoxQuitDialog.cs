@@ -1,7 +1,0 @@
-namespace Quillmere.Game.UI.Menus;
-
-/// <summary>Asks before the game closes.</summary>
-public sealed class MoxQuitDialog : Component
-{
-    public void ApplicationQuit() => Stage.Current.Quit();
-}
