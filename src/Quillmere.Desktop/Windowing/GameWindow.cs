@@ -73,6 +73,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>All the pixels that frames have drawn, beyond those that they kept from the frame before.</summary>
     public long DrawnPixels { get; private set; }
 
+    /// <summary>How many renderers the last frame copied from its pictures of what kept still, rather than drew.</summary>
+    public int StillRenderers => renderer.StillRenderers;
+
     /// <summary>Takes the waiting input, runs so many steps and shows the result, if it shows anything new.</summary>
     public void PlayFrame(int steps = 1)
     {
@@ -82,10 +85,13 @@ public sealed unsafe class GameWindow : IDisposable
             stage.Step();
         }
 
-        if (renderer.DrawChanges(window.Canvas, window.Pixels, showsOnlyChanges: window.ShowsParts) is { IsEmpty: false } changed)
+        if (renderer.DrawChanges(window.Canvas, window.Pixels, showsOnlyChanges: window.ShowsParts) is { IsEmpty: false })
         {
-            window.Present(changed);
-            DrawnPixels += (long)changed.Width * changed.Height;
+            window.Present(renderer.ChangedParts);
+            for (var i = 0; i < renderer.ChangedParts.Count; i++)
+            {
+                DrawnPixels += (long)renderer.ChangedParts[i].Width * renderer.ChangedParts[i].Height;
+            }
         }
 
         if (clock.Elapsed >= nextTrim)

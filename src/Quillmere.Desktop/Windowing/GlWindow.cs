@@ -75,18 +75,21 @@ internal sealed unsafe class GlWindow : IDisposable
     }
 
     /// <summary>
-    /// Whether <see cref="Present"/> shows only the part given, and the rest of the window as it was. What the canvas holds outside
-    /// that part is then never seen, so a frame need draw that part alone.
+    /// Whether <see cref="Present"/> shows only the parts given, and the rest of the window as it was. What the canvas holds outside
+    /// those parts is then never seen, so a frame need draw those parts alone.
     /// </summary>
     public bool ShowsParts => parts is not null;
 
-    /// <summary>Shows what was drawn on the canvas: only the part given, if the window shows parts and it is not the whole.</summary>
-    public void Present(SKRectI part)
+    /// <summary>Shows what was drawn on the canvas: only the parts given, if the window shows parts and they are not the whole.</summary>
+    public void Present(IReadOnlyList<SKRectI> changed)
     {
         gpu.Flush();
-        if (parts is not null && part != SKRectI.Create(Pixels))
+        if (parts is not null && !(changed.Count == 1 && changed[0] == SKRectI.Create(Pixels)))
         {
-            parts.Show(part, Pixels.Height);
+            for (var i = 0; i < changed.Count; i++)
+            {
+                parts.Show(changed[i], Pixels.Height);
+            }
         }
         else
         {

@@ -71,8 +71,7 @@ public sealed class FileSettingsStore : ISettingsStore
             return;
         }
 
-        var bytes = Serialise();
-        var failures = copies.Select(path => TryWrite(path, bytes)).OfType<string>().ToList();
+        var failures = WriteCopies();
         hasChanges = failures.Count > 0;
         flushesBeforeTry = hasChanges ? FlushesBetweenTries : 0;
         if (failures.Count == copies.Length)
@@ -84,6 +83,16 @@ public sealed class FileSettingsStore : ISettingsStore
             isFailing = false;
             Log.Info("The settings are stored again.");
         }
+    }
+
+    /// <summary>
+    /// Writes every copy, and gives why those that could not be written failed. Kept apart from <see cref="Flush"/>, which runs in every
+    /// step: the closure over the bytes would be made on each call, even with nothing to write.
+    /// </summary>
+    private List<string> WriteCopies()
+    {
+        var bytes = Serialise();
+        return [.. copies.Select(path => TryWrite(path, bytes)).OfType<string>()];
     }
 
     private static string? TryWrite(string path, byte[] bytes)

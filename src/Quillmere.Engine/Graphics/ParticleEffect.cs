@@ -69,17 +69,42 @@ public sealed class ParticleEffect : Renderer
     /// <summary>Ends the stream; the particles in flight live on.</summary>
     public void Stop() => streamLeft = 0;
 
-    // With no particle in flight it draws nothing, so it hides nothing of what keeps still and changes no pixel.
-    internal override Rect? DrawnBounds => particles.Count == 0 ? default(Rect) : null;
+    /// <summary>
+    /// The box around the particles in flight, each taken as turned every way, with its sprite's margin: a puff of steam changes only
+    /// the pixels around it, and what keeps still above it may be kept. Empty when none is in flight.
+    /// </summary>
+    internal override Rect? DrawnBounds
+    {
+        get
+        {
+            if (particles.Count == 0)
+            {
+                return default(Rect);
+            }
+
+            var shape = Shape;
+            var spill = Sprite is { Frame.Margin: > 0 and var margin } sprite ? Vector2.One + (new Vector2(2 * margin) / sprite.ScreenSize) : Vector2.One;
+            var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+            foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+            {
+                var reach = new Vector2((SizeOf(particle, shape) * spill).Length() / 2);
+                (min, max) = (Vector2.Min(min, particle.Position - reach), Vector2.Max(max, particle.Position + reach));
+            }
+
+            return Rect.FromCorners(min, max).Transformed(Owner.LocalToWorld);
+        }
+    }
+
+    private Vector2 Shape => Sprite is null ? Vector2.One : Sprite.Size / Sprite.Size.X;
 
     protected internal override void Draw(Painter painter)
     {
-        var shape = Sprite is null ? Vector2.One : Sprite.Size / Sprite.Size.X;
+        var shape = Shape;
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
             var life = particle.Age / particle.Lifetime;
             var opacity = Scalar.Clamp01(Math.Min(life / FadeInShare, (1 - life) / FadeOutShare));
-            var area = Rect.FromCenter(Vector2.Zero, shape * particle.Size * Scalar.Lerp(1, EndScale, life));
+            var area = Rect.FromCenter(Vector2.Zero, SizeOf(particle, shape));
             painter.Canvas.Save();
             painter.Canvas.Translate(particle.Position.X, particle.Position.Y);
             painter.Canvas.RotateDegrees(particle.Spin * particle.Age);
@@ -116,6 +141,8 @@ public sealed class ParticleEffect : Renderer
             Owner.Destroy();
         }
     }
+
+    private Vector2 SizeOf(in Particle particle, Vector2 shape) => shape * particle.Size * Scalar.Lerp(1, EndScale, particle.Age / particle.Lifetime);
 
     private void Stream()
     {

@@ -53,6 +53,12 @@ internal static class WidgetDrawer
             {
                 var (look, bounds) = (graphic.LookIn(rect, graphic.Color * tint), matrix.MapRect(graphic.DrawnIn(rect).ToSkia()));
                 var version = watch.VersionOf((graphic as Image)?.Material);
+                if (version != 0 && ShowsTextureUpright(graphic, matrix) && watch.AddTextureChanges(((Image)graphic).Material!, matrix.MapRect(rect.ToSkia()), list))
+                {
+                    // What changed in the texture, such as the room behind a dialog's blur, is added by itself.
+                    version = 1;
+                }
+
                 list.Add(new Shown(graphic, matrix, look ?? default, PlaceOf(rect), version, look is not null, bounds));
             }
         }
@@ -71,6 +77,10 @@ internal static class WidgetDrawer
             }
         }
     }
+
+    /// <summary>Whether the image stretches its material's texture over its rectangle, neither turned nor mirrored on the canvas, whose y runs down.</summary>
+    private static bool ShowsTextureUpright(Graphic graphic, SKMatrix matrix) =>
+        graphic is Image { KeepAspect: false } && matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: < 0, Persp0: 0, Persp1: 0 };
 
     private static Vector4 PlaceOf(Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
 

@@ -55,7 +55,7 @@ public sealed class ChangedPixelsTests : PictureTest
         ("a label changes", true),
         ("a sprite comes under a cover while what is over it moves", true),
         ("the camera moves", false),
-        ("the room behind a blur changes", false),
+        ("the room behind a blur changes", true),
     ];
 
     [Theory]
@@ -100,23 +100,66 @@ public sealed class ChangedPixelsTests : PictureTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void WhatKeepsMovingUnderWhatKeepsStillIsDrawnInItsPatchAlone(bool keepsFrame)
+    [InlineData(false, "a sprite")]
+    [InlineData(true, "a sprite")]
+    [InlineData(false, "a puff")]
+    [InlineData(true, "a puff")]
+    [InlineData(false, "a sprite behind a blur")]
+    [InlineData(true, "a sprite behind a blur")]
+    [InlineData(false, "a sprite behind a blurred widget")]
+    [InlineData(true, "a sprite behind a blurred widget")]
+    public void WhatKeepsMovingUnderWhatKeepsStillIsDrawnInItsPatchAlone(bool keepsFrame, string mover)
     {
         using var live = new LiveFrames(Stage, keepsFrame);
         objects[2].Require<SpriteRenderer>().Alpha = 0.5f;
+        var (isPuff, isBlurred) = (mover == "a puff", mover.Contains("blur", StringComparison.Ordinal));
+        if (isBlurred)
+        {
+            CoverWithBlur(asWidget: mover.EndsWith("widget", StringComparison.Ordinal));
+        }
+
         live.Settle();
+        if (isPuff)
+        {
+            objects[8].Require<ParticleEffect>().Play();
+        }
+
         for (var frame = 0; frame < 30; frame++)
         {
-            objects[2].Position = new Vector3(-3 + (frame % 7 * 0.1f), 0.5f, 0);
+            if (!isPuff)
+            {
+                objects[2].Position = new Vector3(-3 + (frame % 7 * 0.1f), 0.5f, 0);
+            }
+
             Step();
             var redrawn = live.Draw();
             Assert.InRange(redrawn.Width * redrawn.Height, 1, Width * Height / 4);
             Assert.True(live.Whole().AsSpan().SequenceEqual(live.Pixels()), $"Frame {frame} differs.");
         }
 
-        Assert.True(live.Renderer.StillRenderers > 0);
+        Assert.True(isBlurred || live.Renderer.StillRenderers > 0);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TwoThingsMovingAtOppositeCornersLeaveTheMiddleAlone(bool keepsFrame)
+    {
+        var corners = Show("""
+            - {name: top left, at: [-12, 7], SpriteRenderer: {sprite: white, color: "#ff00ff", order: 6}}
+            - {name: bottom right, at: [12, -7], SpriteRenderer: {sprite: halves, order: 6}}
+            """);
+        using var live = new LiveFrames(Stage, keepsFrame);
+        live.Settle();
+        corners[0].Position += new Vector3(0.3f, 0, 0);
+        corners[1].Position -= new Vector3(0, 0.3f, 0);
+        Step();
+        live.Draw();
+        var parts = live.Renderer.ChangedParts;
+        Assert.Equal(2, parts.Count);
+        Assert.All(parts, part => Assert.False(part.Contains(Width / 2, Height / 2), $"{part} holds the middle."));
+        live.Settle();
+        Assert.Equal(live.Whole(), live.Pixels());
     }
 
     private void Make(string change)
@@ -172,10 +215,18 @@ public sealed class ChangedPixelsTests : PictureTest
 
     private static SceneObject Named(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException(name);
 
-    private void CoverWithBlur()
+    /// <param name="asWidget">The blur is an image that fills a canvas over all, as behind a dialog; otherwise a sprite.</param>
+    private void CoverWithBlur(bool asWidget = false)
     {
         var blur = new Material { Texture = new RenderTexture(), Blur = 20 };
         new SceneObject("blur camera").Add<Camera>(camera => (camera.TargetTexture, camera.LayerMask) = (blur.Texture, ~2));
+        if (asWidget)
+        {
+            var backdrop = Show("{name: backdrop, layer: 1, Canvas: {order: 20}, children: [{name: blur, RectTransform: stretch, Image: {}}]}");
+            backdrop[0].Children[0].Require<Image>().Material = blur;
+            return;
+        }
+
         new SceneObject("blur") { Layer = 1 }.Add<SpriteRenderer>(cover =>
             (cover.Material, cover.Size, cover.SortingLayer) = (blur, Camera.Main.View.Size, SortingLayers.UI));
     }

@@ -18,11 +18,15 @@ internal sealed class GameBench(Stage stage, GameWindow window)
     private static readonly Vector2[] Touches = [.. Enumerable.Range(0, 24).Select(i => new Vector2((i * 0.37f % 1 * 0.8f) + 0.1f, (i * 0.61f % 1 * 0.8f) + 0.1f))];
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private long framesPlayed;
 
     private static bool IsPlayable => !Constants.loadingActive && InputManager.instance.Exists() && LevelManager.instance.singleLevel.Exists();
 
     /// <summary>Prints the figures. It must be the first thing that the process does, since the launch is timed from its start.</summary>
-    public static int Run()
+    /// <param name="restingRooms">
+    /// If given, only these rooms (all if none) are measured, each left alone, and printed on a line of its own.
+    /// </param>
+    public static int Run(string[]? restingRooms = null)
     {
         NativeHeap.KeepFreedMemory();
         SceneRenderer.WarmUp();
@@ -34,6 +38,12 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             using var window = new GameWindow(stage, WindowSize.Default);
             var bench = new GameBench(stage, window);
             bench.MeasureLaunch();
+            if (restingRooms is not null)
+            {
+                bench.MeasureEachRoomAtRest(restingRooms);
+                return 0;
+            }
+
             var (still, busiest) = bench.MeasureRooms();
             bench.MeasureRest(still, busiest);
             bench.MeasureMemory();
@@ -97,6 +107,31 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         }
 
         Print("busy_cpu_percent", CpuPercent(PlayWithTouches));
+    }
+
+    private void MeasureEachRoomAtRest(string[] names)
+    {
+        PlayFor(seconds: 3);
+        var rooms = LevelOrder.instance.finalLevels;
+        for (var room = 0; room < rooms.Count; room++)
+        {
+            if (names.Length > 0 && !names.Contains(rooms[room].Name))
+            {
+                continue;
+            }
+
+            LoadAndSettle(room);
+            var (drawn, bytes, frames) = (window.DrawnPixels, GC.GetAllocatedBytesForCurrentThread(), framesPlayed);
+            var cpu = CpuPercent(() => PlayFor(seconds: 3));
+            var (pixels, allocated) = (window.DrawnPixels - drawn, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            var perFrame = (double)allocated / Math.Max(1, framesPlayed - frames);
+            var (whole, still) = (BytesAllocated(WholeFrame), window.StillRenderers);
+            UIManager.Show(DialogIDs.HelpDialog);
+            PlayFor(seconds: 1.5);
+            var underDialog = CpuPercent(() => PlayFor(seconds: 3));
+            Console.WriteLine(FormattableString.Invariant(
+                $"{rooms[room].Name}: cpu {cpu:0.#} %, {pixels / 3e6:0.##} Mpx/s, {perFrame:0.#} B/frame, whole frame {whole:0.#} B, {still} renderers kept still, under a dialog {underDialog:0.#} %"));
+        }
     }
 
     private void LoadAndSettle(int room)
@@ -197,7 +232,11 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             Thread.Sleep(pacer.TimeToNextStep(clock.Elapsed - start));
             if (pacer.TakeDueSteps(clock.Elapsed - start) is > 0 and var steps)
             {
-                worst = Math.Max(worst, Milliseconds(() => window.PlayFrame(steps)));
+                // Timed without a closure, so that the frames at rest can be weighed.
+                var frameStart = Stopwatch.GetTimestamp();
+                window.PlayFrame(steps);
+                worst = Math.Max(worst, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+                framesPlayed++;
             }
         }
 

@@ -62,6 +62,19 @@ internal sealed class CameraTextures(Scenery scenery, WorldDrawer world, bool is
         copy.Dispose();
     }
 
+    /// <summary>
+    /// How far a change to a pixel of what the texture's camera sees may reach in the texture as shown, as a share of its width and
+    /// height: a blur spreads it over about two pixels of its smallest level, and the texture's pixels are smoothed where drawn.
+    /// </summary>
+    public static Vector2 Reach(RenderTexture texture, float blur)
+    {
+        const float SmallestPixels = 3;
+        var size = SizeOf(texture, blur);
+        return blur <= 0
+            ? new Vector2(2f / size.Width, 2f / size.Height)
+            : new Vector2(SmallestPixels / Math.Max(1, size.Width >> Halvings), SmallestPixels / Math.Max(1, size.Height >> Halvings));
+    }
+
     private static SKSizeI SizeOf(RenderTexture texture, float blur)
     {
         var (width, height) = (Math.Max(1, texture.Width), Math.Max(1, texture.Height));

@@ -11,6 +11,8 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
     private readonly Dictionary<Camera, ShownList> cameras = [];
     private readonly Dictionary<RenderTexture, int> versions = [];
     private readonly ShownList overlays = new();
+    private readonly Damage changed = new();
+    private readonly Dictionary<RenderTexture, Damage> textureChanges = [];
     private (SKSizeI Size, int RasterChanges) frame;
     private long count;
     private bool isStale = true;
@@ -22,17 +24,27 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
     public int VersionOf(Material? material) =>
         material is { Texture: { } texture, Color.A: > 0 } ? versions.GetValueOrDefault(texture) : 0;
 
-    /// <summary>The pixels that differ from the last frame, rounded out to whole ones on the canvas; empty if none.</summary>
+    /// <summary>The pixels that differ from the last frame, as boxes on the canvas; empty if none. It is made anew by the next call.</summary>
     /// <param name="sorted">The stage's cameras by depth.</param>
     /// <param name="rasterChanges">Counts the pixels that sprites have been given: new ones may show anywhere.</param>
-    public SKRectI Compare(List<Camera> sorted, SKSizeI size, int rasterChanges)
+    public Damage Compare(List<Camera> sorted, SKSizeI size, int rasterChanges)
     {
         count++;
-        var changed = isStale || frame != (size, rasterChanges) ? Shown.Everywhere : SKRect.Empty;
+        changed.Clear();
+        if (isStale || frame != (size, rasterChanges))
+        {
+            changed.Add(Shown.Everywhere);
+        }
+
         (isStale, frame) = (false, (size, rasterChanges));
+        foreach (var damage in textureChanges.Values)
+        {
+            damage.Clear();
+        }
+
         for (var i = 0; i < sorted.Count; i++)
         {
-            if (sorted[i] is { Enabled: true, TargetTexture: { } texture } camera && !ShownList.IsNothing(Watch(camera, i, size)))
+            if (sorted[i] is { Enabled: true, TargetTexture: { } texture } camera && Watch(camera, i, size, ChangesOf(texture)))
             {
                 versions[texture] = versions.GetValueOrDefault(texture) + 1;
             }
@@ -42,24 +54,59 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
         {
             if (sorted[i] is { DrawsToScreen: true } camera)
             {
-                changed = ShownList.Join(changed, Watch(camera, i, size));
+                Watch(camera, i, size, changed);
                 foreach (var overlay in camera.Overlays)
                 {
                     if (overlay is { IsActiveAndEnabled: true, IsOverlay: true })
                     {
-                        changed = ShownList.Join(changed, Watch(overlay, i, size));
+                        Watch(overlay, i, size, changed);
                     }
                 }
             }
         }
 
-        changed = ShownList.Join(changed, WatchOverlays(size));
-        changed = ShownList.Join(changed, ForgetGoneCameras());
-        changed = SKRect.Intersect(changed, new SKRect(0, 0, size.Width, size.Height));
-        return ShownList.IsNothing(changed) ? SKRectI.Empty : SKRectI.Ceiling(changed, outwards: true);
+        WatchOverlays(size);
+        ForgetGoneCameras();
+        return changed;
     }
 
-    private SKRect Watch(Camera camera, int rank, SKSizeI size)
+    /// <summary>
+    /// Adds to the damage what changed in the material's texture in this frame, where a renderer shows the texture upright over a box
+    /// on the canvas, so that a moving room behind a dialog's blur redraws only its patch. True if it did; false if the renderer must
+    /// count any change to the texture as a change to all of it.
+    /// </summary>
+    /// <param name="shown">The box on the canvas, in pixels, over which the texture is stretched.</param>
+    public bool AddTextureChanges(Material material, SKRect shown, ShownList list)
+    {
+        if (material.Texture is not { } texture || !textureChanges.TryGetValue(texture, out var damage))
+        {
+            return false;
+        }
+
+        var reach = CameraTextures.Reach(texture, material.Blur);
+        foreach (var part in damage.PartsWithin(frame.Size))
+        {
+            // The texture's camera drew as if on a canvas of the frame's size.
+            var (left, top) = ((part.Left / (float)frame.Size.Width) - reach.X, (part.Top / (float)frame.Size.Height) - reach.Y);
+            var (right, bottom) = ((part.Right / (float)frame.Size.Width) + reach.X, (part.Bottom / (float)frame.Size.Height) + reach.Y);
+            list.AddChange(new SKRect(
+                shown.Left + (left * shown.Width), shown.Top + (top * shown.Height), shown.Left + (right * shown.Width), shown.Top + (bottom * shown.Height)));
+        }
+
+        return true;
+    }
+
+    private Damage ChangesOf(RenderTexture texture)
+    {
+        if (!textureChanges.TryGetValue(texture, out var damage))
+        {
+            textureChanges[texture] = damage = new Damage();
+        }
+
+        return damage;
+    }
+
+    private bool Watch(Camera camera, int rank, SKSizeI size, Damage damage)
     {
         if (!cameras.TryGetValue(camera, out var list))
         {
@@ -72,10 +119,10 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
         list.Add(new Shown(camera, matrix, look, default, camera.LayerMask, IsKnown: true, Shown.Everywhere));
         world.Watch(camera, matrix, list, this);
         list.LastCompared = count;
-        return list.Compare();
+        return list.Compare(damage);
     }
 
-    private SKRect WatchOverlays(SKSizeI size)
+    private void WatchOverlays(SKSizeI size)
     {
         var screen = SKMatrix.CreateScaleTranslation(size.Width / Screen.Size.X, -size.Height / Screen.Size.Y, 0, size.Height);
         foreach (var overlay in scenery.Overlays)
@@ -90,21 +137,18 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
             }
         }
 
-        return overlays.Compare();
+        overlays.Compare(changed);
     }
 
-    private SKRect ForgetGoneCameras()
+    private void ForgetGoneCameras()
     {
-        var changed = SKRect.Empty;
         foreach (var (camera, list) in cameras)
         {
             if (list.LastCompared != count)
             {
                 cameras.Remove(camera);
-                changed = Shown.Everywhere;
+                changed.Add(Shown.Everywhere);
             }
         }
-
-        return changed;
     }
 }

@@ -44,6 +44,12 @@ public sealed class Painter : IDisposable
     /// <summary>The largest rectangle of the canvas's pixels that a draw has hidden behind opaque ones since this was last emptied.</summary>
     internal SKRect Hidden { get; set; }
 
+    /// <summary>
+    /// The canvas of a frame that draws only some boxes of its pixels, each clipped to in turn, and all of its pixels: what hides all
+    /// of it hides all, whichever box is being drawn.
+    /// </summary>
+    internal (SKCanvas? Canvas, SKRect Whole) Parted { get; set; }
+
     /// <summary>Layers that are open: what is drawn in them may yet be cut or faded.</summary>
     internal int OpenLayers { get; set; }
 
@@ -125,7 +131,8 @@ public sealed class Painter : IDisposable
         var matrix = Canvas.TotalMatrix;
         if (tint.Alpha == 255 && Blend(material) == SKBlendMode.SrcOver && OpenLayers == 0 && Canvas.IsClipRect
             && matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
-            && SKRect.Intersect(matrix.MapRect(rect), Canvas.DeviceClipBounds) is var covered && Area(covered) > Area(Hidden))
+            && SKRect.Intersect(matrix.MapRect(rect), Canvas == Parted.Canvas ? Parted.Whole : Canvas.DeviceClipBounds) is var covered
+            && Area(covered) > Area(Hidden))
         {
             Hidden = covered;
         }

@@ -26,8 +26,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly bool isLive;
     private SKSurface? frame;
 
-    // The part that the last frame drawn by DrawChanges drew, and whether a sprite in it lacked its final pixels.
-    private SKRectI redrawn;
+    // The parts that the last frame drawn by DrawChanges drew, and whether a sprite in them lacked its final pixels.
+    private readonly List<SKRectI> redrawn = [];
+    private List<SKRectI> changedParts = [];
     private bool wasUnsettled;
     private IOverlay? hider;
     private bool drawsAll;
@@ -70,74 +71,114 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws only what changed since the last frame, and gives where: empty, and the canvas left alone, if nothing did. Sprites that a
-    /// frame lacked are drawn again until their pixels have come.
+    /// Draws only what changed since the last frame, and gives the box around it: empty, and the canvas left alone, if nothing did.
+    /// Sprites that a frame lacked are drawn again until their pixels have come.
     /// </summary>
     /// <param name="showsOnlyChanges">
-    /// Only the part that changed will be shown, over the last frame, as by a window that shows parts or a bitmap that keeps its pixels:
-    /// that part alone is drawn on the canvas. Otherwise a picture of the whole frame is kept, and copied onto the canvas.
+    /// Only the parts that changed will be shown, over the last frame, as by a window that shows parts or a bitmap that keeps its pixels:
+    /// those parts alone are drawn on the canvas. Otherwise a picture of the whole frame is kept, and copied onto the canvas.
     /// </param>
     public SKRectI DrawChanges(SKCanvas canvas, SKSizeI size, bool showsOnlyChanges)
     {
         world.Sort();
         SortCameras();
-        var changed = watch.Compare(cameras, size, rasters.Changes);
+        var damage = watch.Compare(cameras, size, rasters.Changes);
         if (wasUnsettled)
         {
-            changed = changed.IsEmpty ? redrawn : SKRectI.Union(changed, redrawn);
+            foreach (var part in redrawn)
+            {
+                damage.Add(part);
+            }
         }
 
-        if (changed.IsEmpty)
+        changedParts = damage.PartsWithin(size);
+        if (changedParts.Count == 0)
         {
             PrepareNewSprites();
             rasters.Idle();
-            return changed;
+            return SKRectI.Empty;
         }
 
-        var target = showsOnlyChanges ? canvas : KeptFrame(canvas, size, ref changed);
+        var target = canvas;
+        if (!showsOnlyChanges && KeptFrame(canvas, size, out target))
+        {
+            damage.Add(Shown.Everywhere);
+            changedParts = damage.PartsWithin(size);
+        }
+
         var unsettled = rasters.Unsettled;
-        target.Save();
-        target.ClipRect(changed);
-        DrawSorted(target, size);
-        target.Restore();
-        (redrawn, wasUnsettled) = (changed, rasters.Unsettled != unsettled);
+        DrawSorted(target, size, changedParts);
+        redrawn.Clear();
+        redrawn.AddRange(changedParts);
+        wasUnsettled = rasters.Unsettled != unsettled;
         if (!showsOnlyChanges)
         {
             frame!.Draw(canvas, 0, 0, copy);
         }
 
-        return changed;
+        var bounds = changedParts[0];
+        for (var i = 1; i < changedParts.Count; i++)
+        {
+            bounds = SKRectI.Union(bounds, changedParts[i]);
+        }
+
+        return bounds;
     }
+
+    /// <summary>The parts that the last frame drawn by <see cref="DrawChanges"/> changed, each a box of pixels on the canvas; none if it drew nothing.</summary>
+    public IReadOnlyList<SKRectI> ChangedParts => changedParts;
 
     /// <summary>The next frame that <see cref="DrawChanges"/> draws is drawn and copied whole, as when the window's contents were lost.</summary>
     public void Redraw() => watch.Redraw();
 
-    private void DrawSorted(SKCanvas canvas, SKSizeI size)
+    /// <param name="parts">
+    /// The boxes of pixels to draw, each clipped to alone: a clip made of many boxes costs a mask in every draw, on a GPU and on
+    /// the processor alike, and one box a draw outside it very little. The whole canvas if null.
+    /// </param>
+    private void DrawSorted(SKCanvas canvas, SKSizeI size, List<SKRectI>? parts = null)
     {
         painter.Canvas = canvas;
+        painter.Parted = (parts is null ? null : canvas, SKRect.Create(size.Width, size.Height));
         rasters.Density = (float)size.Height / Screen.Height;
         rasters.Gpu = canvas.Context as GRContext;
         rasters.BeginFrame(isLive ? Patience : null);
         drawsAll = false;
         do
         {
-            canvas.Clear(SKColors.Black);
-            var first = drawsAll || hider is null ? -1 : scenery.Overlays.IndexOf(hider);
-            if (first < 0)
+            var lostHider = false;
+            for (var i = 0; i < (parts?.Count ?? 1); i++)
             {
-                DrawCameras(size);
+                canvas.Save();
+                if (parts is not null)
+                {
+                    canvas.ClipRect(parts[i]);
+                }
+
+                lostHider |= DrawLayers(size);
+                canvas.Restore();
             }
 
-            DrawOverlays(size, Math.Max(first, 0));
             textures.EndFrame();
-
-            // What hid the cameras and the first overlays no longer does.
-            drawsAll = first >= 0 && hider is null;
+            drawsAll = lostHider;
         }
         while (rasters.AwaitMissing() | world.MissedHider() | drawsAll);
 
         PrepareNewSprites();
         rasters.EndFrame();
+    }
+
+    /// <summary>Draws the cameras and the overlays, or only the overlays from the one that hid all else in the last frame. Gives whether that one no longer does.</summary>
+    private bool DrawLayers(SKSizeI size)
+    {
+        painter.Canvas.Clear(SKColors.Black);
+        var first = drawsAll || hider is null ? -1 : scenery.Overlays.IndexOf(hider);
+        if (first < 0)
+        {
+            DrawCameras(size);
+        }
+
+        DrawOverlays(size, Math.Max(first, 0));
+        return first >= 0 && hider is null;
     }
 
     public void Dispose()
@@ -150,18 +191,19 @@ public sealed class SceneRenderer : IDisposable
         rasters.Dispose();
     }
 
-    /// <summary>The canvas of the picture kept of the whole frame; a new one must be drawn all over.</summary>
-    private SKCanvas KeptFrame(SKCanvas screen, SKSizeI size, ref SKRectI changed)
+    /// <summary>Gives the canvas of the picture kept of the whole frame, and whether it is new and must be drawn all over.</summary>
+    private bool KeptFrame(SKCanvas screen, SKSizeI size, out SKCanvas kept)
     {
-        if (frame is null || frame.Canvas.DeviceClipBounds.Size != size)
+        var isNew = frame is null || frame.Canvas.DeviceClipBounds.Size != size;
+        if (isNew)
         {
             frame?.Dispose();
             var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888);
             frame = screen.Context is GRContext gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
-            changed = SKRectI.Create(size);
         }
 
-        return frame.Canvas;
+        kept = frame!.Canvas;
+        return isNew;
     }
 
     private void PrepareNewSprites()

@@ -8,24 +8,30 @@ internal sealed class ShownList
     private readonly Dictionary<object, int> places = [];
     private List<Shown> before = [];
     private List<Shown> now = [];
+    private readonly List<SKRect> changes = [];
 
     /// <summary>The count of the frame that last compared it.</summary>
     public long LastCompared { get; set; }
 
     public void Add(in Shown shown) => now.Add(shown);
 
-    /// <summary>The pixels that differ from the last frame, and the start of the next one.</summary>
-    public SKRect Compare()
+    /// <summary>Adds pixels that changed beside what the things compared tell, such as those of a texture that one of them shows.</summary>
+    public void AddChange(SKRect area) => changes.Add(area);
+
+    /// <summary>Adds the pixels that differ from the last frame to the damage, and starts the next one. Gives whether any did.</summary>
+    public bool Compare(Damage damage)
     {
-        var changed = IsSameOrder() ? CompareInPlace() : CompareMoved();
+        var changed = IsSameOrder() ? CompareInPlace(damage) : CompareMoved(damage);
+        foreach (var area in changes)
+        {
+            changed |= Add(damage, area);
+        }
+
+        changes.Clear();
         (before, now) = (now, before);
         now.Clear();
         return changed;
     }
-
-    /// <summary>Adds one area of pixels to another; an empty one adds nothing.</summary>
-    public static SKRect Join(SKRect area, SKRect more) =>
-        IsNothing(more) ? area : IsNothing(area) ? more : SKRect.Union(area, more);
 
     public static bool IsNothing(SKRect area) => !(area.Width > 0 && area.Height > 0);
 
@@ -47,56 +53,62 @@ internal sealed class ShownList
         return true;
     }
 
-    private SKRect CompareInPlace()
+    private bool CompareInPlace(Damage damage)
     {
-        var changed = SKRect.Empty;
+        var changed = false;
         for (var i = 0; i < now.Count; i++)
         {
             if (!now[i].LooksLike(before[i]))
             {
-                changed = Join(Join(changed, before[i].Bounds), now[i].Bounds);
+                changed |= Add(damage, before[i].Bounds) | Add(damage, now[i].Bounds);
             }
         }
 
         return changed;
     }
 
+    private static bool Add(Damage damage, SKRect area)
+    {
+        damage.Add(area);
+        return !IsNothing(area);
+    }
+
     /// <summary>
     /// Things came, went or changed places. One drawn before another that it followed in the last frame changed the pixels that the
     /// two share, which lie within its own.
     /// </summary>
-    private SKRect CompareMoved()
+    private bool CompareMoved(Damage damage)
     {
         places.Clear();
         for (var i = 0; i < before.Count; i++)
         {
             if (!places.TryAdd(before[i].Thing, i))
             {
-                return Shown.Everywhere;
+                return Add(damage, Shown.Everywhere);
             }
         }
 
-        var (changed, latest) = (SKRect.Empty, -1);
+        var (changed, latest) = (false, -1);
         foreach (var shown in now)
         {
             if (places.Remove(shown.Thing, out var place))
             {
                 if (place < latest || !shown.LooksLike(before[place]))
                 {
-                    changed = Join(Join(changed, before[place].Bounds), shown.Bounds);
+                    changed |= Add(damage, before[place].Bounds) | Add(damage, shown.Bounds);
                 }
 
                 latest = Math.Max(latest, place);
             }
             else
             {
-                changed = Join(changed, shown.Bounds);
+                changed |= Add(damage, shown.Bounds);
             }
         }
 
         foreach (var place in places.Values)
         {
-            changed = Join(changed, before[place].Bounds);
+            changed |= Add(damage, before[place].Bounds);
         }
 
         return changed;

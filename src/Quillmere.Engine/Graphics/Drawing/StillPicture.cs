@@ -26,6 +26,8 @@ internal sealed class StillPicture : IDisposable
     private SKSurface? surface;
     private SKSurface? below;
     private int madeStart;
+    private long watchedFrame = -1;
+    private Rect lastFound;
     private Scene scene;
     private Renderer? heldHider;
 
@@ -56,9 +58,10 @@ internal sealed class StillPicture : IDisposable
 
     /// <summary>
     /// Watches the renderers about to be shown, in order, and copies the picture of those that kept still, making it anew if need be.
-    /// Those that it holds are not to be drawn again. Gives the last of them that hid all before it.
+    /// Those that it holds are not to be drawn again. Gives the last of them that hid all before it. A frame that draws the camera
+    /// again, in another box of pixels, watches nothing anew.
     /// </summary>
-    public Renderer? Draw(Camera camera, List<Renderer> shown, SKRect maskArea, SKSizeI size, Painter painter, WorldDrawer drawer)
+    public Renderer? Draw(Camera camera, List<Renderer> shown, SKRect maskArea, SKSizeI size, Painter painter, WorldDrawer drawer, long frame)
     {
         var rasters = painter.Rasters;
         var now = new Scene(camera, camera.View, size, camera.Background, rasters.Changes);
@@ -68,24 +71,15 @@ internal sealed class StillPicture : IDisposable
             entries.Clear();
         }
 
-        var (count, screens, isHeld) = Watch(camera, shown, maskArea);
-        if (Cover(Patch, camera.View) > MostScreensPatched)
+        if (frame != watchedFrame)
         {
-            Held = 0;
-            return null;
-        }
-
-        if (!isHeld)
-        {
-            Held = 0;
-            if (count > 0 && screens >= LeastScreensSaved)
-            {
-                Make(shown, count, camera, maskArea, size, painter, drawer);
-            }
+            watchedFrame = frame;
+            Choose(camera, shown, maskArea, size, painter, drawer);
         }
 
         if (Held == 0)
         {
+            PatchesAll = false;
             return null;
         }
 
@@ -98,11 +92,49 @@ internal sealed class StillPicture : IDisposable
         }
 
         var canvas = painter.Canvas;
-        canvas.Save();
-        canvas.ResetMatrix();
-        surface!.Draw(canvas, 0, 0, default, copy);
-        canvas.Restore();
+        PatchesAll = IsInPatch(canvas);
+        if (!PatchesAll)
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            surface!.Draw(canvas, 0, 0, default, copy);
+            canvas.Restore();
+        }
+
         return heldHider;
+    }
+
+    /// <summary>Whether the patch covers every pixel that the canvas draws now, so that nothing else need be drawn below it.</summary>
+    public bool PatchesAll { get; private set; }
+
+    private bool IsInPatch(SKCanvas canvas)
+    {
+        if (Patch is not { Width: > 0, Height: > 0 } patch)
+        {
+            return false;
+        }
+
+        // The patch's clip takes in the pixels whose centres lie inside it.
+        var (inside, drawn) = (canvas.TotalMatrix.MapRect(patch.ToSkia()), canvas.DeviceClipBounds);
+        return inside.Left <= drawn.Left && inside.Top <= drawn.Top && inside.Right >= drawn.Right && inside.Bottom >= drawn.Bottom;
+    }
+
+    /// <summary>Chooses what the picture holds, and makes it anew if that changed.</summary>
+    private void Choose(Camera camera, List<Renderer> shown, SKRect maskArea, SKSizeI size, Painter painter, WorldDrawer drawer)
+    {
+        var (count, screens, isHeld) = Watch(camera, shown, maskArea, size);
+        if (Cover(Patch, camera.View) > MostScreensPatched)
+        {
+            Held = 0;
+        }
+        else if (!isHeld)
+        {
+            Held = 0;
+            if (count > 0 && screens >= LeastScreensSaved)
+            {
+                Make(shown, count, camera, maskArea, size, painter, drawer);
+            }
+        }
     }
 
     public void Dispose()
@@ -123,7 +155,7 @@ internal sealed class StillPicture : IDisposable
     /// that may draw anywhere. Finds the patch over those left out that lie under one kept. Gives how many are kept, how many screens of
     /// pixels they cover, and whether they are those that the picture holds.
     /// </summary>
-    private (int Count, float Screens, bool IsHeld) Watch(Camera camera, List<Renderer> shown, SKRect maskArea)
+    private (int Count, float Screens, bool IsHeld) Watch(Camera camera, List<Renderer> shown, SKRect maskArea, SKSizeI size)
     {
         var (count, screens, isHeld, view) = (0, 0f, true, camera.View);
         var isBlocked = false;
@@ -156,10 +188,15 @@ internal sealed class StillPicture : IDisposable
         }
 
         entries.RemoveRange(shown.Count, entries.Count - shown.Count);
-        Patch = FindPatch(shown);
+        // What moves changes the pixels where it was as well as where it is: the patch takes in both, so that it holds all that changed.
+        var found = FindPatch(shown, new Vector2(view.Width / size.Width, view.Height / size.Height));
+        (Patch, lastFound) = (Join(found, lastFound), found);
         PatchStart = FindPatchStart(shown);
         return (count, screens, isHeld && count > 0);
     }
+
+    private static Rect Join(Rect a, Rect b) =>
+        a is not { Width: > 0, Height: > 0 } ? b : b is not { Width: > 0, Height: > 0 } ? a : Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     /// <summary>The first of those left out that the patch draws; 0, so that no picture of what lies below is needed, if none is held before it.</summary>
     private int FindPatchStart(List<Renderer> shown)
@@ -185,18 +222,22 @@ internal sealed class StillPicture : IDisposable
         return 0;
     }
 
-    /// <summary>The upright box around all that is left out of the picture and lies under something in it.</summary>
-    private Rect FindPatch(List<Renderer> shown)
+    /// <summary>
+    /// The upright box around all that is left out of the picture and lies under something in it. Each is taken a pixel wider all round,
+    /// for the soft edge of what is turned or lies between pixels: drawn out of order over the picture, it must fall inside the patch.
+    /// </summary>
+    private Rect FindPatch(List<Renderer> shown, Vector2 pixel)
     {
         heldBounds.Clear();
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         for (var i = shown.Count - 1; i >= 0; i--)
         {
-            if (shown[i].DrawnBounds is not { Width: > 0, Height: > 0 } bounds)
+            if (shown[i].DrawnBounds is not { Width: > 0, Height: > 0 } drawn)
             {
                 continue;
             }
 
+            var bounds = Rect.FromCenter(drawn.Center, drawn.Size + (2 * pixel));
             if (entries[i].IsHeld)
             {
                 heldBounds.Add(bounds);

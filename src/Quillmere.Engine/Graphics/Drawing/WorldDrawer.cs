@@ -21,6 +21,9 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
     private bool drawsAll;
     private bool missedHider;
 
+    // Counts the frames, each of which may draw a camera once for each box of pixels that changed.
+    private long frame;
+
     public int StillRenderers => stills.Values.Sum(still => still.Held);
 
     /// <summary>Puts the renderers in order, once for all the cameras of a frame.</summary>
@@ -36,6 +39,7 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         }
 
         sorted.Sort();
+        frame++;
         for (var i = hiders.Count - 1; i >= 0; i--)
         {
             if (!scenery.Cameras.Contains(hiders[i].Camera))
@@ -69,11 +73,6 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
     public void Draw(Camera camera, SKSizeI size, Painter painter, bool isBottom = false)
     {
         var (canvas, view) = (painter.Canvas, camera.View);
-        if (camera.Background.A > 0)
-        {
-            canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
-        }
-
         canvas.Save();
         canvas.Scale(size.Width / view.Width, -size.Height / view.Height);
         canvas.Translate(-view.X, -view.Max.Y);
@@ -122,10 +121,22 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
             }
 
             var (look, bounds) = (renderer.FrameLook, renderer.DrawnBounds is { } drawn ? view.MapRect(drawn.ToSkia()) : Shown.Everywhere);
-            var place = new Vector4((int)renderer.Mask, 0, 0, 0);
-            list.Add(new Shown(renderer, renderer.Owner.LocalToWorld.ToSkia(), look ?? default, place, watch.VersionOf(renderer.Material), look is not null, bounds));
+            var (place, pose) = (new Vector4((int)renderer.Mask, 0, 0, 0), renderer.Owner.LocalToWorld.ToSkia());
+            var version = watch.VersionOf(renderer.Material);
+            if (version != 0 && ShowsTextureUpright(renderer, pose) && watch.AddTextureChanges(renderer.Material!, bounds, list))
+            {
+                // What changed in the texture is added by itself; the renderer changes only if it comes, goes or fades in or out.
+                version = 1;
+            }
+
+            list.Add(new Shown(renderer, pose, look ?? default, place, version, look is not null, bounds));
         }
     }
+
+    /// <summary>Whether the renderer stretches its material's texture over its bounds, neither turned nor mirrored.</summary>
+    private static bool ShowsTextureUpright(Renderer renderer, SKMatrix pose) =>
+        renderer is SpriteRenderer { FlipX: false, FlipY: false } sprite && sprite.Sprite is null or { Frame.Margin: 0 }
+        && pose is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 };
 
     public void Dispose()
     {
@@ -178,8 +189,15 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         try
         {
             var picture = isBottom ? StillPictureOf(camera) : null;
-            var heldHider = picture?.Draw(camera, shown, maskArea, size, painter, this);
-            hider = DrawShown(shown, picture, StillPicture.Part.Rest, maskArea, size, painter) ?? heldHider;
+            var heldHider = picture?.Draw(camera, shown, maskArea, size, painter, this, frame);
+            if (picture is not { Held: > 0 } && camera.Background.A > 0)
+            {
+                // The picture of what keeps still holds the background, and replaces every pixel.
+                painter.Canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
+            }
+
+            var rest = picture is { PatchesAll: true } ? null : DrawShown(shown, picture, StillPicture.Part.Rest, maskArea, size, painter);
+            hider = rest ?? heldHider;
             if (picture is { Held: > 0, Patch: { Width: > 0, Height: > 0 } patch })
             {
                 // Drawn last and from black, as the camera is, or from what lies below it, the patch covers what the others drew in it.
