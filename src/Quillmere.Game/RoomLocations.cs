@@ -4,6 +4,7 @@ namespace Quillmere.Game;
 public sealed class RoomLocations : ILocationSource
 {
     private const string WorldLabel = "Environment";
+    private const string RoomFolder = "rooms/";
 
     private static readonly string[] RoomLabels =
         ["InteractableAssets", "ZoomZoneAssets", "AssetBarAssets", "ActionListeners", "CraftingAssets", "LevelUniqueEnvironment"];
@@ -14,7 +15,7 @@ public sealed class RoomLocations : ILocationSource
     {
         [WorldLabel, var world] => Open($"worlds/{world}")?.Find(WorldLabel) ?? [],
         [var kind, var room] when RoomLabels.Contains(kind) =>
-            Open($"rooms/{room}/room")?.Find(kind) ?? throw new FileNotFoundException($"The room {room} is not on this device."),
+            Open($"{RoomFolder}{room}/room")?.Find(kind) ?? throw new FileNotFoundException($"The room {room} is not on this device."),
         _ => [],
     };
 
@@ -22,9 +23,25 @@ public sealed class RoomLocations : ILocationSource
     {
         if (!files.TryGetValue(name, out var file) && Stage.Current.Content.Contains(name + ".yaml"))
         {
+            ForgetOtherRooms(name);
             files[name] = file = new LabelledFile(Stage.Current.Content, name);
         }
 
         return file;
+    }
+
+    // Only the room in play is kept: one that was left is read again if it is entered again, so memory stays flat however many are played.
+    private void ForgetOtherRooms(string opening)
+    {
+        if (!opening.StartsWith(RoomFolder, StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        foreach (var name in files.Keys.Where(name => name.StartsWith(RoomFolder, StringComparison.Ordinal)).ToList())
+        {
+            files.Remove(name);
+            Stage.Current.Content.Forget(Path.GetDirectoryName(name)!);
+        }
     }
 }

@@ -17,6 +17,7 @@ var sheetFolder = new Argument<string>("folder") { Description = "The folder to 
 var puzzles = new Option<bool>("--puzzles") { Description = "Draw every puzzle in its close-up too." };
 var jobs = new Option<string>("--jobs") { Description = "A list of pictures for one worker to take.", Hidden = true };
 var engine = new Option<bool>("--engine") { Description = "Measure the engine alone, on a scene of 2,000 objects." };
+var memory = new Option<bool>("--memory") { Description = "Measure only the launch and the memory over many room loads." };
 var rest = new Option<string[]>("--rest")
 {
     Description = "Measure only the rooms named, or every room, left alone: the processor's share, the pixels drawn and the bytes allocated in a frame.",
@@ -47,7 +48,7 @@ var tools = new RootCommand("The content tools of Vantrell: Quillmere.")
         given => SubjectCommands.Try(given.GetRequiredValue(name), given.GetValue(size), given.GetValue(language)), name, size, language),
     Command("avatars", "Make the opponents' pictures among the publisher's files.", _ => AvatarsCommand.Run()),
     Command("pack", "Pack the rooms that are not built in, with their catalogue.", given => PackCommand.Run(given.GetRequiredValue(folder)), folder),
-    Command("bench", "Measure the game's speed in a window.", given => given.GetValue(engine) ? EngineBench.Run() : GameBench.Run(given.GetResult(rest) is null ? null : given.GetValue(rest) ?? []), engine, rest),
+    Command("bench", "Measure the game's speed in a window.", given => given.GetValue(engine) ? EngineBench.Run() : GameBench.Run(given.GetResult(rest) is null ? null : given.GetValue(rest) ?? [], memoryOnly: given.GetValue(memory)), engine, rest, memory),
     Command(
         "session", "Play a returning player's short session on a data folder: a pack of coins, the wheel and the next room.",
         given => SessionCommand.Run(given.GetRequiredValue(data), given.GetValue(seed), given.GetValue(at)), data, seed, at),

@@ -47,4 +47,21 @@ public sealed partial class ContentLibrary(IFiles files, params Assembly[] assem
 
         return (T)found;
     }
+
+    /// <summary>Lets go of what was read from a folder's files, such as those of a room that has closed; asked for again, they are read anew.</summary>
+    public void Forget(string folder)
+    {
+        bool IsInside(string name) => name.StartsWith(folder + "/", StringComparison.Ordinal);
+        foreach (var key in loaded.Keys.Where(key => IsInside(key.Item2)).ToList())
+        {
+            loaded.Remove(key);
+        }
+
+        foreach (var name in parsed.Keys.Where(IsInside).ToList())
+        {
+            parsed.Remove(name);
+        }
+
+        templates.RemoveAll(template => IsInside(template.Body.Line.File));
+    }
 }

@@ -112,5 +112,20 @@ public sealed class SceneFileTests : StageTest
         Assert.NotSame(b, fresh);
     }
 
+    [Fact]
+    public void AForgottenFolderIsReadAgainAndTheRestIsKept()
+    {
+        Files.Add("kit/box.yaml", Box);
+        Files.Add("rooms/a/room.yaml", "[{use: kit/box, with: {name: a}}]");
+        var (kit, room) = (Stage.Content.Parse("kit/box"), Stage.Content.Load<Template>("rooms/a/room"));
+        Files.Add("rooms/a/room.yaml", "[{use: kit/box, with: {name: changed}}]");
+        Stage.Content.Forget("rooms/a");
+        var reread = Stage.Content.Load<Template>("rooms/a/room");
+        Assert.NotSame(room, reread);
+        Assert.Same(kit, Stage.Content.Parse("kit/box"));
+        Assert.Equal("changed", reread.Build().Single().Name);
+        Assert.DoesNotContain(room, Stage.Content.Templates);
+    }
+
     private static Gadget Gadget(string name) => SceneObject.Find(name)!.Require<Gadget>();
 }

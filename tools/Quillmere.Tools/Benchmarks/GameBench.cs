@@ -26,7 +26,8 @@ internal sealed class GameBench(Stage stage, GameWindow window)
     /// <param name="restingRooms">
     /// If given, only these rooms (all if none) are measured, each left alone, and printed on a line of its own.
     /// </param>
-    public static int Run(string[]? restingRooms = null)
+    /// <param name="memoryOnly">If set, the rooms and rests are skipped and only the memory over many room loads is measured.</param>
+    public static int Run(string[]? restingRooms = null, bool memoryOnly = false)
     {
         NativeHeap.KeepFreedMemory();
         SceneRenderer.WarmUp();
@@ -44,8 +45,12 @@ internal sealed class GameBench(Stage stage, GameWindow window)
                 return 0;
             }
 
-            var (still, busiest) = bench.MeasureRooms();
-            bench.MeasureRest(still, busiest);
+            if (!memoryOnly)
+            {
+                var (still, busiest) = bench.MeasureRooms();
+                bench.MeasureRest(still, busiest);
+            }
+
             bench.MeasureMemory();
             return 0;
         }

@@ -15,7 +15,8 @@ public sealed partial class SoundStock(ContentLibrary content) : ILocationSource
     private static readonly (string Label, string Folder)[] Sets =
         [(InterfaceLabel, "interface"), (EffectsLabel, "effects"), (MusicLabel, "music")];
 
-    private readonly Dictionary<string, HashSet<string>> wordsOfRooms = [];
+    // Only the last room's words are kept: a room's lookups come together, and its file may be long.
+    private (string Room, HashSet<string> Words)? wordsOfLastRoom;
 
     /// <summary>The clips that carry every one of the labels: a set's label, or the name of a room.</summary>
     public IEnumerable<Location> Find(IReadOnlyList<string> labels)
@@ -42,14 +43,14 @@ public sealed partial class SoundStock(ContentLibrary content) : ILocationSource
     // Every word of the room's file and of the files it names, which is where its sounds are chosen. A room without content names nothing.
     private HashSet<string> WordsOfRoom(string room)
     {
-        if (!wordsOfRooms.TryGetValue(room, out var words))
+        if (wordsOfLastRoom is not { } last || last.Room != room)
         {
-            wordsOfRooms[room] = words = [];
-            var files = new HashSet<string>();
-            Collect($"rooms/{room}/room", words, files);
+            HashSet<string> words = [];
+            Collect($"rooms/{room}/room", words, []);
+            wordsOfLastRoom = last = (room, words);
         }
 
-        return words;
+        return last.Words;
     }
 
     private void Collect(string file, HashSet<string> words, HashSet<string> files)
