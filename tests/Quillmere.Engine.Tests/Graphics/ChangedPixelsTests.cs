@@ -53,6 +53,7 @@ public sealed class ChangedPixelsTests : PictureTest
         ("a widget in the world moves", true),
         ("a widget over all fades", true),
         ("a label changes", true),
+        ("a sprite comes under a cover while what is over it moves", true),
         ("the camera moves", false),
         ("the room behind a blur changes", true),
     ];
@@ -78,6 +79,14 @@ public sealed class ChangedPixelsTests : PictureTest
         if (change == "the room behind a blur changes")
         {
             CoverWithBlur();
+        }
+        else if (change.Contains("under a cover", StringComparison.Ordinal))
+        {
+            Show("""
+                - name: cover
+                  Canvas: {order: 20}
+                  children: [{RectTransform: stretch, Image: {color: "#1a2230"}}, {name: wheel, at: [0, -300], RectTransform: 96, Image: white}]
+                """);
         }
 
         live.Settle();
@@ -214,6 +223,10 @@ public sealed class ChangedPixelsTests : PictureTest
                 break;
             case "the camera moves":
                 Camera.Main.Owner.Position += new Vector3(0.5f, 0, 0);
+                break;
+            case "a sprite comes under a cover while what is over it moves":
+                Show("{name: cup, at: [-2, -2], SpriteRenderer: {sprite: halves, order: 4}}");
+                Named("wheel").LocalPosition = new Vector3(40, -300, 0);
                 break;
             case "the room behind a blur changes":
                 vase.Position = new Vector3(-3, 1, 0);

@@ -58,6 +58,12 @@ public sealed class Painter : IDisposable
         Hidden is { Left: <= Seam, Top: <= Seam } hidden && hidden.Right >= size.Width - Seam && hidden.Bottom >= size.Height - Seam;
 
     /// <summary>
+    /// Whether <see cref="Hidden"/> is all that the frame draws, such as a loading cover over the patch of its spinner: nothing drawn
+    /// before it can be seen, so the pixels that it lacked need not be waited for.
+    /// </summary>
+    internal bool HidesDrawn() => Canvas.DeviceClipBounds is var drawn && Hidden.Contains(drawn);
+
+    /// <summary>
     /// Fills an area with a sprite, whose margin spills over it; with the material's texture if it has one; or else with the colour.
     /// </summary>
     /// <param name="unit">The length on the canvas of one of the sprite's own units, which gives the size of borders and tiles.</param>

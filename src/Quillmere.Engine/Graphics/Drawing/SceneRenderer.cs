@@ -269,6 +269,10 @@ public sealed class SceneRenderer : IDisposable
             if (painter.HidesAll(size))
             {
                 hider = overlay;
+            }
+
+            if (hider == overlay || painter.HidesDrawn())
+            {
                 rasters.Overlook();
             }
         }

@@ -278,6 +278,10 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
             if (painter.HidesAll(size))
             {
                 hider = renderer;
+            }
+
+            if (hider == renderer || painter.HidesDrawn())
+            {
                 painter.Rasters.Overlook();
             }
         }

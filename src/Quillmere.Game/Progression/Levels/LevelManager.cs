@@ -57,8 +57,6 @@ public sealed partial class LevelManager : Component
         InteractionController.instance.Setup();
         LoadingPanel.instance.ShowLoading();
         GameplayScreen.instance.IfExists()?.SetButtonsInteractable(false);
-        SoundManager.instance.LoadSoundsForLevel(Level.levelName);
-        SoundManager.instance.LoadMusicForWorld(Level.levelName);
         loading = StartRoutine(LoadPrefabsFromContent(Level));
     }
 
@@ -98,15 +96,22 @@ public sealed partial class LevelManager : Component
         CancelInvoke(nameof(LoadingFinished));
     }
 
+    // The slow parts of the work take a frame each, behind the cover, so that no one frame holds the screen up for long: the cover
+    // is drawn first, the room's sounds are looked up next, and the first holder's lookup, which reads the room's file, comes a frame
+    // before its first instantiation, which builds all of the file.
     private IEnumerator<Wait> LoadPrefabsFromContent(SingleLevel level)
     {
+        yield return Wait.NextFrame;
+        SoundManager.instance.LoadSoundsForLevel(level.levelName);
+        SoundManager.instance.LoadMusicForWorld(level.levelName);
+        yield return Wait.NextFrame;
         while (true)
         {
             (allLoaded, isUnreadable) = (true, false);
             yield return Wait.For(FetchIfMissing(level));
             foreach (var holder in holders)
             {
-                yield return Wait.For(SortWaitToCreate(holder.LabelsFor(level), holder.Owner));
+                yield return Wait.For(SortWaitToCreate(holder.LabelsFor(level), holder.Owner, buildsApart: holder == holders[0]));
             }
 
             if (allLoaded)
@@ -139,12 +144,17 @@ public sealed partial class LevelManager : Component
         }
     }
 
-    private IEnumerator<Wait> SortWaitToCreate(string[] labels, SceneObject holder)
+    private IEnumerator<Wait> SortWaitToCreate(string[] labels, SceneObject holder, bool buildsApart)
     {
         Log.Info($"loading.. SortWaitToCreate {holder.Name}");
         var lookup = Locations.Find(labels);
         yield return Wait.For(lookup);
         NoteFailure(lookup, "loading.. locations failed");
+        if (buildsApart)
+        {
+            yield return Wait.NextFrame;
+        }
+
         foreach (var location in lookup.Result ?? [])
         {
             NoteFailure(Locations.Instantiate(location, holder), $"loading.. handle failed {location}");
