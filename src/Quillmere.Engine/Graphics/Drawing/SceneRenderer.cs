@@ -170,12 +170,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws the cameras and the overlays, or only the overlays from the one that hid all else in the last frame. Gives whether that one no longer does.</summary>
     private bool DrawLayers(SKSizeI size)
     {
+        painter.Canvas.Clear(SKColors.Black);
         var first = drawsAll || hider is null ? -1 : scenery.Overlays.IndexOf(hider);
-        if (first >= 0 || !isLive || !cameras.Exists(camera => camera.DrawsToScreen))
-        {
-            painter.Canvas.Clear(SKColors.Black);
-        }
-
         if (first < 0)
         {
             DrawCameras(size);
@@ -233,7 +229,6 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Draws the cameras on the screen by depth. In a live frame the first of them starts from black itself.</summary>
     private void DrawCameras(SKSizeI size)
     {
         var isBottom = isLive;

@@ -17,9 +17,8 @@ internal sealed class StillPicture : IDisposable
     // Copying the picture costs a screen of pixels that need no blending, so it must save more than that.
     private const float LeastScreensSaved = 1.1f;
 
-    // A patch is drawn on top of the picture, so one larger than this costs more than the picture saves in a frame drawn whole. Most
-    // frames draw only the boxes that changed, and the patch only in them, so a room with movers far apart still gains from it.
-    private const float MostScreensPatched = 0.75f;
+    // A patch is drawn on top of the picture, so one larger than this costs more than the picture saves.
+    private const float MostScreensPatched = 0.5f;
 
     private readonly List<Entry> entries = [];
     private readonly List<Rect> heldBounds = [];

@@ -67,8 +67,8 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
     }
 
     /// <param name="isBottom">
-    /// It is the first camera on the screen or one into a texture, in a live frame: what keeps still may be kept as a picture. It then
-    /// starts from black itself, unless that picture replaces every pixel anyway.
+    /// It draws on black, as the first camera on the screen or one into a texture does, in a live frame: what keeps still may be kept
+    /// as a picture.
     /// </param>
     public void Draw(Camera camera, SKSizeI size, Painter painter, bool isBottom = false)
     {
@@ -165,19 +165,6 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         painter.Canvas.RestoreToCount(saved);
     }
 
-    private static void StartFromBackground(Camera camera, SKCanvas canvas, bool fromBlack)
-    {
-        if (fromBlack)
-        {
-            canvas.Clear(SKColors.Black);
-        }
-
-        if (camera.Background.A > 0)
-        {
-            canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
-        }
-    }
-
     private void DrawRenderers(Camera camera, SKSizeI size, Painter painter, bool isBottom)
     {
         var (maskArea, outer) = (MaskArea(), painter.Hidden);
@@ -203,10 +190,10 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         {
             var picture = isBottom ? StillPictureOf(camera) : null;
             var heldHider = picture?.Draw(camera, shown, maskArea, size, painter, this, frame);
-            if (picture is not { Held: > 0 })
+            if (picture is not { Held: > 0 } && camera.Background.A > 0)
             {
-                // The picture of what keeps still, or the patch over it, holds the background and replaces every pixel.
-                StartFromBackground(camera, painter.Canvas, isBottom);
+                // The picture of what keeps still holds the background, and replaces every pixel.
+                painter.Canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
             }
 
             var rest = picture is { PatchesAll: true } ? null : DrawShown(shown, picture, StillPicture.Part.Rest, maskArea, size, painter);
@@ -226,7 +213,11 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
                 }
                 else
                 {
-                    StartFromBackground(camera, canvas, fromBlack: true);
+                    canvas.Clear(SKColors.Black);
+                    if (camera.Background.A > 0)
+                    {
+                        canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
+                    }
                 }
 
                 DrawShown(shown, picture, StillPicture.Part.Patch, maskArea, size, painter);
