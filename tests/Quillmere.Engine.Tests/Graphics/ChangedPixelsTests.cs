@@ -143,6 +143,27 @@ public sealed class ChangedPixelsTests : PictureTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void WhereNothingIsBehindWhatMovesItsOldPlaceTurnsBlack(bool keepsFrame)
+    {
+        objects[0].SetActive(false);
+        using var live = new LiveFrames(Stage, keepsFrame);
+        live.Settle();
+
+        // At first nothing keeps still for long enough to be kept as a picture; later the rest is.
+        for (var frame = 0; frame < 20; frame++)
+        {
+            objects[2].Position = new Vector3(-3 + (frame % 7 * 0.3f), 0.5f, 0);
+            Step();
+            live.Draw();
+            Assert.True(live.Whole().AsSpan().SequenceEqual(live.Pixels()), $"Frame {frame} differs.");
+        }
+
+        Assert.True(live.Renderer.StillRenderers > 0);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void TwoThingsMovingAtOppositeCornersLeaveTheMiddleAlone(bool keepsFrame)
     {
         var corners = Show("""
