@@ -191,7 +191,7 @@ internal sealed class TypeUses : ISignatureTypeProvider<ImmutableArray<TypeUses.
         HandleKind.FieldDefinition => [Name(reader.GetFieldDefinition((FieldDefinitionHandle)handle).GetDeclaringType())],
         HandleKind.MethodDefinition => [Name(reader.GetMethodDefinition((MethodDefinitionHandle)handle).GetDeclaringType())],
         HandleKind.MemberReference => MemberTypes((MemberReferenceHandle)handle),
-        HandleKind.MethodSpecification => MethodSpecificationTypes((MethodSpecificationHandle)handle),
+        HandleKind.MethodSpecification => GenericCallTypes((MethodSpecificationHandle)handle),
         _ => [],
     };
 
@@ -204,10 +204,10 @@ internal sealed class TypeUses : ISignatureTypeProvider<ImmutableArray<TypeUses.
             : found.AddRange(SignatureTypes(member.DecodeMethodSignature(this, null)));
     }
 
-    private ImmutableArray<Named> MethodSpecificationTypes(MethodSpecificationHandle handle)
+    private ImmutableArray<Named> GenericCallTypes(MethodSpecificationHandle handle)
     {
-        var specification = reader.GetMethodSpecification(handle);
-        return TypesIn(specification.Method).AddRange(specification.DecodeSignature(this, null).SelectMany(static each => each));
+        var call = reader.GetMethodSpecification(handle);
+        return TypesIn(call.Method).AddRange(call.DecodeSignature(this, null).SelectMany(static each => each));
     }
 
     private static IEnumerable<Named> SignatureTypes(MethodSignature<ImmutableArray<Named>> signature) =>

@@ -51,10 +51,7 @@ public sealed class LevelDoneTests : MenuTest
         Back();
         Assert.Equal(("R3", 110), (Campaign.Loaded, Coins));
 
-        Tap("settings_button", "home", "levels", "Level 1 btn", "play");
-        FinishRoom();
-        Tap("continue");
-        Assert.Equal([ChooseLevel], Open);
+        ReplayTheFirstRoomFromTheChooser();
         Assert.Equal(("Level 3", 110), (TextOf("ChooseLevelRoot/play/caption"), Coins));
     }
 
@@ -70,10 +67,7 @@ public sealed class LevelDoneTests : MenuTest
         Back();
         Assert.Equal(("R2", 230), (Campaign.Loaded, Coins));
 
-        Tap("settings_button", "home", "levels", "Level 1 btn", "play");
-        FinishRoom();
-        Tap("continue");
-        Assert.Equal([ChooseLevel], Open);
+        ReplayTheFirstRoomFromTheChooser();
     }
 
     [Fact]
@@ -105,5 +99,14 @@ public sealed class LevelDoneTests : MenuTest
         Assert.True(BlurRenderer.instance.blurActive);
         Tap("play");
         FinishRoom();
+    }
+
+    // The first room, played again from the chooser: its end leads back to the chooser.
+    private void ReplayTheFirstRoomFromTheChooser()
+    {
+        Tap("settings_button", "home", "levels", "Level 1 btn", "play");
+        FinishRoom();
+        Tap("continue");
+        Assert.Equal([ChooseLevel], Open);
     }
 }
