@@ -12,7 +12,6 @@ public static partial class CoverageCheck
     {
         ["CustomAppleGameCenterController"] = "the games service of another platform, which the desktop game does not start",
         ["MoxPitcherEditor"] = "an authoring aid that fills pitchers while a board is drawn up, never while it is played",
-        ["MultiInputField"] = "the events of a text field, and no screen of the game asks the player to type",
         ["TestButton"] = "a developer's test screen that reports when a button is switched off",
         ["TestLocalization"] = "a developer's test screen that lists every text in upper case to show what a font lacks",
     };
