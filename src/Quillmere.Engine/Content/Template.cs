@@ -9,7 +9,8 @@ public sealed class Template : ILoadable<Template>, IReadable<Template>
 
     public string Name => (Body.AsList() is [NodeMap first, ..] ? first["name"]?.AsText() : null) ?? "object";
 
-    internal Node Body { get; }
+    /// <summary>The objects that it describes, with the templates, parameters and repeats of their file worked out.</summary>
+    public Node Body { get; }
 
     public static Template Load(ContentLibrary content, string name) => content.Register(new Template(content, Lifting.Apply(content.Expand(name))));
 

@@ -1,3 +1,4 @@
+using Quillmere.Tests.Progression.Downloads;
 using static Quillmere.Tests.Progression.Campaign;
 
 namespace Quillmere.Tests.Progression;
@@ -34,6 +35,46 @@ public sealed class RoomLoadingTests
 
         Assert.Single(Targets.Named("door"));
     }
+
+    [Fact]
+    public void A_room_whose_bundle_comes_only_after_a_failed_try_still_has_its_sounds()
+    {
+        var options = BundledCampaign.Options("Completed Completed Completed Active", BundledCampaign.GoOffline);
+        NameSound(options, "D", SoundItem.chime_02);
+        using var run = new GameRun(options);
+        run.AwaitDialog(DialogIDs.NoInternetLevelDialog);
+
+        run.Device.Network.Reachability = Reachability.LocalNetwork;
+        run.UntilPlayable();
+        Assert.Equal("D", Loaded);
+        Assert.NotNull(SoundManager.instance.GetSoundFromID(SoundItem.chime_02));
+    }
+
+    // However far the load of one room has come when another is asked for, that one has its own sounds and none of the first's.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_room_left_while_it_loads_hands_none_of_its_sounds_to_the_next(int steps)
+    {
+        var options = Options(() => Store("Completed Active"));
+        NameSound(options, "A", SoundItem.chime_02);
+        NameSound(options, "B", SoundItem.key_click);
+        using var run = new GameRun(options);
+        run.UntilPlayable();
+
+        Order.SpawnLevelByIndex(0, forceLoad: true);
+        run.Step(steps);
+        Order.SpawnLevelByIndex(1, forceLoad: true);
+        run.UntilPlayable();
+        Assert.Equal(
+            ("B", false, true),
+            (Loaded, SoundManager.instance.GetSoundFromID(SoundItem.chime_02) is not null, SoundManager.instance.GetSoundFromID(SoundItem.key_click) is not null));
+    }
+
+    private static void NameSound(RunOptions options, string room, SoundItem sound) =>
+        options.Files[$"rooms/{room}/room.yaml"] += $"\n- {{name: bell, label: InteractableAssets, MoxOnEnable: SoundManager.PlaySound({sound})}}";
 
     private sealed class FailingSource : ILocationSource
     {

@@ -57,8 +57,6 @@ public sealed partial class LevelManager : Component
         InteractionController.instance.Setup();
         LoadingPanel.instance.ShowLoading();
         GameplayScreen.instance.IfExists()?.SetButtonsInteractable(false);
-        SoundManager.instance.LoadSoundsForLevel(Level.levelName);
-        SoundManager.instance.LoadMusicForWorld(Level.levelName);
         loading = StartRoutine(LoadPrefabsFromContent(Level));
     }
 
@@ -98,12 +96,21 @@ public sealed partial class LevelManager : Component
         CancelInvoke(nameof(LoadingFinished));
     }
 
+    // The work is spread over frames behind the cover, so that no one frame holds the screen up for long: the cover is drawn
+    // first; then the room's file is read and its sounds are picked out of it; then each holder's objects are built in turn.
+    // The sounds are asked for in every try, once the room's content is at hand, since they are picked out of that content.
     private IEnumerator<Wait> LoadPrefabsFromContent(SingleLevel level)
     {
+        yield return Wait.NextFrame;
         while (true)
         {
             (allLoaded, isUnreadable) = (true, false);
             yield return Wait.For(FetchIfMissing(level));
+            if (allLoaded)
+            {
+                yield return Wait.For(LoadSounds(level));
+            }
+
             foreach (var holder in holders)
             {
                 yield return Wait.For(SortWaitToCreate(holder.LabelsFor(level), holder.Owner));
@@ -120,6 +127,14 @@ public sealed partial class LevelManager : Component
             ForAllContent(content => content.DestroyNow());
             yield return Wait.Seconds(RetryDelay);
         }
+    }
+
+    private static IEnumerator<Wait> LoadSounds(SingleLevel level)
+    {
+        var effects = SoundManager.instance.LoadSoundsForLevel(level.levelName);
+        var music = SoundManager.instance.LoadMusicForWorld(level.levelName);
+        yield return Wait.For(effects);
+        yield return Wait.For(music);
     }
 
     private IEnumerator<Wait> FetchIfMissing(SingleLevel level)

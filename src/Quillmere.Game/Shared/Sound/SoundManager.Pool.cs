@@ -4,6 +4,10 @@ public sealed partial class SoundManager
 {
     private readonly Dictionary<SoundItem, AudioSourceWithProperty> mySoundPool = [];
 
+    // The last lookup of each set: one that another has overtaken is not pooled, so that a room left while its sounds were
+    // looked up leaves none of them behind.
+    private readonly Dictionary<SoundType, Operation> lastLookups = [];
+
     /// <summary>A set of sounds, named like the mixer group that it plays through.</summary>
     public enum SoundType
     {
@@ -12,27 +16,35 @@ public sealed partial class SoundManager
         UISounds,
     }
 
-    public void LoadSoundsForLevel(string levelName)
+    /// <summary>Pools the effects that the room's content names, in place of the last room's.</summary>
+    public Operation LoadSoundsForLevel(string levelName)
     {
         Release(SoundType.LevelSounds);
-        LoadSounds([levelName, SoundStock.EffectsLabel]);
+        return LoadSounds([levelName, SoundStock.EffectsLabel]);
     }
 
-    public void LoadMusicForWorld(string label)
+    /// <summary>Pools the songs that the content of the room of this name names, in place of the last room's.</summary>
+    public Operation LoadMusicForWorld(string label)
     {
         Release(SoundType.Music);
-        LoadSounds([label, SoundStock.MusicLabel]);
+        return LoadSounds([label, SoundStock.MusicLabel]);
     }
 
-    /// <summary>Pools the clips that carry all of the labels. Nothing needs to wait for it.</summary>
+    /// <summary>Pools the clips that carry all of the labels, once they are found.</summary>
     public Operation LoadSounds(IReadOnlyList<string> labels)
     {
         var type = labels.Contains(SoundStock.MusicLabel) ? SoundType.Music
             : labels.Contains(SoundStock.InterfaceLabel) ? SoundType.UISounds
             : SoundType.LevelSounds;
         var lookup = Locations.Find(labels);
+        lastLookups[type] = lookup;
         lookup.Then(found =>
         {
+            if (lastLookups[type] != found)
+            {
+                return;
+            }
+
             foreach (var location in found.Result ?? [])
             {
                 if (Locations.Load<AudioClip>(location).Result is { } clip)

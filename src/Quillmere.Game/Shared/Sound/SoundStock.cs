@@ -15,17 +15,22 @@ public sealed partial class SoundStock(ContentLibrary content) : ILocationSource
     private static readonly (string Label, string Folder)[] Sets =
         [(InterfaceLabel, "interface"), (EffectsLabel, "effects"), (MusicLabel, "music")];
 
-    // Only the last room's words are kept: a room's lookups come together, and its file may be long.
-    private (string Room, HashSet<string> Words)? wordsOfLastRoom;
+    // The clips that each room's content names, once they have been picked out of it: a few names a room.
+    private readonly Dictionary<string, HashSet<string>> clipsOfRooms = [];
 
-    /// <summary>The clips that carry every one of the labels: a set's label, or the name of a room.</summary>
+    /// <summary>The clips that carry every one of the labels: a set's label, or the name of a room. Labels without a set's carry none.</summary>
     public IEnumerable<Location> Find(IReadOnlyList<string> labels)
     {
-        var rooms = labels.Where(label => !Sets.Any(set => set.Label == label)).Select(WordsOfRoom).ToList();
-        return from set in Sets
-               where labels.Contains(set.Label)
+        var sets = Array.FindAll(Sets, set => labels.Contains(set.Label));
+        if (sets.Length == 0)
+        {
+            return [];
+        }
+
+        var rooms = labels.Where(label => !Array.Exists(Sets, set => set.Label == label)).Select(ClipsOfRoom).ToList();
+        return from set in sets
                from name in ClipsIn(set.Folder)
-               where rooms.TrueForAll(words => words.Contains(name))
+               where rooms.TrueForAll(clips => clips.Contains(name))
                select new Location($"{set.Folder}/{name}");
     }
 
@@ -40,34 +45,37 @@ public sealed partial class SoundStock(ContentLibrary content) : ILocationSource
 
     private IEnumerable<string> ClipsIn(string folder) => content.Names($"{AudioClip.Folder}/{folder}", AudioClip.Extension);
 
-    // Every word of the room's file and of the files it names, which is where its sounds are chosen. A room without content names nothing.
-    private HashSet<string> WordsOfRoom(string room)
+    // The clips that are words of the room's file or of the files it names, which is where its sounds are chosen. The file is
+    // the one that the room is built from, read once for both. A room without content names nothing, and one whose bundle has
+    // not come yet is asked again once it has.
+    private HashSet<string> ClipsOfRoom(string room)
     {
-        if (wordsOfLastRoom is not { } last || last.Room != room)
+        var file = $"rooms/{room}/room";
+        if (clipsOfRooms.TryGetValue(room, out var clips) || !content.Contains(file + ".yaml"))
         {
-            HashSet<string> words = [];
-            Collect($"rooms/{room}/room", words, []);
-            wordsOfLastRoom = last = (room, words);
+            return clips ?? [];
         }
 
-        return last.Words;
+        clips = [];
+        Collect(content.Load<Template>(file).Body, clips, [file]);
+        clips.IntersectWith(Sets.SelectMany(set => ClipsIn(set.Folder)));
+        return clipsOfRooms[room] = clips;
     }
 
-    private void Collect(string file, HashSet<string> words, HashSet<string> files)
+    private void Collect(Node node, HashSet<string> words, HashSet<string> files)
     {
-        if (!files.Add(file) || !content.Contains(file + ".yaml"))
-        {
-            return;
-        }
-
-        foreach (var text in Texts(content.Expand(file)))
+        foreach (var text in Texts(node))
         {
             foreach (var word in WordPattern().Matches(text).Select(match => match.Value))
             {
                 words.Add(word);
             }
 
-            Collect(text, words, files);
+            // Content files lie in folders, so only a text with a slash can name one.
+            if (text.Contains('/') && files.Add(text) && content.Contains(text + ".yaml"))
+            {
+                Collect(content.Expand(text), words, files);
+            }
         }
     }
 
