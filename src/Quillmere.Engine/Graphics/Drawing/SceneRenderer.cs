@@ -15,6 +15,7 @@ public sealed class SceneRenderer : IDisposable
     // How long a frame in a window waits for missing pixels, before it goes on without them.
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(12);
 
+    private readonly Stage stage;
     private readonly Scenery scenery;
     private readonly RasterCache rasters;
     private readonly WorldDrawer world;
@@ -32,6 +33,7 @@ public sealed class SceneRenderer : IDisposable
     private bool wasUnsettled;
     private IOverlay? hider;
     private bool drawsAll;
+    private int preparedHierarchy = -1;
 
     /// <param name="isLive">
     /// Frames follow one another: sprites are prepared before they show, and sharpened without holding a frame up. A frame waits only
@@ -40,7 +42,7 @@ public sealed class SceneRenderer : IDisposable
     /// <param name="rasterBudget">How many bytes of sprites are kept, beyond what one frame needs.</param>
     public SceneRenderer(Stage stage, bool isLive = false, long rasterBudget = DefaultRasterBudget)
     {
-        this.isLive = isLive;
+        (this.stage, this.isLive) = (stage, isLive);
         scenery = stage.Get<Scenery>();
         rasters = new RasterCache(rasterBudget) { SharpensLater = isLive };
         world = new WorldDrawer(scenery);
@@ -206,11 +208,25 @@ public sealed class SceneRenderer : IDisposable
         return isNew;
     }
 
+    // Sprites loaded for the first time, and those of renderers new to the scene whose pixels were let go, such as the props that a
+    // room shares with one left long ago: all are made before they show, behind a loading cover if there is one.
     private void PrepareNewSprites()
     {
         while (isLive && scenery.NewSprites.TryDequeue(out var sprite))
         {
             rasters.Prepare(sprite);
+        }
+
+        if (isLive && preparedHierarchy != stage.HierarchyVersion)
+        {
+            preparedHierarchy = stage.HierarchyVersion;
+            foreach (var renderer in scenery.Renderers)
+            {
+                if (renderer switch { SpriteRenderer shown => shown.Sprite, SpriteMask mask => mask.Sprite, _ => null } is { } sprite)
+                {
+                    rasters.Prepare(sprite);
+                }
+            }
         }
     }
 

@@ -29,6 +29,7 @@ internal sealed class RasterCache(long budget) : IDisposable
     private long frame;
     private DateTime? deadline;
     private bool freedTextures;
+    private bool preparedAny;
 
     /// <summary>Whether a sprite that has outgrown its pixels may show them until sharper ones are ready.</summary>
     public bool SharpensLater { get; init; }
@@ -106,6 +107,7 @@ internal sealed class RasterCache(long budget) : IDisposable
             var job = raster.Pending!;
             preparing = preparing.ContinueWith(_ => job.Run(), TaskScheduler.Default);
             prepared.Enqueue(raster);
+            preparedAny = true;
         }
     }
 
@@ -178,12 +180,16 @@ internal sealed class RasterCache(long budget) : IDisposable
 
         // The GPU keeps a freed texture as a spare for another of the same size, which hardly ever comes,
         // and the mipmapped copies that it made of sprites shown small. What a frame still needs is soon made again.
-        if (freedTextures && Gpu is { } gpu)
+        // Clearing them takes a while, so it waits for a frame that prepares no sprite, which a room is hardly ever built in.
+        if (preparedAny)
         {
-            gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+            preparedAny = false;
         }
-
-        freedTextures = false;
+        else if (freedTextures)
+        {
+            Gpu?.PurgeUnlockedResources(scratchResourcesOnly: false);
+            freedTextures = false;
+        }
 
         frame++;
     }
