@@ -96,12 +96,11 @@ public sealed partial class LevelManager : Component
         CancelInvoke(nameof(LoadingFinished));
     }
 
-    // The work is spread over frames behind the cover, so that no one frame holds the screen up for long: the cover is drawn
-    // first; then the room's file is read and its sounds are picked out of it; then each holder's objects are built in turn.
-    // The sounds are asked for in every try, once the room's content is at hand, since they are picked out of that content.
+    // The work is spread over frames behind the cover, so that no one frame holds the screen up for long: the room's file is read
+    // and its sounds are picked out of it in the frame that first shows the cover, and each holder's objects are built in a frame
+    // of their own. The sounds are asked for in every try, once the room's content is at hand, since they are picked out of it.
     private IEnumerator<Wait> LoadPrefabsFromContent(SingleLevel level)
     {
-        yield return Wait.NextFrame;
         while (true)
         {
             (allLoaded, isUnreadable) = (true, false);
