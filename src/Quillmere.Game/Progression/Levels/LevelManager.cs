@@ -97,8 +97,8 @@ public sealed partial class LevelManager : Component
     }
 
     // The work is spread over frames behind the cover, so that no one frame holds the screen up for long: the room's file is read
-    // and its sounds are picked out of it in the frame that first shows the cover, and each holder's objects are built in a frame
-    // of their own. The sounds are asked for in every try, once the room's content is at hand, since they are picked out of it.
+    // and its sounds are picked out of it in the frame that first shows the cover, and the objects of all holders are built in the
+    // next. The sounds are asked for in every try, once the room's content is at hand, since they are picked out of it.
     private IEnumerator<Wait> LoadPrefabsFromContent(SingleLevel level)
     {
         while (true)
@@ -110,9 +110,10 @@ public sealed partial class LevelManager : Component
                 yield return Wait.For(LoadSounds(level));
             }
 
-            foreach (var holder in holders)
+            foreach (var (holder, lookup) in holders.Select(holder => (holder.Owner, LookUp(holder.LabelsFor(level), holder.Owner))).ToList())
             {
-                yield return Wait.For(SortWaitToCreate(holder.LabelsFor(level), holder.Owner));
+                yield return Wait.For(lookup);
+                Create(lookup, holder);
             }
 
             if (allLoaded)
@@ -153,11 +154,14 @@ public sealed partial class LevelManager : Component
         }
     }
 
-    private IEnumerator<Wait> SortWaitToCreate(string[] labels, SceneObject holder)
+    private static Operation<IReadOnlyList<Location>> LookUp(string[] labels, SceneObject holder)
     {
         Log.Info($"loading.. SortWaitToCreate {holder.Name}");
-        var lookup = Locations.Find(labels);
-        yield return Wait.For(lookup);
+        return Locations.Find(labels);
+    }
+
+    private void Create(Operation<IReadOnlyList<Location>> lookup, SceneObject holder)
+    {
         NoteFailure(lookup, "loading.. locations failed");
         foreach (var location in lookup.Result ?? [])
         {
