@@ -97,8 +97,9 @@ public sealed partial class LevelManager : Component
     }
 
     // The work is spread over frames behind the cover, so that no one frame holds the screen up for long: the room's file is read
-    // and its sounds are picked out of it in the frame that first shows the cover, and the objects of all holders are built in the
-    // next. The sounds are asked for in every try, once the room's content is at hand, since they are picked out of it.
+    // and its sounds are picked out of it in the frame that first shows the cover; the first holder's objects, for which all of the
+    // file is built, are made in the next; and the other holders' in the one after. The sounds are asked for in every try, once the
+    // room's content is at hand, since they are picked out of it.
     private IEnumerator<Wait> LoadPrefabsFromContent(SingleLevel level)
     {
         while (true)
@@ -110,10 +111,15 @@ public sealed partial class LevelManager : Component
                 yield return Wait.For(LoadSounds(level));
             }
 
-            foreach (var (holder, lookup) in holders.Select(holder => (holder.Owner, LookUp(holder.LabelsFor(level), holder.Owner))).ToList())
+            var lookups = holders.Select(holder => (holder.Owner, LookUp(holder.LabelsFor(level), holder.Owner))).ToList();
+            foreach (var (holder, lookup) in lookups)
             {
                 yield return Wait.For(lookup);
                 Create(lookup, holder);
+                if (holder == lookups[0].Owner)
+                {
+                    yield return Wait.NextFrame;
+                }
             }
 
             if (allLoaded)
