@@ -6,7 +6,12 @@ public static class GameContent
 {
     public static string Folder => field ??= Find(new DirectoryInfo(AppContext.BaseDirectory));
 
-    public static ContentLibrary Open() => new(new FolderFiles(Folder), typeof(GameContent).Assembly, typeof(Host).Assembly);
+    public static ContentLibrary Open()
+    {
+        var content = new ContentLibrary(new FolderFiles(Folder), typeof(GameContent).Assembly, typeof(Host).Assembly);
+        content.FindTypesAhead();
+        return content;
+    }
 
     private static string Find(DirectoryInfo? folder) =>
         folder is null ? throw new DeviceException("The game's content folder is missing.")

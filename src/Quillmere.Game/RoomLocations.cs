@@ -5,6 +5,7 @@ public sealed class RoomLocations : ILocationSource
 {
     private const string WorldLabel = "Environment";
     private const string RoomFolder = "rooms/";
+    private const string PuzzleFolder = "puzzles";
 
     private static readonly string[] RoomLabels =
         ["InteractableAssets", "ZoomZoneAssets", "AssetBarAssets", "ActionListeners", "CraftingAssets", "LevelUniqueEnvironment"];
@@ -30,7 +31,8 @@ public sealed class RoomLocations : ILocationSource
         return file;
     }
 
-    // Only the room in play is kept: one that was left is read again if it is entered again, so memory stays flat however many are played.
+    // Only the room in play is kept, with the puzzles in it: one that was left is read again if it is entered again, so memory stays
+    // flat however many are played.
     private void ForgetOtherRooms(string opening)
     {
         if (!opening.StartsWith(RoomFolder, StringComparison.Ordinal))
@@ -42,6 +44,7 @@ public sealed class RoomLocations : ILocationSource
         {
             files.Remove(name);
             Stage.Current.Content.Forget(Path.GetDirectoryName(name)!);
+            Stage.Current.Content.Forget(PuzzleFolder);
         }
     }
 }

@@ -6,28 +6,31 @@ namespace Quillmere.Device.Bundles;
 public sealed class DesktopBundles : IContentBundles, IDisposable
 {
     private readonly ContentLibrary content;
-    private readonly List<string> rooms;
+    private readonly Task<List<string>> rooms;
     private readonly BundleCache cache;
-    private readonly Task packing = Task.CompletedTask;
+    private readonly Task packing;
 
-    /// <summary>Bundles that are to be packed are packed in the background, from a copy of their rooms' files, before the first fetch.</summary>
+    /// <summary>
+    /// Which rooms are not built in is read in the background, since that takes every room's file, and the game's files wait for it
+    /// only once they are next looked at. Bundles that are to be packed are packed after it, from the files as they were, before the first fetch.
+    /// </summary>
     public DesktopBundles(ContentLibrary content, DataFolder data, DeviceConfig config, Fetcher fetcher)
     {
         var source = config.Bundles ?? data.PathOf("published");
+        var files = content.Snapshot();
         this.content = content;
-        rooms = RoomBundle.RoomsOf(content);
-        if (config.PackBundles && rooms.Count > 0 && !Fetcher.IsHttp(source, out _))
-        {
-            var (copy, folder) = (CopyRooms(content), Path.GetFullPath(source, DeviceConfig.GameFolder));
-            packing = Task.Run(() => Pack(copy, folder));
-        }
-
+        rooms = Task.Run(() => RoomBundle.RoomsOf(files));
+        packing = config.PackBundles && !Fetcher.IsHttp(source, out _)
+            ? rooms.ContinueWith(found => Pack(files, found.GetAwaiter().GetResult(), Path.GetFullPath(source, DeviceConfig.GameFolder)), TaskScheduler.Default)
+            : Task.CompletedTask;
         cache = new BundleCache(data.PathOf("bundles"), source, fetcher);
-        content.Withhold(rooms.Select(RoomBundle.ScenePath));
+        content.Withhold(rooms.ContinueWith(IReadOnlySet<string> (found) => found.GetAwaiter().GetResult().Select(RoomBundle.ScenePath).ToHashSet(), TaskScheduler.Default));
         content.Mount(cache.Files);
     }
 
-    public void Initialize() => WithMissing(rooms, missing => missing.Count);
+    private List<string> Rooms => rooms.GetAwaiter().GetResult();
+
+    public void Initialize() => WithMissing(Rooms, missing => missing.Count);
 
     public bool IsAtHand(IReadOnlyList<string> labels) => Missing(labels) is [];
 
@@ -48,9 +51,9 @@ public sealed class DesktopBundles : IContentBundles, IDisposable
     public void Dispose() => ((IAsyncResult)packing).AsyncWaitHandle.WaitOne();
 
     private bool IsLocation(string label) =>
-        rooms.Contains(label) || content.Contains(RoomBundle.ScenePath(label)) || content.Contains($"worlds/{label}.yaml");
+        Rooms.Contains(label) || content.Contains(RoomBundle.ScenePath(label)) || content.Contains($"worlds/{label}.yaml");
 
-    private List<string> Missing(IReadOnlyList<string> labels) => rooms.FindAll(room => labels.Contains(room) && !cache.IsMounted(room));
+    private List<string> Missing(IReadOnlyList<string> labels) => Rooms.FindAll(room => labels.Contains(room) && !cache.IsMounted(room));
 
     /// <exception cref="DeviceException">The bundles were to be packed, and their folder cannot be written.</exception>
     private Operation<T> WithMissing<T>(IReadOnlyList<string> labels, Func<List<string>, T> work)
@@ -63,22 +66,13 @@ public sealed class DesktopBundles : IContentBundles, IDisposable
         });
     }
 
-    private ContentLibrary CopyRooms(ContentLibrary content)
+    private static void Pack(ContentLibrary content, List<string> rooms, string folder)
     {
-        var copy = new MemoryFiles();
-        foreach (var path in rooms.SelectMany(room => content.List($"rooms/{room}")))
+        if (rooms.Count == 0)
         {
-            using var file = content.Open(path);
-            using var bytes = new MemoryStream();
-            file.CopyTo(bytes);
-            copy.Add(path, bytes.ToArray());
+            return;
         }
 
-        return new ContentLibrary(copy);
-    }
-
-    private void Pack(ContentLibrary content, string folder)
-    {
         try
         {
             BundlePacker.Pack(content, rooms, folder);

@@ -5,6 +5,7 @@ public sealed partial class ContentLibrary
     private readonly Dictionary<string, Node> parsed = [];
     private readonly Dictionary<string, Asset> assets = [];
     private readonly List<Template> templates = [];
+    private readonly Lazy<TypeRegistry> types = new(() => new TypeRegistry([typeof(ContentLibrary).Assembly, .. assemblies]));
 
     /// <summary>Every template that has been named so far, so that a check can build each.</summary>
     public IReadOnlyList<Template> Templates => templates;
@@ -12,7 +13,10 @@ public sealed partial class ContentLibrary
     /// <summary>Lets a check refuse an enum value that a file names, by saying what is wrong with it.</summary>
     public Func<Enum, string?>? Objection { get; set; }
 
-    internal TypeRegistry Types => field ??= new TypeRegistry([typeof(ContentLibrary).Assembly, .. assemblies]);
+    internal TypeRegistry Types => types.Value;
+
+    /// <summary>Gathers the types that files may name on another thread, so that the first file to name one waits less for them.</summary>
+    public void FindTypesAhead() => Task.Run(() => types.Value);
 
     /// <summary>A YAML file as it is written. A folder stands for the file of its own name inside it.</summary>
     public Node Parse(string name)

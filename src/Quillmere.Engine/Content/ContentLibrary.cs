@@ -11,12 +11,17 @@ public sealed partial class ContentLibrary(IFiles files, params Assembly[] assem
     /// <summary>Adds more files, which hide those of the same path.</summary>
     public void Mount(IFiles more) => sources = [more, .. sources];
 
-    /// <summary>Hides files until they come with a later <see cref="Mount"/>.</summary>
-    public void Withhold(IEnumerable<string> paths)
-    {
-        var hidden = paths.ToHashSet();
-        sources = [.. sources.Select(source => new FilesExcept(source, hidden))];
-    }
+    /// <summary>
+    /// Hides files until they come with a later <see cref="Mount"/>. Which files they are may still be being worked out on another
+    /// thread: the next look at any file waits for that.
+    /// </summary>
+    public void Withhold(Task<IReadOnlySet<string>> paths) => sources = [.. sources.Select(source => new FilesExcept(source, paths))];
+
+    /// <summary>
+    /// A library of the files as they are now, whatever is mounted or withheld later, with nothing read from them yet. Another thread
+    /// may use it, while this one goes on with its own.
+    /// </summary>
+    public ContentLibrary Snapshot() => new(new FileLayers(sources), assemblies);
 
     public bool Contains(string path) => Array.Exists(sources, source => source.Contains(path));
 

@@ -1,11 +1,13 @@
 namespace Quillmere.Engine.Content.Files;
 
-/// <summary>Other files, less some of them.</summary>
-internal sealed class FilesExcept(IFiles files, IReadOnlySet<string> hidden) : IFiles
+/// <summary>Other files, less some of them, which may still be being found on another thread.</summary>
+internal sealed class FilesExcept(IFiles files, Task<IReadOnlySet<string>> hidden) : IFiles
 {
-    public bool Contains(string path) => !hidden.Contains(path) && files.Contains(path);
+    private IReadOnlySet<string> Hidden => hidden.GetAwaiter().GetResult();
 
-    public Stream Open(string path) => hidden.Contains(path) ? throw new FileNotFoundException(null, path) : files.Open(path);
+    public bool Contains(string path) => !Hidden.Contains(path) && files.Contains(path);
 
-    public IEnumerable<string> List(string folder) => files.List(folder).Where(path => !hidden.Contains(path));
+    public Stream Open(string path) => Hidden.Contains(path) ? throw new FileNotFoundException(null, path) : files.Open(path);
+
+    public IEnumerable<string> List(string folder) => files.List(folder).Where(path => !Hidden.Contains(path));
 }

@@ -10,7 +10,7 @@ namespace Quillmere.Engine.Graphics.Drawing;
 public sealed class SceneRenderer : IDisposable
 {
     // About the sprites of one room: those of rooms left behind soon go.
-    private const long DefaultRasterBudget = 64L << 20;
+    private const long DefaultRasterBudget = 32L << 20;
 
     // How long a frame in a window waits for missing pixels, before it goes on without them.
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(12);

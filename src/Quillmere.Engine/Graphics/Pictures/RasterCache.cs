@@ -10,10 +10,9 @@ internal sealed class RasterCache(long budget) : IDisposable
 {
     private const int LongestSide = 4096;
 
-    // Spare pixels keep a sprite crisp between the screen's pixels and while the camera zooms in. Huge sprites get none.
-    // More would cost memory for little: one that is shown larger than its pixels is made again, sharper.
-    private const float Oversampling = 1.25f;
-    private const float OversampledPixels = 1_500_000;
+    // A sprite is made at the size that it is shown at, which is as sharp as the screen can show it: spare pixels would only cost memory.
+    // One that has outgrown its pixels is probably still growing, as while the camera zooms in, so it gets a quarter more.
+    private const float GrowingSpare = 1.25f;
 
     // A frame that lacks a large sprite waits only for a draft with a ninth of its pixels, while the sharp one is made behind it.
     private const int DraftPixels = 200_000;
@@ -289,9 +288,7 @@ internal sealed class RasterCache(long budget) : IDisposable
         var width = Math.Max(shown.Width, sprite.Frame.Box.Width * Density);
         var height = Math.Max(shown.Height, sprite.Frame.Box.Height * Density);
 
-        // One that has outgrown its pixels is probably still growing.
-        var leastSpare = raster.Size.IsEmpty ? 1 : 1.25f;
-        var spare = Math.Clamp(MathF.Sqrt(OversampledPixels / (width * height)), leastSpare, Oversampling);
+        var spare = raster.Size.IsEmpty ? 1 : GrowingSpare;
         var size = new SKSizeI(Side(width * spare, raster.Size.Width), Side(height * spare, raster.Size.Height));
 
         Bytes -= raster.Bytes;
