@@ -112,11 +112,17 @@ internal static class WidgetDrawer
         DrawGraphics(holder, painter, tint);
         if (holder.Get<ClipMask>() is { Enabled: true } mask)
         {
-            var saved = mask.Open(painter.Canvas);
             painter.OpenLayers++;
-            DrawChildren(holder, painter, tint);
+            for (var part = ClipMask.Part.Middle; part <= ClipMask.Part.Edges; part++)
+            {
+                if (mask.Open(painter.Canvas, part) is { } saved)
+                {
+                    DrawChildren(holder, painter, tint);
+                    mask.Close(painter.Canvas, saved, part);
+                }
+            }
+
             painter.OpenLayers--;
-            mask.Close(painter.Canvas, saved);
         }
         else
         {

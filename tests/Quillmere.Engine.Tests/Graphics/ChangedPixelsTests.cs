@@ -56,6 +56,8 @@ public sealed class ChangedPixelsTests : PictureTest
         ("a sprite comes under a cover while what is over it moves", true),
         ("the camera moves", false),
         ("the room behind a blur changes", true),
+        ("a see-through widget moves in the middle of a soft clip", true),
+        ("a see-through widget moves into the faded edge of a soft clip", true),
     ];
 
     [Theory]
@@ -86,6 +88,18 @@ public sealed class ChangedPixelsTests : PictureTest
                 - name: cover
                   Canvas: {order: 20}
                   children: [{RectTransform: stretch, Image: {color: "#1a2230"}}, {name: wheel, at: [0, -300], RectTransform: 96, Image: white}]
+                """);
+        }
+        else if (change.Contains("soft clip", StringComparison.Ordinal))
+        {
+            Show("""
+                - name: strip
+                  Canvas: {order: 20}
+                  children:
+                  - name: window
+                    RectTransform: [200, 300]
+                    ClipMask: [10, 40]
+                    children: [{RectTransform: [160, 400], Image: {color: "#20a0ff80"}}, {name: token, RectTransform: 60, Image: {color: "#ff804080"}}]
                 """);
         }
 
@@ -278,6 +292,12 @@ public sealed class ChangedPixelsTests : PictureTest
                 break;
             case "the room behind a blur changes":
                 vase.Position = new Vector3(-3, 1, 0);
+                break;
+            case "a see-through widget moves in the middle of a soft clip":
+                Named("token").LocalPosition = new Vector3(20, 10, 0);
+                break;
+            case "a see-through widget moves into the faded edge of a soft clip":
+                Named("token").LocalPosition = new Vector3(0, 130, 0);
                 break;
         }
     }
