@@ -23,9 +23,9 @@ public sealed class ClipMask : Widget
     }
 
     /// <summary>
-    /// Saves the canvas and clips it to a part of the rectangle; <see cref="Close"/> fades the edges and restores it. Null if that
-    /// part lies outside what the canvas draws. Only the edges need a layer of their own, which costs the renderer a switch of
-    /// target: the middle is drawn straight onto the canvas, the same in a frame drawn whole and in one drawn in part.
+    /// Saves the canvas and clips it to a part of the rectangle, or gives null if that part lies outside what the canvas draws. Only
+    /// the edges need a layer of their own, which costs the renderer a switch of target, and <see cref="Fade"/> after their content:
+    /// the middle is drawn straight onto the canvas, the same in a frame drawn whole and in one drawn in part.
     /// </summary>
     internal int? Open(SKCanvas canvas, Part part)
     {
@@ -39,7 +39,7 @@ public sealed class ClipMask : Widget
         if (MiddleOn(canvas) is not { } middle)
         {
             // Turned or mirrored: all of it is drawn in the layer.
-            return part == Part.Edges ? Layered(canvas, saved) : Closed(canvas, saved);
+            return part == Part.Edges ? saved : Closed(canvas, saved);
         }
 
         var reached = canvas.DeviceClipBounds;
@@ -48,33 +48,23 @@ public sealed class ClipMask : Widget
         canvas.ClipRect(middle, part == Part.Middle ? SKClipOperation.Intersect : SKClipOperation.Difference);
         canvas.SetMatrix(matrix);
         return part == Part.Middle ? (canvas.IsClipEmpty ? Closed(canvas, saved) : saved)
-            : middle.Contains(reached) ? Closed(canvas, saved) : Layered(canvas, saved);
+            : middle.Contains(reached) ? Closed(canvas, saved) : saved;
     }
 
-    internal void Close(SKCanvas canvas, int saved, Part part)
+    /// <summary>Fades the edges of what was drawn in the layer opened over them.</summary>
+    internal void Fade(SKCanvas canvas)
     {
-        if (part == Part.Edges)
-        {
-            var rect = RectTransform.Placed;
-            Fade(canvas, rect.Min, new Vector2(Softness.X, 0));
-            Fade(canvas, rect.Max, new Vector2(-Softness.X, 0));
-            Fade(canvas, rect.Min, new Vector2(0, Softness.Y));
-            Fade(canvas, rect.Max, new Vector2(0, -Softness.Y));
-        }
-
-        canvas.RestoreToCount(saved);
+        var rect = RectTransform.Placed;
+        Fade(canvas, rect.Min, new Vector2(Softness.X, 0));
+        Fade(canvas, rect.Max, new Vector2(-Softness.X, 0));
+        Fade(canvas, rect.Min, new Vector2(0, Softness.Y));
+        Fade(canvas, rect.Max, new Vector2(0, -Softness.Y));
     }
 
     private static int? Closed(SKCanvas canvas, int saved)
     {
         canvas.RestoreToCount(saved);
         return null;
-    }
-
-    private static int Layered(SKCanvas canvas, int saved)
-    {
-        canvas.SaveLayer();
-        return saved;
     }
 
     /// <summary>The whole pixels of the canvas that no fade reaches; null where the canvas is turned, skewed or mirrored.</summary>

@@ -58,6 +58,7 @@ public sealed class ChangedPixelsTests : PictureTest
         ("the room behind a blur changes", true),
         ("a see-through widget moves in the middle of a soft clip", true),
         ("a see-through widget moves into the faded edge of a soft clip", true),
+        ("a widget moves under the faded edge of a soft clip, where nothing in the clip reaches", true),
     ];
 
     [Theory]
@@ -96,10 +97,11 @@ public sealed class ChangedPixelsTests : PictureTest
                 - name: strip
                   Canvas: {order: 20}
                   children:
+                  - {name: under, at: [-95, 0], RectTransform: 30, Image: {color: "#00ff00"}}
                   - name: window
                     RectTransform: [200, 300]
                     ClipMask: [10, 40]
-                    children: [{RectTransform: [160, 400], Image: {color: "#20a0ff80"}}, {name: token, RectTransform: 60, Image: {color: "#ff804080"}}]
+                    children: [{RectTransform: [120, 400], Image: {color: "#20a0ff80"}}, {name: token, RectTransform: 60, Image: {color: "#ff804080"}}]
                 """);
         }
 
@@ -298,6 +300,9 @@ public sealed class ChangedPixelsTests : PictureTest
                 break;
             case "a see-through widget moves into the faded edge of a soft clip":
                 Named("token").LocalPosition = new Vector3(0, 130, 0);
+                break;
+            case "a widget moves under the faded edge of a soft clip, where nothing in the clip reaches":
+                Named("under").LocalPosition = new Vector3(-95, 20, 0);
                 break;
         }
     }
