@@ -38,7 +38,7 @@ public sealed class ClipMask : Widget
 
         if (MiddleOn(canvas) is not { } middle)
         {
-            // Turned or mirrored: all of it is drawn in the layer.
+            // Turned or skewed: all of it is drawn in the layer.
             return part == Part.Edges ? saved : Closed(canvas, saved);
         }
 
@@ -67,10 +67,10 @@ public sealed class ClipMask : Widget
         return null;
     }
 
-    /// <summary>The whole pixels of the canvas that no fade reaches; null where the canvas is turned, skewed or mirrored.</summary>
+    /// <summary>The whole pixels of the canvas that no fade reaches; null where the canvas is turned or skewed.</summary>
     private SKRectI? MiddleOn(SKCanvas canvas)
     {
-        if (canvas.TotalMatrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0 } matrix || matrix.ScaleY == 0)
+        if (canvas.TotalMatrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: not 0 } matrix || matrix.ScaleY == 0)
         {
             return null;
         }
