@@ -41,6 +41,9 @@ public abstract class Renderer : Component
     /// <summary>An upright box in the world outside which it draws nothing; null if it may draw anywhere.</summary>
     internal virtual Rect? DrawnBounds => null;
 
+    /// <summary>Whether it may draw anything in an upright box in the world that lies within its <see cref="DrawnBounds"/>.</summary>
+    internal virtual bool MayDrawIn(Rect box) => true;
+
     /// <summary>Draws in the object's own space: world units, y up. Changes to the canvas's matrix and clip are undone afterwards.</summary>
     protected internal abstract void Draw(Painter painter);
 }

@@ -48,6 +48,37 @@ public sealed class Sprite : ILoadable<Sprite>
     /// </summary>
     internal ulong ClearCells => (ulong)Volatile.Read(ref clearCells);
 
+    /// <summary>
+    /// The part of the picture in which its rasters have painted, as fractions of its box from the top left, with half a cell to
+    /// spare all round for the further reach of a raster drawn smaller than it is; the whole box before any raster is made.
+    /// </summary>
+    internal (float Left, float Top, float Right, float Bottom) PaintedPart
+    {
+        get
+        {
+            var clear = ClearCells;
+            if (clear == ulong.MaxValue || clear == 0)
+            {
+                return (0, 0, 1, 1);
+            }
+
+            var (left, top, right, bottom) = (Cells, Cells, 0, 0);
+            for (var cell = 0; cell < Cells * Cells; cell++)
+            {
+                if ((clear >> cell & 1) == 0)
+                {
+                    var (column, line) = (cell % Cells, cell / Cells);
+                    (left, right) = (Math.Min(left, column), Math.Max(right, column + 1));
+                    (top, bottom) = (Math.Min(top, line), Math.Max(bottom, line + 1));
+                }
+            }
+
+            return (Spared(left, -1), Spared(top, -1), Spared(right, 1), Spared(bottom, 1));
+
+            static float Spared(int edge, int outwards) => Math.Clamp((edge + (0.5f * outwards)) / Cells, 0, 1);
+        }
+    }
+
     public static Sprite Load(ContentLibrary content, string name)
     {
         var (file, piece) = name.Split('#', 2) is [var sheet, var id] ? (sheet, id) : (name, null);

@@ -112,16 +112,72 @@ internal static class WidgetDrawer
         DrawGraphics(holder, painter, tint);
         if (holder.Get<ClipMask>() is { Enabled: true } mask)
         {
-            var saved = mask.Open(painter.Canvas);
             painter.OpenLayers++;
-            DrawChildren(holder, painter, tint);
+            for (var part = ClipMask.Part.Middle; part <= ClipMask.Part.Edges; part++)
+            {
+                if (mask.Open(painter.Canvas, part) is not { } saved)
+                {
+                    continue;
+                }
+
+                if (part == ClipMask.Part.Middle)
+                {
+                    DrawChildren(holder, painter, tint);
+                }
+                else if (DrawsIn(holder, painter.Canvas.TotalMatrix, painter.Canvas.DeviceClipBounds))
+                {
+                    // An edge that nothing reaches is left alone: its layer would come out empty.
+                    painter.Canvas.SaveLayer();
+                    DrawChildren(holder, painter, tint);
+                    mask.Fade(painter.Canvas);
+                }
+
+                painter.Canvas.RestoreToCount(saved);
+            }
+
             painter.OpenLayers--;
-            mask.Close(painter.Canvas, saved);
         }
         else
         {
             DrawChildren(holder, painter, tint);
         }
+    }
+
+    /// <summary>Whether what lies below the holder reaches into pixels of the frame, by the bounds its changes are watched with.</summary>
+    /// <param name="matrix">From the holder's coordinates to the pixels of the frame.</param>
+    private static bool DrawsIn(SceneObject holder, SKMatrix matrix, SKRectI pixels)
+    {
+        var area = SKRect.Inflate(pixels, 2, 2);
+        for (var i = 0; i < holder.Children.Count; i++)
+        {
+            if (holder.Children[i] is not { ActiveSelf: true } child || child.Has<Canvas>())
+            {
+                continue;
+            }
+
+            var pose = matrix.PreConcat(PoseOf(child).ToSkia());
+            if (child.Get<Button>() is { ShownScale: not 1 } button)
+            {
+                var middle = button.RectTransform.Placed.Center;
+                pose = pose.PreConcat(SKMatrix.CreateScale(button.ShownScale, button.ShownScale, middle.X, middle.Y));
+            }
+
+            for (var j = 0; j < child.Components.Count; j++)
+            {
+                if (child.Components[j] is Graphic { Enabled: true, Alpha: > 0, RectTransform.Placed: var rect } graphic
+                    && pose.MapRect(graphic.DrawnIn(rect).ToSkia()).IntersectsWith(area))
+                {
+                    return true;
+                }
+            }
+
+            if (DrawsIn(child, pose, pixels))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void DrawGraphics(SceneObject holder, Painter painter, Color tint)

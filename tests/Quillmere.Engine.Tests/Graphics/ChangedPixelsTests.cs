@@ -56,6 +56,9 @@ public sealed class ChangedPixelsTests : PictureTest
         ("a sprite comes under a cover while what is over it moves", true),
         ("the camera moves", false),
         ("the room behind a blur changes", true),
+        ("a see-through widget moves in the middle of a soft clip", true),
+        ("a see-through widget moves into the faded edge of a soft clip", true),
+        ("a widget moves under the faded edge of a soft clip, where nothing in the clip reaches", true),
     ];
 
     [Theory]
@@ -86,6 +89,19 @@ public sealed class ChangedPixelsTests : PictureTest
                 - name: cover
                   Canvas: {order: 20}
                   children: [{RectTransform: stretch, Image: {color: "#1a2230"}}, {name: wheel, at: [0, -300], RectTransform: 96, Image: white}]
+                """);
+        }
+        else if (change.Contains("soft clip", StringComparison.Ordinal))
+        {
+            Show("""
+                - name: strip
+                  Canvas: {order: 20}
+                  children:
+                  - {name: under, at: [-95, 0], RectTransform: 30, Image: {color: "#00ff00"}}
+                  - name: window
+                    RectTransform: [200, 300]
+                    ClipMask: [10, 40]
+                    children: [{RectTransform: [120, 400], Image: {color: "#20a0ff80"}}, {name: token, RectTransform: 60, Image: {color: "#ff804080"}}]
                 """);
         }
 
@@ -164,6 +180,54 @@ public sealed class ChangedPixelsTests : PictureTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void WhatSwingsRedrawsOnlyWhereItsPictureIsPainted(bool keepsFrame)
+    {
+        // A lamp whose box is mostly clear glow, swinging under the shade from its top.
+        AddSvg("glow", """viewBox="-100 -100 400 400" data-margin="100" data-pivot="0.5 1" """, """<circle cx="100" cy="100" r="70" fill="#ffe9a880"/>""");
+        var lamp = Show("{name: lamp, at: [5, 6], SpriteRenderer: {sprite: glow, size: [4, 4], order: 3}}")[0];
+        using var live = new LiveFrames(Stage, keepsFrame);
+        live.Settle();
+        var boxWidth = 8 * Width / Camera.Main.View.Width;
+        for (var frame = 1; frame <= 12; frame++)
+        {
+            lamp.Angle = 3 * MathF.Sin(frame * 0.5f);
+            Step();
+            var redrawn = live.Draw();
+            Assert.InRange(redrawn.Width, 1, 0.8f * boxWidth);
+            Assert.True(live.Whole().AsSpan().SequenceEqual(live.Pixels()), $"Frame {frame} differs.");
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatMovesUnderTheClearMiddleOfAShadeIsNoPatchOfThePicture(bool keepsFrame)
+    {
+        // Dark only at its edges, which lie beyond the screen, the shade hides nothing of two tall things moving at its sides.
+        AddSvg("vignette", """viewBox="0 0 800 800" """, """<path d="M0 0H800V800H0ZM60 60V740H740V60Z" fill-rule="evenodd" fill="#0b1018a0"/>""");
+        var view = Camera.Main.View;
+        var sides = Show($$$"""
+            - {name: vignette, SpriteRenderer: {sprite: vignette, size: [{{{2 * view.Width}}}, {{{2 * view.Height}}}], order: 9}}
+            - {name: left, SpriteRenderer: {sprite: halves, size: [2, {{{0.8f * view.Height}}}], order: 6}}
+            - {name: right, SpriteRenderer: {sprite: white, size: [2, {{{0.8f * view.Height}}}], color: "#00ffff", order: 6}}
+            """);
+        using var live = new LiveFrames(Stage, keepsFrame);
+        live.Settle();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            sides[1].Position = new Vector3(view.X + (0.1f * view.Width) + (frame % 5 * 0.2f), 0, 0);
+            sides[2].Position = new Vector3(view.Max.X - (0.1f * view.Width) - (frame % 5 * 0.2f), 0, 0);
+            Step();
+            live.Draw();
+            Assert.True(live.Whole().AsSpan().SequenceEqual(live.Pixels()), $"Frame {frame} differs.");
+        }
+
+        Assert.True(live.Renderer.StillRenderers > 0, "Nothing was kept still.");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void TwoThingsMovingAtOppositeCornersLeaveTheMiddleAlone(bool keepsFrame)
     {
         var corners = Show("""
@@ -230,6 +294,15 @@ public sealed class ChangedPixelsTests : PictureTest
                 break;
             case "the room behind a blur changes":
                 vase.Position = new Vector3(-3, 1, 0);
+                break;
+            case "a see-through widget moves in the middle of a soft clip":
+                Named("token").LocalPosition = new Vector3(20, 10, 0);
+                break;
+            case "a see-through widget moves into the faded edge of a soft clip":
+                Named("token").LocalPosition = new Vector3(0, 130, 0);
+                break;
+            case "a widget moves under the faded edge of a soft clip, where nothing in the clip reaches":
+                Named("under").LocalPosition = new Vector3(-95, 20, 0);
                 break;
         }
     }

@@ -131,11 +131,13 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             var (pixels, allocated) = (window.DrawnPixels - drawn, GC.GetAllocatedBytesForCurrentThread() - bytes);
             var perFrame = (double)allocated / Math.Max(1, framesPlayed - frames);
             var (whole, still) = (BytesAllocated(WholeFrame), window.StillRenderers);
+            var frameMs = MedianMilliseconds(WholeFrame);
             UIManager.Show(DialogIDs.HelpDialog);
             PlayFor(seconds: 1.5);
             var underDialog = CpuPercent(() => PlayFor(seconds: 3));
+            var blurredMs = MedianMilliseconds(WholeFrame);
             Console.WriteLine(FormattableString.Invariant(
-                $"{rooms[room].Name}: cpu {cpu:0.#} %, {pixels / 3e6:0.##} Mpx/s, {perFrame:0.#} B/frame, whole frame {whole:0.#} B, {still} renderers kept still, under a dialog {underDialog:0.#} %"));
+                $"{rooms[room].Name}: cpu {cpu:0.#} %, {pixels / 3e6:0.##} Mpx/s, {perFrame:0.#} B/frame, whole frame {whole:0.#} B in {frameMs:0.##} ms, {still} renderers kept still, under a dialog {underDialog:0.#} % and {blurredMs:0.##} ms whole"));
         }
     }
 

@@ -17,11 +17,14 @@ internal sealed class StillPicture : IDisposable
     // Copying the picture costs a screen of pixels that need no blending, so it must save more than that.
     private const float LeastScreensSaved = 1.1f;
 
+    // Pixels of the screen by which a sprite drawn from a larger raster, through its smaller copies, may smear beyond its painted cells.
+    private const float SmoothingReach = 4;
+
     // A patch is drawn on top of the picture, so one larger than this costs more than the picture saves.
     private const float MostScreensPatched = 0.5f;
 
     private readonly List<Entry> entries = [];
-    private readonly List<Rect> heldBounds = [];
+    private readonly List<(Rect Bounds, Renderer Renderer)> held = [];
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? surface;
     private SKSurface? below;
@@ -228,7 +231,7 @@ internal sealed class StillPicture : IDisposable
     /// </summary>
     private Rect FindPatch(List<Renderer> shown, Vector2 pixel)
     {
-        heldBounds.Clear();
+        held.Clear();
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         for (var i = shown.Count - 1; i >= 0; i--)
         {
@@ -240,9 +243,9 @@ internal sealed class StillPicture : IDisposable
             var bounds = Rect.FromCenter(drawn.Center, drawn.Size + (2 * pixel));
             if (entries[i].IsHeld)
             {
-                heldBounds.Add(bounds);
+                held.Add((bounds, shown[i]));
             }
-            else if (IsUnderHeld(bounds))
+            else if (IsUnderHeld(bounds, Rect.FromCenter(drawn.Center, drawn.Size + (2 * SmoothingReach * pixel))))
             {
                 (min, max) = (Vector2.Min(min, bounds.Min), Vector2.Max(max, bounds.Max));
             }
@@ -251,11 +254,12 @@ internal sealed class StillPicture : IDisposable
         return min.X <= max.X ? Rect.FromCorners(min, max) : default;
     }
 
-    private bool IsUnderHeld(Rect bounds)
+    /// <param name="reach">The bounds, wider by what a raster drawn smaller than it is may smear beyond its painted cells.</param>
+    private bool IsUnderHeld(Rect bounds, Rect reach)
     {
-        foreach (var held in heldBounds)
+        foreach (var (heldBounds, renderer) in held)
         {
-            if (held.Overlaps(bounds))
+            if (heldBounds.Overlaps(bounds) && renderer.MayDrawIn(reach))
             {
                 return true;
             }
