@@ -21,12 +21,15 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly Stage stage;
     private readonly GlWindow window;
     private readonly WindowInput input;
+    private readonly InputQueue queue;
+    private readonly DrawPacer drawPacer = new();
     private readonly SceneRenderer renderer;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan pausedAt;
     private bool isFocused = true;
     private bool isClosed;
     private bool wasSignalled;
+    private bool mustShow;
     private TimeSpan nextTrim = TimeBetweenTrims;
 
     /// <summary>Opens the window and gives the stage its shape.</summary>
@@ -35,7 +38,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         this.stage = stage;
         window = new GlWindow(Title, size) { WaitsForDisplay = false };
-        input = new WindowInput(stage.Get<InputQueue>(), window);
+        queue = stage.Get<InputQueue>();
+        input = new WindowInput(queue, window);
         renderer = new SceneRenderer(stage, isLive: true);
         FitStage();
     }
@@ -61,7 +65,7 @@ public sealed unsafe class GameWindow : IDisposable
             }
             else
             {
-                SDL_DelayNS((ulong)pacer.TimeToNextStep(clock.Elapsed).TotalNanoseconds);
+                Wait(pacer.TimeToNextStep(clock.Elapsed));
                 PlayFrame(pacer.TakeDueSteps(clock.Elapsed));
             }
         }
@@ -70,28 +74,32 @@ public sealed unsafe class GameWindow : IDisposable
         Pause();
     }
 
+    /// <summary>Sleeps for so long, finer than a millisecond where the system can: the next step is due at such a moment.</summary>
+    public static void Wait(TimeSpan time) => SDL_DelayNS((ulong)Math.Max(0, time.TotalNanoseconds));
+
     /// <summary>All the pixels that frames have drawn, beyond those that they kept from the frame before.</summary>
     public long DrawnPixels { get; private set; }
 
     /// <summary>How many renderers the last frame copied from its pictures of what kept still, rather than drew.</summary>
     public int StillRenderers => renderer.StillRenderers;
 
-    /// <summary>Takes the waiting input, runs so many steps and shows the result, if it shows anything new.</summary>
+    /// <summary>
+    /// Takes the waiting input, runs so many steps and shows the result, if it shows anything new; while the player is away, only
+    /// every other step's.
+    /// </summary>
     public void PlayFrame(int steps = 1)
     {
         TakeEvents();
-        for (; steps > 0 && !stage.IsPaused && !stage.QuitRequested; steps--)
+        var taken = 0;
+        for (; taken < steps && !stage.IsPaused && !stage.QuitRequested; taken++)
         {
             stage.Step();
         }
 
-        if (renderer.DrawChanges(window.Canvas, window.Pixels, showsOnlyChanges: window.ShowsParts) is { IsEmpty: false })
+        if (drawPacer.Shows(taken, queue.StepsSinceInput) | mustShow)
         {
-            window.Present(renderer.ChangedParts);
-            for (var i = 0; i < renderer.ChangedParts.Count; i++)
-            {
-                DrawnPixels += (long)renderer.ChangedParts[i].Width * renderer.ChangedParts[i].Height;
-            }
+            mustShow = false;
+            Show();
         }
 
         if (clock.Elapsed >= nextTrim)
@@ -102,13 +110,29 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>The next frame is drawn whole, even if nothing has changed.</summary>
-    public void Redraw() => renderer.Redraw();
+    /// <summary>The next frame is drawn whole, and shown, even if nothing has changed.</summary>
+    public void Redraw()
+    {
+        renderer.Redraw();
+        mustShow = true;
+    }
 
     public void Dispose()
     {
         renderer.Dispose();
         window.Dispose();
+    }
+
+    private void Show()
+    {
+        if (renderer.DrawChanges(window.Canvas, window.Pixels, showsOnlyChanges: window.ShowsParts) is { IsEmpty: false })
+        {
+            window.Present(renderer.ChangedParts);
+            for (var i = 0; i < renderer.ChangedParts.Count; i++)
+            {
+                DrawnPixels += (long)renderer.ChangedParts[i].Width * renderer.ChangedParts[i].Height;
+            }
+        }
     }
 
     /// <summary>The first signal closes the window in good order; should the game hang, a second one ends the process.</summary>
@@ -138,7 +162,7 @@ public sealed unsafe class GameWindow : IDisposable
                 FitStage();
                 break;
             case SDL_EVENT_WINDOW_EXPOSED:
-                renderer.Redraw();
+                Redraw();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 SetFocused(happened.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
@@ -162,6 +186,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         window.FitCanvas();
         stage.Resize(window.Pixels.Width, window.Pixels.Height);
+        mustShow = true;
     }
 
     private void SetFocused(bool focused)

@@ -11,6 +11,9 @@ public sealed class InputQueue : Subsystem
     /// <summary>Everything queued has been handed out.</summary>
     public bool IsEmpty => pending.Count == 0;
 
+    /// <summary>How many steps have passed since the last that took input: the player's time away, in steps.</summary>
+    public int StepsSinceInput { get; private set; }
+
     internal InputState State { get; } = new();
 
     protected internal override StepPhase Phase => StepPhase.Input;
@@ -39,6 +42,7 @@ public sealed class InputQueue : Subsystem
     protected internal override void Step()
     {
         State.BeginStep();
+        StepsSinceInput = pending.Count > 0 ? 0 : Math.Min(StepsSinceInput + 1, int.MaxValue - 1);
         while (pending.TryPeek(out var next))
         {
             // What is being dragged must first arrive where it is let go.

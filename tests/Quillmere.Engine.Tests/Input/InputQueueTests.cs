@@ -19,6 +19,17 @@ public sealed class InputQueueTests : StageTest
     }
 
     [Fact]
+    public void TheStepsSinceInputCountFromTheLastStepThatTookSome()
+    {
+        Queue.Press();
+        Queue.Release();
+        Assert.Equal([0, 0, 1, 2], Watch(4, () => Queue.StepsSinceInput));
+
+        Queue.MovePointer(Vector2.One);
+        Assert.Equal([0, 1], Watch(2, () => Queue.StepsSinceInput));
+    }
+
+    [Fact]
     public void ARepeatingKeyGoesDownOnce()
     {
         Queue.KeyDown(Key.Escape);

@@ -236,7 +236,7 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         var pacer = new StepPacer();
         while (!condition())
         {
-            Thread.Sleep(pacer.TimeToNextStep(clock.Elapsed - start));
+            GameWindow.Wait(pacer.TimeToNextStep(clock.Elapsed - start));
             if (pacer.TakeDueSteps(clock.Elapsed - start) is > 0 and var steps)
             {
                 // Timed without a closure, so that the frames at rest can be weighed.
