@@ -11,6 +11,14 @@ public sealed class ClipMask : Widget
         Shader = SKShader.CreateLinearGradient(default, new SKPoint(1, 0), [SKColors.Black, SKColors.Transparent], SKShaderTileMode.Clamp),
     };
 
+    private readonly List<Shown> watched = [];
+
+    /// <summary>Counts the changes to what the edges show, as the frames watch it.</summary>
+    internal int EdgesVersion { get; private set; }
+
+    /// <summary>The frame that last watched what the edges show, as <see cref="FrameWatch.Count"/> counts it.</summary>
+    internal long WatchedFrame { get; private set; } = -1;
+
     /// <summary>How far in from the sides, and from top and bottom, the content fades out.</summary>
     [Shorthand]
     public Vector2 Softness { get; set; }
@@ -49,6 +57,13 @@ public sealed class ClipMask : Widget
         canvas.SetMatrix(matrix);
         return part == Part.Middle ? (canvas.IsClipEmpty ? Closed(canvas, saved) : saved)
             : middle.Contains(reached) ? Closed(canvas, saved) : saved;
+    }
+
+    /// <summary>Notes what the frame showed of the mask and all below it, from that place on among what it has shown so far.</summary>
+    internal void Watched(ShownList list, int start, long frame)
+    {
+        EdgesVersion += list.KeepsLooks(start, watched) ? 0 : 1;
+        WatchedFrame = frame;
     }
 
     /// <summary>Fades the edges of what was drawn in the layer opened over them.</summary>

@@ -63,9 +63,11 @@ internal static class WidgetDrawer
             }
         }
 
-        if (holder.Get<ClipMask>() is { Enabled: true, RectTransform.Placed: var clip } mask)
+        var (mask, first) = (holder.Get<ClipMask>() is { Enabled: true } clipMask ? clipMask : null, list.Count);
+        if (mask is not null)
         {
             var look = new StillLook(null, Color.White, new Vector4(mask.Softness, 0, 0), null);
+            var clip = mask.RectTransform.Placed;
             list.Add(new Shown(mask, matrix, look, PlaceOf(clip), 0, IsKnown: true, matrix.MapRect(clip.ToSkia())));
         }
 
@@ -76,6 +78,8 @@ internal static class WidgetDrawer
                 Watch(child, matrix.PreConcat(PoseOf(child).ToSkia()), tint, list, watch);
             }
         }
+
+        mask?.Watched(list, first, watch.Count);
     }
 
     /// <summary>Whether the image stretches its material's texture over its rectangle, neither turned nor mirrored on the canvas, whose y runs down.</summary>
@@ -124,7 +128,7 @@ internal static class WidgetDrawer
                 {
                     DrawChildren(holder, painter, tint);
                 }
-                else if (DrawsIn(holder, painter.Canvas.TotalMatrix, painter.Canvas.DeviceClipBounds))
+                else if (DrawsIn(holder, painter.Canvas.TotalMatrix, painter.Canvas.DeviceClipBounds) && !DrawsKeptEdges(holder, mask, painter, tint))
                 {
                     // An edge that nothing reaches is left alone: its layer would come out empty.
                     painter.Canvas.SaveLayer();
@@ -142,6 +146,24 @@ internal static class WidgetDrawer
             DrawChildren(holder, painter, tint);
         }
     }
+
+    /// <summary>
+    /// Copies the picture kept of the faded edges, where a frame drawn in parts watched all that they show: something moving behind a
+    /// list then costs no layer of its own in every frame. Gives false where no picture can be kept.
+    /// </summary>
+    private static bool DrawsKeptEdges(SceneObject holder, ClipMask mask, Painter painter, Color tint) =>
+        painter.Canvas == painter.Parted.Canvas && mask.WatchedFrame == painter.WatchedFrame
+        && painter.Layers.Draw(
+            painter, mask, mask.EdgesVersion, painter.Canvas.TotalMatrix.MapRect(mask.RectTransform.Placed.ToSkia()), (holder, mask, tint),
+            static (painter, drawn) =>
+            {
+                if (drawn.mask.Open(painter.Canvas, ClipMask.Part.Edges) is { } saved)
+                {
+                    DrawChildren(drawn.holder, painter, drawn.tint);
+                    drawn.mask.Fade(painter.Canvas);
+                    painter.Canvas.RestoreToCount(saved);
+                }
+            });
 
     /// <summary>Whether what lies below the holder reaches into pixels of the frame, by the bounds its changes are watched with.</summary>
     /// <param name="matrix">From the holder's coordinates to the pixels of the frame.</param>

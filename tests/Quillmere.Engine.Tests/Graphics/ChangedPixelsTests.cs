@@ -59,6 +59,7 @@ public sealed class ChangedPixelsTests : PictureTest
         ("a see-through widget moves in the middle of a soft clip", true),
         ("a see-through widget moves into the faded edge of a soft clip", true),
         ("a widget moves under the faded edge of a soft clip, where nothing in the clip reaches", true),
+        ("a widget moves under the faded edge of a soft clip, where what is in the clip reaches", true),
     ];
 
     [Theory]
@@ -303,6 +304,9 @@ public sealed class ChangedPixelsTests : PictureTest
                 break;
             case "a widget moves under the faded edge of a soft clip, where nothing in the clip reaches":
                 Named("under").LocalPosition = new Vector3(-95, 20, 0);
+                break;
+            case "a widget moves under the faded edge of a soft clip, where what is in the clip reaches":
+                Named("under").LocalPosition = new Vector3(0, 130, 0);
                 break;
         }
     }

@@ -17,6 +17,9 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
     private long count;
     private bool isStale = true;
 
+    /// <summary>Counts the frames compared.</summary>
+    public long Count => count;
+
     /// <summary>The next frame changes every pixel.</summary>
     public void Redraw() => isStale = true;
 

@@ -50,6 +50,12 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal (SKCanvas? Canvas, SKRect Whole) Parted { get; set; }
 
+    /// <summary>Pictures of layers whose content kept still, such as a list's faded edges.</summary>
+    internal KeptLayers Layers { get; } = new();
+
+    /// <summary>The frame whose changes were watched before it was drawn, as <see cref="FrameWatch.Count"/> counts; -1 if none were.</summary>
+    internal long WatchedFrame { get; set; } = -1;
+
     /// <summary>Layers that are open: what is drawn in them may yet be cut or faded.</summary>
     internal int OpenLayers { get; set; }
 
@@ -100,6 +106,7 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         ForgetTints();
+        Layers.Dispose();
         imagePaint.Dispose();
         fillPaint.Dispose();
         strokePaint.Dispose();

@@ -69,6 +69,7 @@ public sealed class SceneRenderer : IDisposable
     {
         world.Sort();
         SortCameras();
+        painter.WatchedFrame = -1;
         DrawSorted(canvas, size);
     }
 
@@ -109,7 +110,9 @@ public sealed class SceneRenderer : IDisposable
         }
 
         var unsettled = rasters.Unsettled;
+        painter.WatchedFrame = watch.Count;
         DrawSorted(target, size, changedParts);
+        painter.Layers.EndFrame();
         redrawn.Clear();
         redrawn.AddRange(changedParts);
         wasUnsettled = rasters.Unsettled != unsettled;

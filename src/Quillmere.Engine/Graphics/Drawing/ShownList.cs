@@ -13,7 +13,34 @@ internal sealed class ShownList
     /// <summary>The count of the frame that last compared it.</summary>
     public long LastCompared { get; set; }
 
+    /// <summary>How many things this frame has shown so far.</summary>
+    public int Count => now.Count;
+
     public void Add(in Shown shown) => now.Add(shown);
+
+    /// <summary>
+    /// Whether what this frame has shown from that place on looks like what was kept of another; if not, keeps it instead and
+    /// gives false.
+    /// </summary>
+    public bool KeepsLooks(int start, List<Shown> kept)
+    {
+        var same = kept.Count == now.Count - start;
+        for (var i = 0; same && i < kept.Count; i++)
+        {
+            same = now[start + i].LooksLike(kept[i]);
+        }
+
+        if (!same)
+        {
+            kept.Clear();
+            for (var i = start; i < now.Count; i++)
+            {
+                kept.Add(now[i]);
+            }
+        }
+
+        return same;
+    }
 
     /// <summary>Adds pixels that changed beside what the things compared tell, such as those of a texture that one of them shows.</summary>
     public void AddChange(SKRect area) => changes.Add(area);
