@@ -31,7 +31,11 @@ internal sealed class CameraTextures(Scenery scenery, WorldDrawer world, bool is
         {
             var screen = painter.Canvas;
             (isRendering, painter.Canvas) = (true, target.Levels[0].Canvas);
-            painter.Canvas.Clear(SKColors.Black);
+            if (!isLive)
+            {
+                painter.Canvas.Clear(SKColors.Black);
+            }
+
             world.Draw(camera, target.Size, painter, isBottom: isLive);
             Blur(target.Levels);
             (isRendering, painter.Canvas, target.IsDrawn) = (false, screen, true);

@@ -175,8 +175,13 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws the cameras and the overlays, or only the overlays from the one that hid all else in the last frame. Gives whether that one no longer does.</summary>
     private bool DrawLayers(SKSizeI size)
     {
-        painter.Canvas.Clear(SKColors.Black);
         var first = drawsAll || hider is null ? -1 : scenery.Overlays.IndexOf(hider);
+        if (first >= 0 || !isLive || !HasScreenCamera())
+        {
+            // In a live frame the bottom camera starts from black itself, where its picture of what keeps still leaves a gap.
+            painter.Canvas.Clear(SKColors.Black);
+        }
+
         if (first < 0)
         {
             DrawCameras(size);
@@ -246,6 +251,19 @@ public sealed class SceneRenderer : IDisposable
 
             cameras.Insert(place, camera);
         }
+    }
+
+    private bool HasScreenCamera()
+    {
+        foreach (var camera in cameras)
+        {
+            if (camera.DrawsToScreen)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void DrawCameras(SKSizeI size)

@@ -67,8 +67,8 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
     }
 
     /// <param name="isBottom">
-    /// It draws on black, as the first camera on the screen or one into a texture does, in a live frame: what keeps still may be kept
-    /// as a picture.
+    /// It draws from nothing, as the first camera on the screen or one into a texture does, in a live frame: what keeps still may be
+    /// kept as a picture, and where that picture does not replace every pixel the camera starts from black.
     /// </param>
     public void Draw(Camera camera, SKSizeI size, Painter painter, bool isBottom = false)
     {
@@ -190,6 +190,10 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         {
             var picture = isBottom ? StillPictureOf(camera) : null;
             var heldHider = picture?.Draw(camera, shown, maskArea, size, painter, this, frame);
+            if (isBottom && picture is not { Held: > 0 })
+            {
+                painter.Canvas.Clear(SKColors.Black);
+            }
             if (picture is not { Held: > 0 } && camera.Background.A > 0)
             {
                 // The picture of what keeps still holds the background, and replaces every pixel.
