@@ -63,6 +63,26 @@ public sealed class SpriteTests : PictureTest
     }
 
     [Fact]
+    public void ASpriteMadeAheadAndShownLargerIsMadeAtTheSizeShown()
+    {
+        var size = new SKSizeI(320, 180);
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        using var live = new SceneRenderer(Stage, isLive: true);
+        var thing = Show("{name: thing, scale: 3, SpriteRenderer: halves}")[0];
+        thing.SetActive(false);
+        live.DrawChanges(surface.Canvas, size, showsOnlyChanges: true);
+        thing.SetActive(true);
+        for (var frame = 0; frame < 500 && !live.DrawChanges(surface.Canvas, size, showsOnlyChanges: true).IsEmpty; frame++)
+        {
+            Thread.Sleep(1);
+        }
+
+        using var whole = new SceneRenderer(Stage);
+        whole.Draw(surface.Canvas, size);
+        Assert.Equal(whole.RasterBytes, live.RasterBytes);
+    }
+
+    [Fact]
     public void PixelsThatAreNoLongerShownGiveWayWhenTheBudgetIsSpent()
     {
         var shown = Show("{name: thing, SpriteRenderer: white}")[0].Require<SpriteRenderer>();

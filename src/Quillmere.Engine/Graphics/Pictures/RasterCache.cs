@@ -11,7 +11,8 @@ internal sealed class RasterCache(long budget) : IDisposable
     private const int LongestSide = 4096;
 
     // A sprite is made at the size that it is shown at, which is as sharp as the screen can show it: spare pixels would only cost memory.
-    // One that has outgrown its pixels is probably still growing, as while the camera zooms in, so it gets a quarter more.
+    // One that has outgrown the pixels it was shown with is probably still growing, as while the camera zooms in, so it gets a quarter
+    // more; one made ahead, and first shown larger, is made at the size shown.
     private const float GrowingSpare = 1.25f;
 
     // A frame that lacks a large sprite waits only for a draft with a ninth of its pixels, while the sharp one is made behind it.
@@ -55,12 +56,13 @@ internal sealed class RasterCache(long budget) : IDisposable
     public Raster Get(Sprite sprite, SKSize shown)
     {
         var raster = Find(sprite);
+        var wasShown = raster.WasShown;
         raster.WasShown = true;
         CollectFinished(raster);
         var isMissing = raster.Image is null;
         if (raster.Pending is null && IsTooCoarse(raster, shown))
         {
-            Order(raster, shown);
+            Order(raster, shown, isGrowing: wasShown);
             if (!isMissing)
             {
                 raster.Pending!.Begin();
@@ -102,7 +104,7 @@ internal sealed class RasterCache(long budget) : IDisposable
         if (!rasters.ContainsKey(sprite))
         {
             var raster = Find(sprite);
-            Order(raster, default);
+            Order(raster, default, isGrowing: false);
             var job = raster.Pending!;
             preparing = preparing.ContinueWith(_ => job.Run(), TaskScheduler.Default);
             prepared.Enqueue(raster);
@@ -282,13 +284,14 @@ internal sealed class RasterCache(long budget) : IDisposable
         return raster;
     }
 
-    private void Order(Raster raster, SKSize shown)
+    /// <param name="isGrowing">It outgrew pixels that were shown, rather than those made ahead at the size that its file gives.</param>
+    private void Order(Raster raster, SKSize shown, bool isGrowing)
     {
         var sprite = raster.Sprite;
         var width = Math.Max(shown.Width, sprite.Frame.Box.Width * Density);
         var height = Math.Max(shown.Height, sprite.Frame.Box.Height * Density);
 
-        var spare = raster.Size.IsEmpty ? 1 : GrowingSpare;
+        var spare = isGrowing ? GrowingSpare : 1;
         var size = new SKSizeI(Side(width * spare, raster.Size.Width), Side(height * spare, raster.Size.Height));
 
         Bytes -= raster.Bytes;
