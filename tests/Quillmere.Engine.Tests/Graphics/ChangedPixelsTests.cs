@@ -47,6 +47,7 @@ public sealed class ChangedPixelsTests : PictureTest
         ("a see-through sprite changes colour", true),
         ("a sprite goes", true),
         ("a sprite comes", true),
+        ("sprites grow, and are sharpened one after another", true),
         ("two sprites trade places in the order", true),
         ("a text changes", true),
         ("a mask moves", true),
@@ -255,6 +256,10 @@ public sealed class ChangedPixelsTests : PictureTest
         {
             case "a sprite moves":
                 vase.Position = new Vector3(2, -1, 0);
+                break;
+            case "sprites grow, and are sharpened one after another":
+                shelf.LocalScale = new Vector3(1.5f);
+                vase.LocalScale = clock.LocalScale = new Vector3(2);
                 break;
             case "a sprite moves under one that keeps still":
                 vase.Position = new Vector3(-3, 1, 0);

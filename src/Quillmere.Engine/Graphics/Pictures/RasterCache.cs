@@ -65,7 +65,7 @@ internal sealed class RasterCache(long budget) : IDisposable
             Order(raster, shown, isGrowing: wasShown);
             if (!isMissing)
             {
-                raster.Pending!.Begin();
+                raster.Pending!.BeginInBackground();
             }
         }
 
@@ -138,7 +138,7 @@ internal sealed class RasterCache(long budget) : IDisposable
         }
 
         // The sharp pixels of a sprite that has a draft are made after all the drafts.
-        awaited.ForEach(raster => raster.Pending?.Begin());
+        awaited.ForEach(raster => raster.Pending?.BeginInBackground());
         awaited.Clear();
         return came;
     }
@@ -156,7 +156,7 @@ internal sealed class RasterCache(long budget) : IDisposable
 
         foreach (var raster in awaited)
         {
-            raster.Pending?.Begin();
+            raster.Pending?.BeginInBackground();
             if (raster.Draft is { HasBegun: false })
             {
                 raster.Draft = null;

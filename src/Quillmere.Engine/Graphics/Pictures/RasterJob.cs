@@ -9,6 +9,9 @@ internal sealed class RasterJob(Sprite sprite, SKSizeI size)
     private const int Running = 1;
     private const int Done = 2;
 
+    private static readonly Queue<RasterJob> Waiting = [];
+    private static bool isWorkingInBackground;
+
     private readonly object finished = new();
     private int state;
     private bool isAbandoned;
@@ -68,6 +71,44 @@ internal sealed class RasterJob(Sprite sprite, SKSizeI size)
             {
                 image?.Dispose();
                 image = null;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Hands over work that no frame waits for, such as sharper pixels for a sprite that already shows: such jobs are done one at a
+    /// time, in the order given, since each holds its pixels and its filters' scratch memory until it ends, and a room that has
+    /// just come asks for many at once. A frame that comes to need the work after all may still begin it with <see cref="Begin"/>.
+    /// </summary>
+    public void BeginInBackground()
+    {
+        if (Volatile.Read(ref state) != New)
+        {
+            return;
+        }
+
+        lock (Waiting)
+        {
+            if (isWorkingInBackground)
+            {
+                Waiting.Enqueue(this);
+                return;
+            }
+
+            isWorkingInBackground = true;
+        }
+
+        ThreadPool.QueueUserWorkItem(static job => job.RunInBackground(), this, preferLocal: false);
+    }
+
+    private void RunInBackground()
+    {
+        for (var job = this; job is not null;)
+        {
+            job.Run();
+            lock (Waiting)
+            {
+                isWorkingInBackground = Waiting.TryDequeue(out job);
             }
         }
     }
