@@ -228,39 +228,6 @@ public sealed class ChangedPixelsTests : PictureTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void WhatACoverHidItKeepsAsAPictureThatShowsAsItFades(bool keepsFrame)
-    {
-        // What changes under the cover, while its spinner turns.
-        Show("""
-            - name: cover
-              Canvas: {order: 20}
-              children: [{name: veil, RectTransform: stretch, Image: {color: "#1a2230"}}, {name: wheel, at: [0, -300], RectTransform: 96, Image: white}]
-            """);
-        using var live = new LiveFrames(Stage, keepsFrame);
-        live.Settle();
-        objects[2].Position = new Vector3(-3, 1, 0);
-        Show("{name: cup, at: [-2, -2], SpriteRenderer: {sprite: halves, order: 4}}");
-        for (var frame = 0; frame < 20; frame++)
-        {
-            Named("wheel").Angle = frame * 10;
-            Step();
-            live.Draw();
-            Thread.Sleep(1);
-        }
-
-        for (var frame = 1; frame <= 5; frame++)
-        {
-            Named("veil").Require<Image>().Alpha = 1 - (frame * 0.2f);
-            Step();
-            live.Draw();
-            Assert.True(live.Renderer.StillRenderers > 0, $"Frame {frame} drew again what kept still behind the cover.");
-            Assert.True(live.Whole().AsSpan().SequenceEqual(live.Pixels()), $"Frame {frame} differs.");
-        }
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
     public void TwoThingsMovingAtOppositeCornersLeaveTheMiddleAlone(bool keepsFrame)
     {
         var corners = Show("""

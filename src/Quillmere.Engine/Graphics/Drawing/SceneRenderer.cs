@@ -145,11 +145,6 @@ public sealed class SceneRenderer : IDisposable
         rasters.Gpu = canvas.Context as GRContext;
         rasters.BeginFrame(isLive ? Patience : null);
         drawsAll = false;
-        if (isLive && hider is not null)
-        {
-            DrawCamerasBehind(size);
-        }
-
         do
         {
             var lostHider = false;
@@ -261,19 +256,6 @@ public sealed class SceneRenderer : IDisposable
                 isBottom = false;
             }
         }
-    }
-
-    /// <summary>
-    /// Draws the cameras that an overlay hides, such as a loading cover, where no pixel of the screen shows them: what keeps still
-    /// behind it is then kept as a picture already when it lifts, and the frame that shows it whole copies more than it draws.
-    /// </summary>
-    private void DrawCamerasBehind(SKSizeI size)
-    {
-        var canvas = painter.Canvas;
-        canvas.Save();
-        canvas.ClipRect(SKRect.Empty);
-        DrawCameras(size);
-        canvas.Restore();
     }
 
     private void DrawOverlays(SKSizeI size, int first)
