@@ -2,7 +2,6 @@ using System.CommandLine;
 using Quillmere.Desktop.Windowing;
 using Quillmere.Device;
 using Quillmere.Device.Storage;
-using Quillmere.Game;
 using Quillmere.Game.Platform;
 
 namespace Quillmere.Desktop;
@@ -43,12 +42,8 @@ internal static class Program
                 Content = GameContent.Open(),
             });
             CheckRoom(launch.Room, stage.Content);
-            using var device = new DesktopDevice(stage, dataFolder, launch);
-            using var window = new GameWindow(stage, size);
-            device.Activity.Shell = new SdlShell();
-            window.Paused += device.SettingsFile.FlushNow;
-            Launcher.Start();
-            window.Run();
+            using var game = LaunchedGame.Open(stage, dataFolder, size, launch);
+            game.Window.Run();
             return stage.HasFailed ? Failure : 0;
         }
         catch (Exception error) when (error is DeviceException or ContentException)

@@ -35,13 +35,56 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Opens the window and gives the stage its shape.</summary>
     /// <exception cref="DeviceException">There is no display, or no OpenGL.</exception>
     public GameWindow(Stage stage, WindowSize size)
+        : this(stage, new GlWindow(Title, size) { WaitsForDisplay = false })
+    {
+    }
+
+    private GameWindow(Stage stage, GlWindow window)
     {
         this.stage = stage;
-        window = new GlWindow(Title, size) { WaitsForDisplay = false };
+        this.window = window;
         queue = stage.Get<InputQueue>();
         input = new WindowInput(queue, window);
         renderer = new SceneRenderer(stage, isLive: true);
         FitStage();
+    }
+
+    /// <summary>
+    /// Opens the window while another thread readies the stage, as with services and a first scene: the display and OpenGL take about
+    /// as long to start. Until that thread is done, no other touches the stage, and the window stays hidden. Should either fail, what the
+    /// other made is disposed of, and no window has shown.
+    /// </summary>
+    /// <exception cref="DeviceException">There is no display, or no OpenGL; or whatever readying the stage throws.</exception>
+    public static (GameWindow Window, T Readied) Open<T>(Stage stage, WindowSize size, Func<T> ready) where T : IDisposable
+    {
+        // The stage takes the shape asked for; should the window be given another, the first step lays the scene out anew.
+        stage.Resize(size.Width, size.Height);
+        var readying = Task.Factory.StartNew(ready, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        GlWindow window;
+        try
+        {
+            window = new GlWindow(Title, size, isHidden: true) { WaitsForDisplay = false };
+        }
+        catch
+        {
+            // Should readying the stage have failed as well, that is what the player hears of, as when it came first.
+            readying.GetAwaiter().GetResult().Dispose();
+            throw;
+        }
+
+        T readied;
+        try
+        {
+            readied = readying.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+
+        window.Show();
+        return (new GameWindow(stage, window), readied);
     }
 
     /// <summary>The game has been paused and will take no step for now, or ever again: the time to save.</summary>

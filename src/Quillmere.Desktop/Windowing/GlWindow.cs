@@ -20,8 +20,9 @@ internal sealed unsafe class GlWindow : IDisposable
     private readonly PartCopier? parts;
     private SKSurface? surface;
 
+    /// <param name="isHidden">The window stays out of sight until it is shown.</param>
     /// <exception cref="DeviceException">There is no display, or no OpenGL.</exception>
-    public GlWindow(string title, WindowSize size)
+    public GlWindow(string title, WindowSize size, bool isHidden = false)
     {
         // Fingers and the mouse are told apart by the engine, and the click that brings the window forward counts.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
@@ -34,7 +35,7 @@ internal sealed unsafe class GlWindow : IDisposable
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
-        window = SDL_CreateWindow(title, size.Width, size.Height, Flags);
+        window = SDL_CreateWindow(title, size.Width, size.Height, isHidden ? Flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : Flags);
         context = window is null ? null : SDL_GL_CreateContext(window);
         gpu = (context is null ? null : ConnectToOpenGl()) ?? throw new DeviceException($"The game needs OpenGL for its window. {SDL_GetError()}");
         gpu.SetResourceCacheLimit(GpuCacheBytes);
@@ -53,6 +54,8 @@ internal sealed unsafe class GlWindow : IDisposable
     public Vector2 Points { get; private set; }
 
     public bool WaitsForDisplay { set => SDL_GL_SetSwapInterval(value ? 1 : 0); }
+
+    public void Show() => SDL_ShowWindow(window);
 
     /// <summary>Makes the canvas as large as the window is now.</summary>
     public void FitCanvas()

@@ -24,7 +24,7 @@ public sealed class DesktopBundles : IContentBundles, IDisposable
             ? rooms.ContinueWith(found => Pack(files, found.GetAwaiter().GetResult(), Path.GetFullPath(source, DeviceConfig.GameFolder)), TaskScheduler.Default)
             : Task.CompletedTask;
         cache = new BundleCache(data.PathOf("bundles"), source, fetcher);
-        content.Withhold(rooms.ContinueWith(IReadOnlySet<string> (found) => found.GetAwaiter().GetResult().Select(RoomBundle.ScenePath).ToHashSet(), TaskScheduler.Default));
+        content.Withhold(RoomBundle.Folder, rooms.ContinueWith(IReadOnlySet<string> (found) => found.GetAwaiter().GetResult().Select(RoomBundle.ScenePath).ToHashSet(), TaskScheduler.Default));
         content.Mount(cache.Files);
     }
 

@@ -8,6 +8,9 @@ public static class RoomBundle
 {
     public const int SizeLimit = 64 << 20;
 
+    /// <summary>The content folder of the rooms.</summary>
+    public const string Folder = "rooms";
+
     private const string SceneName = "room.yaml";
 
     // The same files must always give the same bytes, or every packing would look like a new version.
@@ -16,10 +19,10 @@ public static class RoomBundle
     public static string FileName(string room) => $"{room}.zip";
 
     /// <summary>The content file that the game does not see before it has the bundle.</summary>
-    public static string ScenePath(string room) => $"rooms/{room}/{SceneName}";
+    public static string ScenePath(string room) => $"{Folder}/{room}/{SceneName}";
 
     /// <summary>The rooms whose <c>level.yaml</c> says that they are not built in.</summary>
-    public static List<string> RoomsOf(ContentLibrary content) => [.. content.Names("rooms", "/level.yaml").Where(room => !IsBuiltIn(content, room))];
+    public static List<string> RoomsOf(ContentLibrary content) => [.. content.Names(Folder, "/level.yaml").Where(room => !IsBuiltIn(content, room))];
 
     public static byte[] Pack(ContentLibrary content, string room)
     {

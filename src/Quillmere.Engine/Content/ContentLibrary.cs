@@ -12,10 +12,11 @@ public sealed partial class ContentLibrary(IFiles files, params Assembly[] assem
     public void Mount(IFiles more) => sources = [more, .. sources];
 
     /// <summary>
-    /// Hides files until they come with a later <see cref="Mount"/>. Which files they are may still be being worked out on another
-    /// thread: the next look at any file waits for that.
+    /// Hides files of a folder until they come with a later <see cref="Mount"/>. Which files they are may still be being worked out on
+    /// another thread: the next look at a file in that folder waits for that, and one at a file elsewhere does not.
     /// </summary>
-    public void Withhold(Task<IReadOnlySet<string>> paths) => sources = [.. sources.Select(source => new FilesExcept(source, paths))];
+    public void Withhold(string folder, Task<IReadOnlySet<string>> paths) =>
+        sources = [.. sources.Select(source => new FilesExcept(source, folder, paths))];
 
     /// <summary>
     /// A library of the files as they are now, whatever is mounted or withheld later, with nothing read from them yet. Another thread

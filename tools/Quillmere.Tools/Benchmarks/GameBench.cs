@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quillmere.Desktop;
 using Quillmere.Desktop.Windowing;
 using Quillmere.Device;
 using Quillmere.Game;
@@ -35,9 +36,8 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         try
         {
             using var stage = new Stage(new StageOptions { Content = GameContent.Open(), UseThreads = true });
-            using var device = new DesktopDevice(stage, Path.Combine(folder.FullName, "data"), new LaunchOptions());
-            using var window = new GameWindow(stage, WindowSize.Default);
-            var bench = new GameBench(stage, window);
+            using var game = LaunchedGame.Open(stage, Path.Combine(folder.FullName, "data"), WindowSize.Default, new LaunchOptions());
+            var bench = new GameBench(stage, game.Window);
             bench.MeasureLaunch();
             if (restingRooms is not null)
             {
@@ -70,7 +70,6 @@ internal sealed class GameBench(Stage stage, GameWindow window)
     // The consent is given as soon as its button shows.
     private void MeasureLaunch()
     {
-        Launcher.Start();
         window.PlayFrame();
         Print("first_frame_ms", MillisecondsSinceLaunch());
         Vector2? accept = null;

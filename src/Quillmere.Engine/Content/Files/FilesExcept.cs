@@ -1,13 +1,18 @@
 namespace Quillmere.Engine.Content.Files;
 
-/// <summary>Other files, less some of them, which may still be being found on another thread.</summary>
-internal sealed class FilesExcept(IFiles files, Task<IReadOnlySet<string>> hidden) : IFiles
+/// <summary>
+/// Other files, less some of those in one folder, which may still be being found on another thread: only a look into that folder waits
+/// for them.
+/// </summary>
+internal sealed class FilesExcept(IFiles files, string folder, Task<IReadOnlySet<string>> hidden) : IFiles
 {
-    private IReadOnlySet<string> Hidden => hidden.GetAwaiter().GetResult();
+    private readonly string inside = folder + "/";
 
-    public bool Contains(string path) => !Hidden.Contains(path) && files.Contains(path);
+    public bool Contains(string path) => !IsHidden(path) && files.Contains(path);
 
-    public Stream Open(string path) => Hidden.Contains(path) ? throw new FileNotFoundException(null, path) : files.Open(path);
+    public Stream Open(string path) => IsHidden(path) ? throw new FileNotFoundException(null, path) : files.Open(path);
 
-    public IEnumerable<string> List(string folder) => files.List(folder).Where(path => !Hidden.Contains(path));
+    public IEnumerable<string> List(string folder) => files.List(folder).Where(path => !IsHidden(path));
+
+    private bool IsHidden(string path) => path.StartsWith(inside, StringComparison.Ordinal) && hidden.GetAwaiter().GetResult().Contains(path);
 }
