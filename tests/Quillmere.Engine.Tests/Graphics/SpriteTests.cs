@@ -70,7 +70,14 @@ public sealed class SpriteTests : PictureTest
         using var live = new SceneRenderer(Stage, isLive: true);
         var thing = Show("{name: thing, scale: 3, SpriteRenderer: halves}")[0];
         thing.SetActive(false);
-        live.DrawChanges(surface.Canvas, size, showsOnlyChanges: true);
+
+        // The pixels made ahead come on another thread, while frames that show nothing go by.
+        for (var frame = 0; frame < 50; frame++)
+        {
+            live.DrawChanges(surface.Canvas, size, showsOnlyChanges: true);
+            Thread.Sleep(5);
+        }
+
         thing.SetActive(true);
         for (var frame = 0; frame < 500 && !live.DrawChanges(surface.Canvas, size, showsOnlyChanges: true).IsEmpty; frame++)
         {
