@@ -139,6 +139,7 @@ public sealed unsafe class GameWindow : IDisposable
             stage.Step();
         }
 
+        // The pacer counts every step, even those of a frame that must show anyway.
         if (drawPacer.Shows(taken, queue.StepsSinceInput) | mustShow)
         {
             mustShow = false;
