@@ -1,6 +1,6 @@
 namespace Quillmere.Engine.Tests.Text;
 
-public sealed class CjkLinesTests
+public sealed class CjkLinesTests : StageTest
 {
     /// <summary>"|" marks where a line may still break between two letters of these scripts.</summary>
     [Theory]
