@@ -25,13 +25,23 @@ need() {
 }
 
 # run FOLDER CONFIGURATION ARGUMENTS...: builds a project if any source is newer than its last build, and becomes it.
+# The configuration Shipped is a program as a player gets it: published with a runtime of its own, and compiled ahead of time
+# together with that runtime into one image. A launch then compiles next to nothing, where a release build still compiles the
+# code that its assemblies share with the runtime's, such as lists of the game's own values.
 run() {
-  local folder=$1 configuration=$2 output log
+  local folder=$1 configuration=$2 name=${1##*/} output log build
   shift 2
-  output="$root/artifacts/bin/${folder##*/}/${configuration,,}"
+  if [ "$configuration" = Shipped ]; then
+    output="$root/artifacts/publish/$name/shipped"
+    build=(publish -c Release --self-contained -o "$output" -p:ArtifactsPivots=shipped -p:CompilesAheadOfTime=false
+      -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true)
+  else
+    output="$root/artifacts/bin/$name/${configuration,,}"
+    build=(build -c "$configuration")
+  fi
   if [ ! -e "$output/built" ] || [ -n "$(find "$root/src" "$root/tools" "$root"/Directory.* -newer "$output/built" -print -quit)" ]; then
-    log=$(dotnet build "$root/$folder" -c "$configuration" -v quiet 2>&1) || { { grep -E 'error' <<<"$log" || echo "$log"; } | sort -u >&2; exit 1; }
+    log=$(dotnet "${build[@]}" "$root/$folder" -v quiet 2>&1) || { { grep -E 'error' <<<"$log" || echo "$log"; } | sort -u >&2; exit 1; }
     touch "$output/built"
   fi
-  exec dotnet "$output/${folder##*/}.dll" "$@"
+  exec dotnet "$output/$name.dll" "$@"
 }
