@@ -12,6 +12,15 @@ public sealed class RoomLocations : ILocationSource
 
     private readonly Dictionary<string, LabelledFile> files = [];
 
+    /// <summary>Begins to read a room's file on another thread, so that the lookups in it need not, if it is done by then.</summary>
+    public static void ReadAhead(string room)
+    {
+        if (Stage.Current.Content.Contains($"{RoomFolder}{room}/room.yaml"))
+        {
+            Stage.Current.Content.LoadInBackground($"{RoomFolder}{room}/room");
+        }
+    }
+
     public IEnumerable<Location> Find(IReadOnlyList<string> labels) => labels switch
     {
         [WorldLabel, var world] => Open($"worlds/{world}")?.Find(WorldLabel) ?? [],

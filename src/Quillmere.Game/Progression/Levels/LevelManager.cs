@@ -26,6 +26,9 @@ public sealed partial class LevelManager : Component
     private const float SetUpDelay = 1;
     private const float RetryDelay = 5;
 
+    // What a frame behind the cover may spend on building the room's objects, beside drawing the cover.
+    private static readonly TimeSpan BuildSharePerFrame = TimeSpan.FromMilliseconds(8);
+
     public static LevelManager instance = null!;
     public static Signal levelStarted = new();
     public static Signal levelFinished = new();
@@ -96,10 +99,13 @@ public sealed partial class LevelManager : Component
         CancelInvoke(nameof(LoadingFinished));
     }
 
-    // The work is spread over frames behind the cover, so that no one frame holds the screen up for long: the room's file is read
-    // and its sounds are picked out of it in the frame that first shows the cover; the first holder's objects, for which all of the
-    // file is built, are made in the next; and the other holders' in the one after. The sounds are asked for in every try, once the
-    // room's content is at hand, since they are picked out of it.
+    // The work is spread over frames behind the cover, so that no one frame holds the screen up for long. The room's file is read on
+    // another thread for a frame; if it takes longer, the lookups read it themselves, rather than keep the room waiting. In the next
+    // frame its sounds are picked out of it and the holders' content is looked up; then the objects of all holders are built, a share
+    // in each frame; the first holder's are put in place, with their sounds at hand, in the frame that ends that, and the other
+    // holders' in the next. The sounds are asked for in every try, once the room's content is at hand, since they are picked out of
+    // it. The cover's time is counted from the start of the building, so the frames that this is spread over do not keep the room
+    // from the player.
     private IEnumerator<Wait> LoadPrefabsFromContent(SingleLevel level)
     {
         while (true)
@@ -108,13 +114,26 @@ public sealed partial class LevelManager : Component
             yield return Wait.For(FetchIfMissing(level));
             if (allLoaded)
             {
-                yield return Wait.For(LoadSounds(level));
+                RoomLocations.ReadAhead(level.levelName);
+                yield return Wait.NextFrame;
             }
 
-            var lookups = holders.Select(holder => (holder.Owner, LookUp(holder.LabelsFor(level), holder.Owner))).ToList();
-            foreach (var (holder, lookup) in lookups)
+            var sounds = allLoaded ? LoadSounds(level) : [];
+            var lookups = holders.Select(holder => (holder.Owner, Lookup: LookUp(holder.LabelsFor(level), holder.Owner))).ToList();
+            foreach (var (_, lookup) in lookups)
             {
                 yield return Wait.For(lookup);
+            }
+
+            var building = Time.Seconds;
+            yield return Wait.For(Locations.BuildAhead(lookups.SelectMany(each => each.Lookup.Result ?? []), BuildSharePerFrame));
+            foreach (var pooling in sounds)
+            {
+                yield return Wait.For(pooling);
+            }
+
+            foreach (var (holder, lookup) in lookups)
+            {
                 Create(lookup, holder);
                 if (holder == lookups[0].Owner)
                 {
@@ -125,7 +144,7 @@ public sealed partial class LevelManager : Component
             if (allLoaded)
             {
                 Log.Info("loading.. success");
-                Invoke(nameof(LoadingFinished), SetUpDelay);
+                Invoke(nameof(LoadingFinished), Math.Max(0, SetUpDelay - (Time.Seconds - building)));
                 yield break;
             }
 
@@ -135,13 +154,8 @@ public sealed partial class LevelManager : Component
         }
     }
 
-    private static IEnumerator<Wait> LoadSounds(SingleLevel level)
-    {
-        var effects = SoundManager.instance.LoadSoundsForLevel(level.levelName);
-        var music = SoundManager.instance.LoadMusicForWorld(level.levelName);
-        yield return Wait.For(effects);
-        yield return Wait.For(music);
-    }
+    private static Operation[] LoadSounds(SingleLevel level) =>
+        [SoundManager.instance.LoadSoundsForLevel(level.levelName), SoundManager.instance.LoadMusicForWorld(level.levelName)];
 
     private IEnumerator<Wait> FetchIfMissing(SingleLevel level)
     {
