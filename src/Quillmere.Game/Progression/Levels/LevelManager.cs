@@ -26,6 +26,9 @@ public sealed partial class LevelManager : Component
     private const float SetUpDelay = 1;
     private const float RetryDelay = 5;
 
+    // How long the loader waits for the other thread to read the room's file, beyond the frame that it gives it anyway.
+    private const float LongestRead = 0.05f;
+
     // What a frame behind the cover may spend on building the room's objects, beside drawing the cover.
     private static readonly TimeSpan BuildSharePerFrame = TimeSpan.FromMilliseconds(8);
 
@@ -100,22 +103,26 @@ public sealed partial class LevelManager : Component
     }
 
     // The work is spread over frames behind the cover, so that no one frame holds the screen up for long. The room's file is read on
-    // another thread for a frame; if it takes longer, the lookups read it themselves, rather than keep the room waiting. In the next
+    // another thread for a frame, and a few more if need be; if it takes longer still, the lookups read it themselves. In the next
     // frame its sounds are picked out of it and the holders' content is looked up; then the objects of all holders are built, a share
     // in each frame; the first holder's are put in place, with their sounds at hand, in the frame that ends that, and the other
     // holders' in the next. The sounds are asked for in every try, once the room's content is at hand, since they are picked out of
-    // it. The cover's time is counted from the start of the building, so the frames that this is spread over do not keep the room
-    // from the player.
+    // it. The cover's time is counted from the start of the building, less the frames spent waiting for the reading beyond the first,
+    // so the frames that the work is spread over do not keep the room from the player.
     private IEnumerator<Wait> LoadPrefabsFromContent(SingleLevel level)
     {
         while (true)
         {
             (allLoaded, isUnreadable) = (true, false);
             yield return Wait.For(FetchIfMissing(level));
+            var waited = 0f;
             if (allLoaded)
             {
-                RoomLocations.ReadAhead(level.levelName);
+                var reading = RoomLocations.ReadAhead(level.levelName);
                 yield return Wait.NextFrame;
+                var since = Time.Seconds;
+                yield return Wait.Until(() => reading.IsDone || Time.Seconds - since >= LongestRead);
+                waited = Time.Seconds - since;
             }
 
             var sounds = allLoaded ? LoadSounds(level) : [];
@@ -125,7 +132,7 @@ public sealed partial class LevelManager : Component
                 yield return Wait.For(lookup);
             }
 
-            var building = Time.Seconds;
+            var building = Time.Seconds - waited;
             yield return Wait.For(Locations.BuildAhead(lookups.SelectMany(each => each.Lookup.Result ?? []), BuildSharePerFrame));
             foreach (var pooling in sounds)
             {
