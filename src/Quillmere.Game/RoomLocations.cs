@@ -12,6 +12,11 @@ public sealed class RoomLocations : ILocationSource
 
     private readonly Dictionary<string, LabelledFile> files = [];
 
+    /// <summary>Reads a room's file on another thread, so that the lookups in it need not; at once if the room is not on this device.</summary>
+    public static Operation ReadAhead(string room) => Stage.Current.Content.Contains($"{RoomFolder}{room}/room.yaml")
+        ? Stage.Current.Content.LoadInBackground($"{RoomFolder}{room}/room")
+        : new Operation<bool>().Settle(() => false);
+
     public IEnumerable<Location> Find(IReadOnlyList<string> labels) => labels switch
     {
         [WorldLabel, var world] => Open($"worlds/{world}")?.Find(WorldLabel) ?? [],

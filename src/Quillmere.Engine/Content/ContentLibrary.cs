@@ -7,16 +7,17 @@ public sealed partial class ContentLibrary(IFiles files, params Assembly[] assem
 {
     private readonly Dictionary<(Type, string), ILoadable> loaded = [];
     private IFiles[] sources = [files];
+    private int changes;
 
     /// <summary>Adds more files, which hide those of the same path.</summary>
-    public void Mount(IFiles more) => sources = [more, .. sources];
+    public void Mount(IFiles more) => (sources, changes) = ([more, .. sources], changes + 1);
 
     /// <summary>
     /// Hides files of a folder until they come with a later <see cref="Mount"/>. Which files they are may still be being worked out on
     /// another thread: the next look at a file in that folder waits for that, and one at a file elsewhere does not.
     /// </summary>
     public void Withhold(string folder, Task<IReadOnlySet<string>> paths) =>
-        sources = [.. sources.Select(source => new FilesExcept(source, folder, paths))];
+        (sources, changes) = ([.. sources.Select(source => new FilesExcept(source, folder, paths))], changes + 1);
 
     /// <summary>
     /// A library of the files as they are now, whatever is mounted or withheld later, with nothing read from them yet. Another thread
@@ -54,10 +55,39 @@ public sealed partial class ContentLibrary(IFiles files, params Assembly[] assem
         return (T)found;
     }
 
+    /// <summary>
+    /// Loads a template as <see cref="Load{T}"/> does, with its file read and worked out on another thread, and ends in a later step.
+    /// A file that cannot be read is left for the next load of it to report.
+    /// </summary>
+    public Operation LoadInBackground(string name)
+    {
+        var key = (typeof(Template), name);
+        if (loaded.ContainsKey(key))
+        {
+            return new Operation<bool>().Settle(() => true);
+        }
+
+        var (files, since) = (Snapshot(), changes);
+        var reading = Operation.InBackground(() => Template.Work(files, name));
+        var done = new Operation<bool>();
+        reading.Then(read =>
+        {
+            // Files that were mounted, withheld or forgotten meanwhile may have changed what it reads.
+            if (read.Result is { } body && since == changes && !loaded.ContainsKey(key))
+            {
+                loaded[key] = Template.Of(this, body);
+            }
+
+            done.Complete(read.Succeeded);
+        });
+        return done;
+    }
+
     /// <summary>Lets go of what was read from a folder's files, such as those of a room that has closed; asked for again, they are read anew.</summary>
     public void Forget(string folder)
     {
         bool IsInside(string name) => name.StartsWith(folder + "/", StringComparison.Ordinal);
+        changes++;
         foreach (var key in loaded.Keys.Where(key => IsInside(key.Item2)).ToList())
         {
             loaded.Remove(key);

@@ -12,7 +12,7 @@ public sealed class Template : ILoadable<Template>, IReadable<Template>
     /// <summary>The objects that it describes, with the templates, parameters and repeats of their file worked out.</summary>
     public Node Body { get; }
 
-    public static Template Load(ContentLibrary content, string name) => content.Register(new Template(content, Lifting.Apply(content.Expand(name))));
+    public static Template Load(ContentLibrary content, string name) => Of(content, Work(content, name));
 
     public static Template Read(Node node, ValueReader reader) =>
         node is Word name ? reader.Content.Load<Template>(name.Text) : reader.Content.Register(new Template(reader.Content, node));
@@ -32,6 +32,11 @@ public sealed class Template : ILoadable<Template>, IReadable<Template>
         SceneObject.AttachAll(roots, parent);
         return roots;
     }
+
+    /// <summary>The objects of a file, worked out, with those that are lifted at the top.</summary>
+    internal static Node Work(ContentLibrary content, string name) => Lifting.Apply(content.Expand(name));
+
+    internal static Template Of(ContentLibrary content, Node body) => content.Register(new Template(content, body));
 
     /// <summary>Makes the objects without putting them into the scene, which is enough to find the file's mistakes.</summary>
     public List<SceneObject> Build() => new FileBuild(content).BuildObjects(Body);

@@ -113,6 +113,60 @@ public sealed class SceneFileTests : StageTest
     }
 
     [Fact]
+    public void ALabelledFileBuiltAheadInSharesHandsOutOneCompleteSet()
+    {
+        Files.Add("room.yaml", "[{name: a, label: Things, Gadget: {other: b}}, {name: b, label: Zones, Gadget: {parts: [b/*]}, children: [name: c]}]");
+        var file = new LabelledFile(Stage.Content, "room");
+        var (things, zones) = (file.Find("Things").Single(), file.Find("Zones").Single());
+        var shares = 1;
+        for (; !things.BuildAhead!(0); shares++)
+        {
+        }
+
+        Assert.True(shares > 1);
+        Assert.True(zones.BuildAhead!(0));
+        var (a, b) = (Locations.Instantiate(things).Result!.Require<Gadget>(), Locations.Instantiate(zones).Result!.Require<Gadget>());
+        Assert.Equal((b, "c"), (a.other, b.parts.Single().Name));
+    }
+
+    [Fact]
+    public void MistakesOfAFileBuiltAheadAreToldTogetherWhenItsObjectIsAskedFor()
+    {
+        Files.Add("room.yaml", "[{name: a, label: Things, Gadget: {sise: 2}}, {name: b, label: Zones, Gadget: {other: lump}}]");
+        var things = new LabelledFile(Stage.Content, "room").Find("Things").Single();
+        Assert.True(Locations.BuildAhead([things], TimeSpan.FromSeconds(1)).MoveNext() is false);
+        Assert.Empty(Exceptions);
+
+        var error = Locations.Instantiate(things).Error;
+        Assert.IsType<ContentException>(error);
+        Assert.Contains("'size'", error.Message);
+        Assert.Contains("'lump'", error.Message);
+        Exceptions.Clear();
+    }
+
+    [Fact]
+    public void ATemplateReadInTheBackgroundIsTheOneThatLoadsAndLeavesAMistakeToTheLoad()
+    {
+        Files.Add("box.yaml", Box);
+        Files.Add("rooms/a/room.yaml", "[{use: box, with: {name: a}, children: [{name: up, lift: true}]}]");
+        Files.Add("rooms/b/room.yaml", "[{use: bax}]");
+        var (good, bad) = (Stage.Content.LoadInBackground("rooms/a/room"), Stage.Content.LoadInBackground("rooms/b/room"));
+        Step();
+        Assert.Equal((true, true), (good.IsDone, bad.IsDone));
+        Files.Add("rooms/a/room.yaml", "[{name: changed}]");
+        Assert.Equal(["a", "up"], Stage.Content.Load<Template>("rooms/a/room").Build().Select(made => made.Name));
+        Assert.Contains("did you mean 'box'", Assert.Throws<ContentException>(() => Stage.Content.Load<Template>("rooms/b/room")).Message);
+
+        // What is forgotten while it is read is read again.
+        Files.Add("rooms/c/room.yaml", "[{name: old}]");
+        Stage.Content.LoadInBackground("rooms/c/room");
+        Stage.Content.Forget("rooms/c");
+        Files.Add("rooms/c/room.yaml", "[{name: new}]");
+        Step();
+        Assert.Equal("new", Stage.Content.Load<Template>("rooms/c/room").Build().Single().Name);
+    }
+
+    [Fact]
     public void AForgottenFolderIsReadAgainAndTheRestIsKept()
     {
         Files.Add("kit/box.yaml", Box);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quillmere.Engine.Content.Labels;
 
 /// <summary>
@@ -20,6 +22,37 @@ public sealed class Locations : Subsystem
         made.Attach(parent);
         return made;
     }));
+
+    /// <summary>
+    /// Steps for a routine that build the objects of these locations ahead, spending at most so long in each frame, so that their
+    /// instantiation is quick. Steps that catch up within one frame share its time. Locations whose objects come from one file share
+    /// the work. A stage without threads, which runs the same every time, builds them at once in the step that asks.
+    /// </summary>
+    public static IEnumerator<Wait> BuildAhead(IEnumerable<Location> locations, TimeSpan perFrame)
+    {
+        // A frame that comes a little early still gets its share. The frame that asks has done other work already, so the building
+        // begins in the next.
+        var (frame, share) = ((long)(Clock.StepSeconds * 0.75 * Stopwatch.Frequency), (long)(perFrame.TotalSeconds * Stopwatch.Frequency));
+        var (frameStart, until) = Stage.Current.Options.UseThreads ? (Stopwatch.GetTimestamp(), 0L) : (0L, long.MaxValue);
+        foreach (var location in locations)
+        {
+            while (location.BuildAhead is { } build)
+            {
+                var now = Stopwatch.GetTimestamp();
+                if (until != long.MaxValue && now - frameStart >= frame)
+                {
+                    (frameStart, until) = (now, now + share);
+                }
+
+                if (now < until && build(until))
+                {
+                    break;
+                }
+
+                yield return Wait.NextFrame;
+            }
+        }
+    }
 
     public static Operation<T> Load<T>(Location location) where T : ILoadable<T> =>
         new Operation<T>().Settle(() => Reporting(() => Stage.Current.Content.Load<T>(location.Key)));

@@ -60,8 +60,8 @@ internal sealed class Copier
         IDictionary dictionary => CopyDictionary(dictionary),
         ValueType when value.GetType().IsPrimitive || value is Enum or Vector2 or Vector3 or Quaternion or Color or Rect => value,
         ValueType => CopyMembers(value, System.Runtime.CompilerServices.RuntimeHelpers.GetObjectValue(value)),
-        _ when value.GetType().GetConstructor(Type.EmptyTypes) is { } make && Members.Of(value.GetType()).All.Length > 0 =>
-            CopyMembers(value, copies[value] = make.Invoke(null)),
+        _ when TypeFacts.Of(value.GetType()).CanCreate && Members.Of(value.GetType()).All.Length > 0 =>
+            CopyMembers(value, copies[value] = Activator.CreateInstance(value.GetType())!),
         _ => value,
     };
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quillmere.Engine.Content.Reading;
 
 /// <summary>
@@ -14,6 +16,7 @@ internal sealed class FileBuild(ContentLibrary content)
     private readonly Dictionary<string, Asset> assetsByName = [];
     private readonly Dictionary<string, Node> undefinedAssets = [];
     private readonly List<ContentException> errors = [];
+    private int filled;
 
     public ContentLibrary Content => content;
     public List<SceneObject> Roots { get; } = [];
@@ -22,14 +25,38 @@ internal sealed class FileBuild(ContentLibrary content)
     /// <summary>The objects, complete but asleep and outside the scene.</summary>
     public List<SceneObject> BuildObjects(Node body)
     {
-        Roots.AddRange(body.AsList().Select(node => CreateObject(node.AsMap(), parent: null)));
-        foreach (var (component, fields) in components)
+        BuildObjects(body, until: long.MaxValue);
+        return Roots;
+    }
+
+    /// <summary>
+    /// Goes on building the objects until the <see cref="Stopwatch"/> reaches a time, a top-level object or a component at a time;
+    /// true once they are complete. They are made first and filled afterwards, in the same order as at one go.
+    /// </summary>
+    public bool BuildObjects(Node body, long until)
+    {
+        var tops = body.AsList();
+        while (Roots.Count < tops.Count)
         {
+            Roots.Add(CreateObject(tops[Roots.Count].AsMap(), parent: null));
+            if (Stopwatch.GetTimestamp() >= until)
+            {
+                return false;
+            }
+        }
+
+        while (filled < components.Count)
+        {
+            var (component, fields) = components[filled++];
             Collect(() => new ValueReader(this, component.Owner).Fill(component, fields));
+            if (Stopwatch.GetTimestamp() >= until && filled < components.Count)
+            {
+                return false;
+            }
         }
 
         Finish();
-        return Roots;
+        return true;
     }
 
     public void FillAsset(Asset asset, Node fields)

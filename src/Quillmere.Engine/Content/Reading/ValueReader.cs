@@ -1,14 +1,10 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Quillmere.Engine.Content.Reading;
 
 /// <summary>Turns nodes into values of the types that members ask for, as seen from one object of the file.</summary>
 public sealed class ValueReader
 {
-    private static readonly MethodInfo LoadMethod = typeof(ContentLibrary).GetMethod(nameof(ContentLibrary.Load))!;
-    private static readonly MethodInfo ReadOwnMethod = typeof(ValueReader).GetMethod(nameof(ReadOwnForm), BindingFlags.NonPublic | BindingFlags.Instance)!;
-
     internal ValueReader(FileBuild build, SceneObject? owner) => (Build, Owner) = (build, owner);
 
     public ContentLibrary Content => Build.Content;
@@ -45,9 +41,9 @@ public sealed class ValueReader
         }
     }
 
-    internal object Create(Type type, Node node) => type.IsAbstract || (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null)
-        ? throw node.Error($"a file cannot make a {type.Name}")
-        : Activator.CreateInstance(type)!;
+    internal object Create(Type type, Node node) => TypeFacts.Of(type).CanCreate
+        ? Activator.CreateInstance(type)!
+        : throw node.Error($"a file cannot make a {type.Name}");
 
     /// <summary>A map with one key that names a derived type stands for a value of that type.</summary>
     internal (Type Type, Node Fields) ChooseType(Type type, Node node) =>
@@ -55,15 +51,8 @@ public sealed class ValueReader
 
     // One record written where a list of them is the shorthand: onFinish: {delayTime: 1, ...}.
     private static bool IsShorthand(NodeMap map, Members members) =>
-        members.Shorthand is { } shorthand && ItemType(shorthand.Type) is { } item && map.Entries.Count > 0
+        members.Shorthand is { } shorthand && TypeFacts.Of(shorthand.Type).ItemType is { } item && map.Entries.Count > 0
         && map.Keys.All(key => members.Find(key) is null) && Members.Of(item).Find(map.Entries[0].Key.Text) is not null;
-
-    private static Type? ItemType(Type type) => type.IsArray ? type.GetElementType()
-        : type.GenericTypeArguments is [var item] && typeof(List<>).MakeGenericType(item).IsAssignableTo(type) ? item
-        : null;
-
-    private static bool HasOwnForm(Type type) =>
-        Array.Exists(type.GetInterfaces(), each => each.IsGenericType && each.GetGenericTypeDefinition() == typeof(IReadable<>) && each.GenericTypeArguments[0] == type);
 
     private void Set(object target, Member member, Node node)
     {
@@ -98,22 +87,33 @@ public sealed class ValueReader
         return value is Enum choice && Content.Objection?.Invoke(choice) is { } problem ? throw node.Error(problem) : value;
     }
 
-    private object? Read(Type type, Node node, object? present) => TryReadPrimitive(type, node) ?? type switch
+    private object? Read(Type type, Node node, object? present)
     {
-        _ when type.IsAssignableTo(typeof(Node)) => type.IsInstanceOfType(node) ? node : throw node.Error($"expected a {type.Name} here"),
-        _ when type == typeof(object) => node is Word word ? word.Text : node,
-        _ when HasOwnForm(type) => node.Blame(() => Methods.Call(ReadOwnMethod.MakeGenericMethod(type), this, [node])),
-        _ when type.IsAssignableTo(typeof(ILoadable)) && (node is Word || type.GetConstructor(Type.EmptyTypes) is null) =>
-            node.Blame(() => Methods.Call(LoadMethod.MakeGenericMethod(type), Content, [node.AsText()])),
-        _ when type.IsAssignableTo(typeof(Asset)) => Build.ReadAsset(type, node, this),
-        _ when type.IsAssignableTo(typeof(SignalBase)) => ReadSignal((SignalBase)(present ?? Create(type, node)), node),
-        _ when ItemType(type) is { } item => ReadList(type, item, node),
-        _ when type.IsAssignableTo(typeof(IDictionary)) => ReadDictionary(type, node.AsMap()),
-        _ when type.IsAssignableTo(typeof(Entity)) || (type.IsInterface && node is Word) => References.Read(type, node, this),
-        _ => ReadRecord(type, node, present),
-    };
+        if (TryReadPrimitive(type, node) is { } primitive)
+        {
+            return primitive;
+        }
 
-    private T ReadOwnForm<T>(Node node) where T : IReadable<T> => T.Read(node, this);
+        var facts = TypeFacts.Of(type);
+        if (facts.Kind > TypeFacts.ReadKind.OwnForm && facts.IsLoadable && (node is Word || !facts.HasDefaultConstructor))
+        {
+            return node.Blame(() => facts.Load(Content, node.AsText()));
+        }
+
+        return facts.Kind switch
+        {
+            TypeFacts.ReadKind.Node => type.IsInstanceOfType(node) ? node : throw node.Error($"expected a {type.Name} here"),
+            TypeFacts.ReadKind.Anything => node is Word word ? word.Text : node,
+            TypeFacts.ReadKind.OwnForm => node.Blame(() => facts.ReadOwn!(node, this)),
+            TypeFacts.ReadKind.Asset => Build.ReadAsset(type, node, this),
+            TypeFacts.ReadKind.Signal => ReadSignal((SignalBase)(present ?? Create(type, node)), node),
+            TypeFacts.ReadKind.List => ReadList(type, facts, node),
+            TypeFacts.ReadKind.Dictionary => ReadDictionary(type, node.AsMap()),
+            TypeFacts.ReadKind.Reference => References.Read(type, node, this),
+            TypeFacts.ReadKind.InterfaceOrRecord when node is Word => References.Read(type, node, this),
+            _ => ReadRecord(type, node, present),
+        };
+    }
 
     private SignalBase ReadSignal(SignalBase signal, Node node)
     {
@@ -123,9 +123,10 @@ public sealed class ValueReader
         static IEnumerable<Node> Flatten(Node node) => node is NodeList list ? list.Items.SelectMany(Flatten) : [node];
     }
 
-    private object ReadList(Type type, Type itemType, Node node)
+    private object ReadList(Type type, TypeFacts facts, Node node)
     {
-        var items = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(itemType))!;
+        var itemType = facts.ItemType!;
+        var items = (IList)Activator.CreateInstance(facts.ListType!)!;
         var takesObjects = itemType == typeof(SceneObject) || itemType.IsAssignableTo(typeof(Component));
         foreach (var item in node.AsList())
         {

@@ -26,6 +26,12 @@ public sealed partial class LevelManager : Component
     private const float SetUpDelay = 1;
     private const float RetryDelay = 5;
 
+    // How long the loader waits for the other thread to read the room's file, beyond the frame that it gives it anyway.
+    private const float LongestRead = 0.05f;
+
+    // What a frame behind the cover may spend on building the room's objects, beside drawing the cover.
+    private static readonly TimeSpan BuildSharePerFrame = TimeSpan.FromMilliseconds(8);
+
     public static LevelManager instance = null!;
     public static Signal levelStarted = new();
     public static Signal levelFinished = new();
@@ -96,25 +102,45 @@ public sealed partial class LevelManager : Component
         CancelInvoke(nameof(LoadingFinished));
     }
 
-    // The work is spread over frames behind the cover, so that no one frame holds the screen up for long: the room's file is read
-    // and its sounds are picked out of it in the frame that first shows the cover; the first holder's objects, for which all of the
-    // file is built, are made in the next; and the other holders' in the one after. The sounds are asked for in every try, once the
-    // room's content is at hand, since they are picked out of it.
+    // The work is spread over frames behind the cover, so that no one frame holds the screen up for long. The room's file is read on
+    // another thread for a frame, and a few more if need be; if it takes longer still, the lookups read it themselves. In the next
+    // frame its sounds are picked out of it and the holders' content is looked up; then the objects of all holders are built, a share
+    // in each frame; the first holder's are put in place, with their sounds at hand, in the frame that ends that, and the other
+    // holders' in the next. The sounds are asked for in every try, once the room's content is at hand, since they are picked out of
+    // it. The cover's time is counted from the start of the building, less the frames spent waiting for the reading beyond the first,
+    // so the frames that the work is spread over do not keep the room from the player.
     private IEnumerator<Wait> LoadPrefabsFromContent(SingleLevel level)
     {
         while (true)
         {
             (allLoaded, isUnreadable) = (true, false);
             yield return Wait.For(FetchIfMissing(level));
+            var waited = 0f;
             if (allLoaded)
             {
-                yield return Wait.For(LoadSounds(level));
+                var reading = RoomLocations.ReadAhead(level.levelName);
+                yield return Wait.NextFrame;
+                var since = Time.Seconds;
+                yield return Wait.Until(() => reading.IsDone || Time.Seconds - since >= LongestRead);
+                waited = Time.Seconds - since;
             }
 
-            var lookups = holders.Select(holder => (holder.Owner, LookUp(holder.LabelsFor(level), holder.Owner))).ToList();
-            foreach (var (holder, lookup) in lookups)
+            var sounds = allLoaded ? LoadSounds(level) : [];
+            var lookups = holders.Select(holder => (holder.Owner, Lookup: LookUp(holder.LabelsFor(level), holder.Owner))).ToList();
+            foreach (var (_, lookup) in lookups)
             {
                 yield return Wait.For(lookup);
+            }
+
+            var building = Time.Seconds - waited;
+            yield return Wait.For(Locations.BuildAhead(lookups.SelectMany(each => each.Lookup.Result ?? []), BuildSharePerFrame));
+            foreach (var pooling in sounds)
+            {
+                yield return Wait.For(pooling);
+            }
+
+            foreach (var (holder, lookup) in lookups)
+            {
                 Create(lookup, holder);
                 if (holder == lookups[0].Owner)
                 {
@@ -125,7 +151,7 @@ public sealed partial class LevelManager : Component
             if (allLoaded)
             {
                 Log.Info("loading.. success");
-                Invoke(nameof(LoadingFinished), SetUpDelay);
+                Invoke(nameof(LoadingFinished), Math.Max(0, SetUpDelay - (Time.Seconds - building)));
                 yield break;
             }
 
@@ -135,13 +161,8 @@ public sealed partial class LevelManager : Component
         }
     }
 
-    private static IEnumerator<Wait> LoadSounds(SingleLevel level)
-    {
-        var effects = SoundManager.instance.LoadSoundsForLevel(level.levelName);
-        var music = SoundManager.instance.LoadMusicForWorld(level.levelName);
-        yield return Wait.For(effects);
-        yield return Wait.For(music);
-    }
+    private static Operation[] LoadSounds(SingleLevel level) =>
+        [SoundManager.instance.LoadSoundsForLevel(level.levelName), SoundManager.instance.LoadMusicForWorld(level.levelName)];
 
     private IEnumerator<Wait> FetchIfMissing(SingleLevel level)
     {
