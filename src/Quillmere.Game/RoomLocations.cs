@@ -11,19 +11,30 @@ public sealed class RoomLocations : ILocationSource
         ["InteractableAssets", "ZoomZoneAssets", "AssetBarAssets", "ActionListeners", "CraftingAssets", "LevelUniqueEnvironment"];
 
     private readonly Dictionary<string, LabelledFile> files = [];
+    private readonly Dictionary<string, Operation> readings = [];
 
-    /// <summary>Reads a room's file on another thread, so that the lookups in it need not; at once if the room is not on this device.</summary>
-    public static Operation ReadAhead(string room) => Stage.Current.Content.Contains($"{RoomFolder}{room}/room.yaml")
-        ? Stage.Current.Content.LoadInBackground($"{RoomFolder}{room}/room")
-        : new Operation<bool>().Settle(() => false);
+    /// <summary>A room's file is read on another thread, once for all the holders that look in it, so that their lookups need not.</summary>
+    public Operation? ReadAhead(IReadOnlyList<string> labels)
+    {
+        if (labels is not [var kind, var room] || !RoomLabels.Contains(kind) || files.ContainsKey(RoomFile(room))
+            || !Stage.Current.Content.Contains(RoomFile(room) + ".yaml"))
+        {
+            return null;
+        }
+
+        var file = RoomFile(room);
+        return readings.TryGetValue(file, out var reading) && !reading.IsDone ? reading : readings[file] = Stage.Current.Content.LoadInBackground(file);
+    }
 
     public IEnumerable<Location> Find(IReadOnlyList<string> labels) => labels switch
     {
         [WorldLabel, var world] => Open($"worlds/{world}")?.Find(WorldLabel) ?? [],
         [var kind, var room] when RoomLabels.Contains(kind) =>
-            Open($"{RoomFolder}{room}/room")?.Find(kind) ?? throw new FileNotFoundException($"The room {room} is not on this device."),
+            Open(RoomFile(room))?.Find(kind) ?? throw new FileNotFoundException($"The room {room} is not on this device."),
         _ => [],
     };
+
+    private static string RoomFile(string room) => $"{RoomFolder}{room}/room";
 
     private LabelledFile? Open(string name)
     {

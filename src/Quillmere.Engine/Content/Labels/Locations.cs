@@ -12,6 +12,10 @@ public sealed class Locations : Subsystem
 
     public static void AddSource(ILocationSource source) => Stage.Current.Get<Locations>().sources.Add(source);
 
+    /// <summary>Starts reading ahead, on another thread, what lookups of these labels will read; gives the readings under way.</summary>
+    public static List<Operation> ReadAhead(IReadOnlyList<string> labels) =>
+        [.. Stage.Current.Get<Locations>().sources.Select(source => source.ReadAhead(labels)).OfType<Operation>()];
+
     public static Operation<IReadOnlyList<Location>> Find(params IReadOnlyList<string> labels) =>
         Operation.NextStep(() => Reporting<IReadOnlyList<Location>>(() => [.. Stage.Current.Get<Locations>().sources.SelectMany(source => source.Find(labels))]));
 

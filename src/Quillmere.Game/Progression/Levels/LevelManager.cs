@@ -118,10 +118,10 @@ public sealed partial class LevelManager : Component
             var waited = 0f;
             if (allLoaded)
             {
-                var reading = RoomLocations.ReadAhead(level.levelName);
+                var readings = holders.SelectMany(holder => Locations.ReadAhead(holder.LabelsFor(level))).ToList();
                 yield return Wait.NextFrame;
                 var since = Time.Seconds;
-                yield return Wait.Until(() => reading.IsDone || Time.Seconds - since >= LongestRead);
+                yield return Wait.Until(() => readings.TrueForAll(reading => reading.IsDone) || Time.Seconds - since >= LongestRead);
                 waited = Time.Seconds - since;
             }
 
