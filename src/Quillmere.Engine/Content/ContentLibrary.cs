@@ -68,6 +68,13 @@ public sealed partial class ContentLibrary(IFiles files, params Assembly[] assem
         }
 
         var (files, since) = (Snapshot(), changes);
+
+        // What is parsed already is not parsed again there: a file once parsed is never changed, so both threads may read it.
+        foreach (var (file, node) in parsed)
+        {
+            files.parsed[file] = node;
+        }
+
         var reading = Operation.InBackground(() => Template.Work(files, name));
         var done = new Operation<bool>();
         reading.Then(read =>
