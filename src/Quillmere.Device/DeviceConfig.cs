@@ -1,5 +1,5 @@
+using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Quillmere.Device;
 
@@ -10,6 +10,23 @@ public sealed record DeviceConfig : IAppConfig
 
     /// <summary>A small file that takes longer has not come.</summary>
     private const double LongestTimeLimit = 3600;
+
+    private static readonly Dictionary<string, Action<DeviceConfig, JsonElement>> Fields = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["remote"] = (config, value) => config.Remote = Text(value)!,
+        ["timeLimitSeconds"] = (config, value) => config.TimeLimitSeconds = Number(value),
+        ["storePage"] = (config, value) => config.StorePage = Text(value)!,
+        ["shareLink"] = (config, value) => config.ShareLink = Text(value)!,
+        ["exchangeRates"] = (config, value) => config.ExchangeRates = Text(value)!,
+        ["funnelApiKey"] = (config, value) => config.FunnelApiKey = Text(value)!,
+        ["roomVideoKey"] = (config, value) => config.RoomVideoKey = Text(value)!,
+        ["bundles"] = (config, value) => config.Bundles = Text(value),
+        ["packBundles"] = (config, value) => config.PackBundles = value.GetBoolean(),
+        ["profile"] = (config, value) => config.Profile = Text(value)!,
+        ["playerName"] = (config, value) => config.PlayerName = Text(value)!,
+        ["playerPicture"] = (config, value) => config.PlayerPicture = Text(value)!,
+        ["isDebug"] = (config, value) => config.IsDebug = value.GetBoolean(),
+    };
 
     /// <summary>Where the publisher's files are (remote values, exchange rates, pictures): a folder or an http(s) address.</summary>
     public string Remote { get; set; } = "remote";
@@ -54,9 +71,10 @@ public sealed record DeviceConfig : IAppConfig
         DeviceConfig config;
         try
         {
-            config = File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllText(path), DeviceConfigJson.Default.DeviceConfig) ?? new() : new();
+            config = File.Exists(path) ? FromJson(File.ReadAllBytes(path)) : new();
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or OverflowException or IOException
+            or UnauthorizedAccessException)
         {
             throw new DeviceException($"The configuration file {path} cannot be read: {error.Message}");
         }
@@ -80,9 +98,31 @@ public sealed record DeviceConfig : IAppConfig
     }
 
     private static string AccountName() => Environment.UserName is { Length: > 0 } name ? char.ToUpperInvariant(name[0]) + name[1..] : "";
-}
 
-/// <summary>Reads the file without reflection, which would take a good part of the time before the first frame.</summary>
-[JsonSourceGenerationOptions(JsonSerializerDefaults.Web)]
-[JsonSerializable(typeof(DeviceConfig))]
-internal sealed partial class DeviceConfigJson : JsonSerializerContext;
+    /// <summary>
+    /// The fields that the file names, in any case; others are left out. A number may also be written as a string. A serializer would
+    /// first describe the whole type to itself, which takes some 20 ms before the first frame, where the document takes one.
+    /// </summary>
+    private static DeviceConfig FromJson(byte[] json)
+    {
+        using var document = JsonDocument.Parse(json);
+        var config = new DeviceConfig();
+        if (document.RootElement.ValueKind != JsonValueKind.Null)
+        {
+            foreach (var field in document.RootElement.EnumerateObject())
+            {
+                if (Fields.TryGetValue(field.Name, out var set))
+                {
+                    set(config, field.Value);
+                }
+            }
+        }
+
+        return config;
+    }
+
+    private static string? Text(JsonElement value) => value.GetString();
+
+    private static double Number(JsonElement value) =>
+        value.ValueKind == JsonValueKind.String ? double.Parse(value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture) : value.GetDouble();
+}

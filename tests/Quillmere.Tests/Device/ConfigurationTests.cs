@@ -12,8 +12,11 @@ public sealed class ConfigurationTests
     [InlineData("""{"remote": " "}""", "remote is empty")]
     [InlineData("""{"profile": null}""", "profile is empty")]
     [InlineData("""{"timeLimitSeconds": "soon"}""", "cannot be read")]
+    [InlineData("""{"isDebug": "yes"}""", "cannot be read")]
+    [InlineData("[1]", "cannot be read")]
     [InlineData("{}", null)]
     [InlineData("""{"remote": "elsewhere"}""", null)]
+    [InlineData("""{"Remote": "elsewhere", "timeLimitSeconds": "10", "unknown": [1]}""", null)]
     public void A_configuration_that_the_game_cannot_use_is_refused_with_one_line_that_says_why(string json, string? said)
     {
         var folder = Directory.CreateTempSubdirectory("quillmere-config-").FullName;
