@@ -13,13 +13,14 @@ public sealed class LaunchedGame : IDisposable
     public GameWindow Window { get; }
     public DesktopDevice Device { get; }
 
-    /// <summary>The window opens while the device makes its services and the first scene is built.</summary>
+    /// <summary>The window opens while the device makes its services and the first scene is built, its file read meanwhile on a third thread.</summary>
     /// <exception cref="DeviceException">There is no display or no OpenGL, or the data folder cannot be used.</exception>
     /// <exception cref="ContentException">The first scene cannot be read.</exception>
     public static LaunchedGame Open(Stage stage, string dataFolder, WindowSize size, LaunchOptions launch)
     {
         var (window, device) = GameWindow.Open(stage, size, () =>
         {
+            Launcher.ReadAhead(stage, launch);
             var device = new DesktopDevice(stage, dataFolder, launch);
             try
             {

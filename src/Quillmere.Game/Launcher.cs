@@ -8,11 +8,16 @@ public static class Launcher
     public const string ConsentScene = "scenes/consent";
     public const string MainScene = "scenes/main";
 
+    /// <summary>Reads the first scene's file on another thread, while this one has the device make its services: <see cref="Start"/> then takes it.</summary>
+    public static void ReadAhead(Stage stage, LaunchOptions launch, bool askConsent = true) => stage.Content.ReadAhead(FirstScene(launch, askConsent));
+
     /// <summary>A launch into a room always passes the consent scene by.</summary>
     public static void Start(bool askConsent = true)
     {
         Locations.AddSource(new RoomLocations());
         Stage.Current.Get<Host>().Provide<IGameTexts>(new GameTexts());
-        SceneLoader.LoadNow(askConsent && Host.Get<LaunchOptions>().Room is null ? ConsentScene : MainScene);
+        SceneLoader.LoadNow(FirstScene(Host.Get<LaunchOptions>(), askConsent));
     }
+
+    private static string FirstScene(LaunchOptions launch, bool askConsent) => askConsent && launch.Room is null ? ConsentScene : MainScene;
 }

@@ -6,18 +6,26 @@ namespace Quillmere.Engine.Content;
 public sealed partial class ContentLibrary(IFiles files, params Assembly[] assemblies)
 {
     private readonly Dictionary<(Type, string), ILoadable> loaded = [];
+    private readonly Dictionary<string, ReadingAhead> readingAhead = [];
     private IFiles[] sources = [files];
     private int changes;
 
     /// <summary>Adds more files, which hide those of the same path.</summary>
-    public void Mount(IFiles more) => (sources, changes) = ([more, .. sources], changes + 1);
+    public void Mount(IFiles more)
+    {
+        (sources, changes) = ([more, .. sources], changes + 1);
+        TellReadingAhead(more.Contains);
+    }
 
     /// <summary>
     /// Hides files of a folder until they come with a later <see cref="Mount"/>. Which files they are may still be being worked out on
     /// another thread: the next look at a file in that folder waits for that, and one at a file elsewhere does not.
     /// </summary>
-    public void Withhold(string folder, Task<IReadOnlySet<string>> paths) =>
+    public void Withhold(string folder, Task<IReadOnlySet<string>> paths)
+    {
         (sources, changes) = ([.. sources.Select(source => new FilesExcept(source, folder, paths))], changes + 1);
+        TellReadingAhead(path => IsInside(path, folder));
+    }
 
     /// <summary>
     /// A library of the files as they are now, whatever is mounted or withheld later, with nothing read from them yet. Another thread
@@ -49,10 +57,25 @@ public sealed partial class ContentLibrary(IFiles files, params Assembly[] assem
     {
         if (!loaded.TryGetValue((typeof(T), name), out var found))
         {
-            loaded[(typeof(T), name)] = found = T.Load(this, name);
+            var readAhead = typeof(T) == typeof(Template) && readingAhead.Remove(name, out var reading) ? reading.Take(this) : null;
+            loaded[(typeof(T), name)] = found = readAhead is null ? T.Load(this, name) : Template.Of(this, readAhead);
         }
 
         return (T)found;
+    }
+
+    /// <summary>
+    /// Reads a template's file on another thread, as <see cref="LoadInBackground"/> does, for a <see cref="Load{T}"/> of it on this one
+    /// soon after, which waits for that rather than reading the file itself. Should a file that it read be mounted over, withheld or
+    /// forgotten meanwhile, or should the file hold a mistake, the load reads it all again.
+    /// </summary>
+    public void ReadAhead(string name)
+    {
+        if (!loaded.ContainsKey((typeof(Template), name)) && !readingAhead.ContainsKey(name))
+        {
+            var files = new LookedAt(new FileLayers(sources));
+            readingAhead[name] = new ReadingAhead(files, WithParsed(new ContentLibrary(files, assemblies)), name);
+        }
     }
 
     /// <summary>
@@ -67,14 +90,7 @@ public sealed partial class ContentLibrary(IFiles files, params Assembly[] assem
             return new Operation<bool>().Settle(() => true);
         }
 
-        var (files, since) = (Snapshot(), changes);
-
-        // What is parsed already is not parsed again there: a file once parsed is never changed, so both threads may read it.
-        foreach (var (file, node) in parsed)
-        {
-            files.parsed[file] = node;
-        }
-
+        var (files, since) = (WithParsed(Snapshot()), changes);
         var reading = Operation.InBackground(() => Template.Work(files, name));
         var done = new Operation<bool>();
         reading.Then(read =>
@@ -93,18 +109,89 @@ public sealed partial class ContentLibrary(IFiles files, params Assembly[] assem
     /// <summary>Lets go of what was read from a folder's files, such as those of a room that has closed; asked for again, they are read anew.</summary>
     public void Forget(string folder)
     {
-        bool IsInside(string name) => name.StartsWith(folder + "/", StringComparison.Ordinal);
         changes++;
-        foreach (var key in loaded.Keys.Where(key => IsInside(key.Item2)).ToList())
+        TellReadingAhead(path => IsInside(path, folder));
+        foreach (var key in loaded.Keys.Where(key => IsInside(key.Item2, folder)).ToList())
         {
             loaded.Remove(key);
         }
 
-        foreach (var name in parsed.Keys.Where(IsInside).ToList())
+        foreach (var name in parsed.Keys.Where(name => IsInside(name, folder)).ToList())
         {
             parsed.Remove(name);
         }
 
-        templates.RemoveAll(template => IsInside(template.Body.Line.File));
+        templates.RemoveAll(template => IsInside(template.Body.Line.File, folder));
+    }
+
+    private static bool IsInside(string path, string folder) => path.StartsWith(folder + "/", StringComparison.Ordinal);
+
+    /// <summary>What is parsed already is not parsed again by another library: a file once parsed is never changed, so both threads may read it.</summary>
+    private ContentLibrary WithParsed(ContentLibrary other)
+    {
+        foreach (var (file, node) in parsed)
+        {
+            other.parsed[file] = node;
+        }
+
+        return other;
+    }
+
+    private void TellReadingAhead(Func<string, bool> changed)
+    {
+        foreach (var reading in readingAhead.Values)
+        {
+            reading.Changed.Add(changed);
+        }
+    }
+
+    /// <summary>Files that note every path looked at, and whether a folder was listed, whose every path counts.</summary>
+    private sealed class LookedAt(IFiles files) : IFiles
+    {
+        public List<string> Paths { get; } = [];
+        public bool Listed { get; private set; }
+
+        public bool Contains(string path)
+        {
+            Paths.Add(path);
+            return files.Contains(path);
+        }
+
+        public Stream Open(string path)
+        {
+            Paths.Add(path);
+            return files.Open(path);
+        }
+
+        public IEnumerable<string> List(string folder)
+        {
+            Listed = true;
+            return files.List(folder);
+        }
+    }
+
+    /// <summary>A template being read on another thread, and the files that have changed since it began, each as which paths it changed.</summary>
+    private sealed class ReadingAhead(LookedAt files, ContentLibrary library, string name)
+    {
+        private readonly Task<Node> body = Task.Run(() => Template.Work(library, name));
+
+        public List<Func<string, bool>> Changed { get; } = [];
+
+        /// <summary>What was read, with the files parsed for it, unless it must be read again.</summary>
+        public Node? Take(ContentLibrary into)
+        {
+            ((IAsyncResult)body).AsyncWaitHandle.WaitOne();
+            if (!body.IsCompletedSuccessfully || (Changed.Count > 0 && (files.Listed || files.Paths.Exists(path => Changed.Exists(changed => changed(path))))))
+            {
+                return null;
+            }
+
+            foreach (var (file, node) in library.parsed)
+            {
+                into.parsed.TryAdd(file, node);
+            }
+
+            return body.Result;
+        }
     }
 }

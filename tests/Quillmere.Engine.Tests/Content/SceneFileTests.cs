@@ -167,6 +167,32 @@ public sealed class SceneFileTests : StageTest
     }
 
     [Fact]
+    public void ATemplateReadAheadLoadsWithoutReadingItsFilesAgainUnlessOneWasMountedOverMeanwhile()
+    {
+        var (kit, opened) = (new MemoryFiles(), new List<string>());
+        kit.Add("kit/box.yaml", Box);
+        Stage.Content.Mount(new NotedFiles(kit, opened));
+        Files.Add("scenes/a.yaml", "[{use: kit/box, with: {name: a}}]");
+        Files.Add("scenes/b.yaml", "[{use: kit/box, with: {name: b}}]");
+        Files.Add("scenes/c.yaml", "[{use: kox}]");
+        var (elsewhere, over) = (new MemoryFiles(), new MemoryFiles());
+        elsewhere.Add("rooms/x/room.yaml", "[]");
+        over.Add("scenes/b.yaml", "[{name: mounted}]");
+
+        Stage.Content.ReadAhead("scenes/a");
+        Stage.Content.Mount(elsewhere);
+        Assert.Equal("a", Stage.Content.Load<Template>("scenes/a").Build().Single().Name);
+        Assert.Equal(["kit/box.yaml"], opened);
+
+        Stage.Content.ReadAhead("scenes/b");
+        Stage.Content.ReadAhead("scenes/c");
+        Stage.Content.Mount(over);
+        Assert.Equal("mounted", Stage.Content.Load<Template>("scenes/b").Build().Single().Name);
+        Assert.Throws<ContentException>(() => Stage.Content.Load<Template>("scenes/c"));
+        Assert.Equal(["kit/box.yaml"], opened);
+    }
+
+    [Fact]
     public void AForgottenFolderIsReadAgainAndTheRestIsKept()
     {
         Files.Add("kit/box.yaml", Box);
@@ -182,4 +208,22 @@ public sealed class SceneFileTests : StageTest
     }
 
     private static Gadget Gadget(string name) => SceneObject.Find(name)!.Require<Gadget>();
+
+    /// <summary>Files that note each path opened.</summary>
+    private sealed class NotedFiles(IFiles files, List<string> opened) : IFiles
+    {
+        public bool Contains(string path) => files.Contains(path);
+
+        public Stream Open(string path)
+        {
+            lock (opened)
+            {
+                opened.Add(path);
+            }
+
+            return files.Open(path);
+        }
+
+        public IEnumerable<string> List(string folder) => files.List(folder);
+    }
 }
