@@ -90,11 +90,17 @@ public sealed record DeviceConfig : IAppConfig
             return $"timeLimitSeconds is {TimeLimitSeconds}, and must be more than 0 and at most {LongestTimeLimit}.";
         }
 
-        // An empty place would stand for the game's own folder.
+        // An empty place would stand for the game's own folder. A loop, as a query over tuples would be compiled at launch.
         (string Name, string? Place)[] places = [("remote", Remote ?? ""), ("bundles", Bundles), ("profile", Profile ?? "")];
-        return places.FirstOrDefault(entry => entry.Place is not null && string.IsNullOrWhiteSpace(entry.Place)).Name is { } name
-            ? $"{name} is empty, and must name a folder or an address."
-            : null;
+        foreach (var (name, place) in places)
+        {
+            if (place is not null && string.IsNullOrWhiteSpace(place))
+            {
+                return $"{name} is empty, and must name a folder or an address.";
+            }
+        }
+
+        return null;
     }
 
     private static string AccountName() => Environment.UserName is { Length: > 0 } name ? char.ToUpperInvariant(name[0]) + name[1..] : "";

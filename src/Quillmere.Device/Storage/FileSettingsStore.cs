@@ -23,9 +23,24 @@ public sealed class FileSettingsStore : ISettingsStore
     public FileSettingsStore(DataFolder folder)
     {
         copies = [folder.PathOf("settings.json"), folder.PathOf("settings.backup.json")];
-        var found = copies.Select(path => (Values: Read(path, out var damaged), Damaged: damaged, Written: File.GetLastWriteTimeUtc(path))).ToList();
-        values = found.Where(copy => copy.Values is not null).OrderByDescending(copy => copy.Written).Select(copy => copy.Values).FirstOrDefault() ?? [];
-        WasDamaged = found.All(copy => copy.Values is null) && found.Any(copy => copy.Damaged);
+
+        // A loop rather than a query over tuples, whose code the runtime would compile at launch, before the first frame.
+        Dictionary<string, object>? newest = null;
+        var (written, anyDamaged) = (DateTime.MinValue, false);
+        foreach (var path in copies)
+        {
+            var read = Read(path, out var damaged);
+            var time = File.GetLastWriteTimeUtc(path);
+            if (read is not null && (newest is null || time > written))
+            {
+                (newest, written) = (read, time);
+            }
+
+            anyDamaged |= damaged;
+        }
+
+        values = newest ?? [];
+        WasDamaged = newest is null && anyDamaged;
     }
 
     /// <summary>Raised once a run, the first time that no copy could be written. The store goes on trying.</summary>
