@@ -177,11 +177,15 @@ public sealed partial class ContentLibrary(IFiles files, params Assembly[] assem
 
         public List<Func<string, bool>> Changed { get; } = [];
 
-        /// <summary>What was read, with the files parsed for it, unless it must be read again.</summary>
+        /// <summary>
+        /// What was read, with the files parsed for it, unless it must be read again: files that it looked at, or found parsed already,
+        /// have changed since.
+        /// </summary>
         public Node? Take(ContentLibrary into)
         {
             ((IAsyncResult)body).AsyncWaitHandle.WaitOne();
-            if (!body.IsCompletedSuccessfully || (Changed.Count > 0 && (files.Listed || files.Paths.Exists(path => Changed.Exists(changed => changed(path))))))
+            if (!body.IsCompletedSuccessfully
+                || (Changed.Count > 0 && (files.Listed || files.Paths.Concat(library.parsed.Keys).Any(path => Changed.Exists(changed => changed(path))))))
             {
                 return null;
             }

@@ -190,6 +190,13 @@ public sealed class SceneFileTests : StageTest
         Assert.Equal("mounted", Stage.Content.Load<Template>("scenes/b").Build().Single().Name);
         Assert.Throws<ContentException>(() => Stage.Content.Load<Template>("scenes/c"));
         Assert.Equal(["kit/box.yaml"], opened);
+
+        // What is forgotten meanwhile is read anew, even where the reading found it parsed already.
+        Files.Add("scenes/d.yaml", "[{use: kit/box, with: {name: d}}]");
+        Stage.Content.ReadAhead("scenes/d");
+        kit.Add("kit/box.yaml", "params: {name: required}\nname: $(name)_new");
+        Stage.Content.Forget("kit");
+        Assert.Equal("d_new", Stage.Content.Load<Template>("scenes/d").Build().Single().Name);
     }
 
     [Fact]
