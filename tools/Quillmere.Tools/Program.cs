@@ -54,7 +54,7 @@ var tools = new RootCommand("The content tools of Vantrell: Quillmere.")
         given => SessionCommand.Run(given.GetRequiredValue(data), given.GetValue(seed), given.GetValue(at)), data, seed, at),
     Command(
         "sounds", "Make the Ogg files from their recipes.",
-        given => new SoundStudio(Path.Combine(GameContent.Folder, "sounds")).Make(given.GetValue(clips) ?? []), clips),
+        given => SoundStudio.Make(Path.Combine(GameContent.Folder, "sounds"), given.GetValue(clips) ?? []), clips),
 };
 
 try

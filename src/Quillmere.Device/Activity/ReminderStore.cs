@@ -7,7 +7,7 @@ namespace Quillmere.Device.Activity;
 public sealed class ReminderStore(DataFolder data)
 {
     private static readonly JsonSerializerOptions Strict =
-        new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+        DeviceJson.Describing(new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true });
 
     private readonly string path = data.PathOf("reminders.json");
 
@@ -31,7 +31,7 @@ public sealed class ReminderStore(DataFolder data)
     {
         try
         {
-            var stored = File.Exists(path) ? JsonSerializer.Deserialize<Reminder?[]>(File.ReadAllBytes(path), Strict) : null;
+            var stored = File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllBytes(path), DeviceJson.Of<Reminder?[]>(Strict)) : null;
             return [.. stored?.OfType<Reminder>() ?? []];
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
@@ -46,7 +46,7 @@ public sealed class ReminderStore(DataFolder data)
         Scheduled = reminders;
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(reminders));
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(reminders, DeviceJson.Default.ListReminder));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -1,7 +1,9 @@
 using System.Buffers;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Quillmere.Device.Storage;
+using Quillmere.Engine.Content.Json;
 
 namespace Quillmere.Device.Analytics;
 
@@ -65,8 +67,19 @@ public abstract class EventFile(DataFolder data, string sink) : IEventSink, IDis
         float real => ToJson(double.Parse(real.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture)),
         double real when !double.IsFinite(real) => "null",
         double real when double.IsInteger(real) => real.ToString("F1", CultureInfo.InvariantCulture),
-        _ => JsonSerializer.Serialize(value),
+        _ => Scalar(value),
     };
+
+    private static string Scalar(object value)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            JsonScalars.Write(writer, value);
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
 
     private void Append(ReadOnlySpan<byte> line)
     {

@@ -8,19 +8,19 @@ public sealed record Catalogue(Dictionary<string, Catalogue.Entry> Bundles)
 {
     public const string FileName = "catalogue.json";
 
-    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    private static readonly JsonSerializerOptions Format = DeviceJson.Describing(new(JsonSerializerDefaults.Web)
     {
         WriteIndented = true,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
-    };
+    });
 
     /// <exception cref="InvalidDataException">The bytes are no catalogue.</exception>
     public static Catalogue Parse(byte[] json)
     {
         try
         {
-            return JsonSerializer.Deserialize<Catalogue>(json, Format) ?? throw new JsonException("It is empty.");
+            return JsonSerializer.Deserialize(json, DeviceJson.Of<Catalogue>(Format)) ?? throw new JsonException("It is empty.");
         }
         catch (JsonException error)
         {
@@ -28,7 +28,7 @@ public sealed record Catalogue(Dictionary<string, Catalogue.Entry> Bundles)
         }
     }
 
-    public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, Format);
+    public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, DeviceJson.Of<Catalogue>(Format));
 
     /// <summary>What a bundle must be. Its bytes are right if they give an equal entry.</summary>
     public sealed record Entry(long Size, string Sha256)

@@ -6,7 +6,7 @@ namespace Quillmere.Device.Games;
 /// <summary>The games service's files. Several installations may share them, so each change reads its file afresh.</summary>
 public sealed class ProfileFolder(string root)
 {
-    private static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+    private static readonly JsonSerializerOptions Strict = DeviceJson.Describing(new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true });
 
     public string Root => root;
 
@@ -19,7 +19,7 @@ public sealed class ProfileFolder(string root)
     {
         var profile = ReadProfile();
         change(profile);
-        AtomicFile.Write(ProfileFile, JsonSerializer.SerializeToUtf8Bytes(profile));
+        AtomicFile.Write(ProfileFile, JsonSerializer.SerializeToUtf8Bytes(profile, DeviceJson.Default.PlayerProfile));
     }
 
     /// <summary>The latest first.</summary>
@@ -29,7 +29,7 @@ public sealed class ProfileFolder(string root)
 
     public StoredGame? ReadGame(string name) => Read<StoredGame>(GameFile(name));
 
-    public void WriteGame(StoredGame stored) => AtomicFile.Write(GameFile(stored.Game.FileName), JsonSerializer.SerializeToUtf8Bytes(stored));
+    public void WriteGame(StoredGame stored) => AtomicFile.Write(GameFile(stored.Game.FileName), JsonSerializer.SerializeToUtf8Bytes(stored, DeviceJson.Default.StoredGame));
 
     public void DeleteGame(string name) => File.Delete(GameFile(name));
 
@@ -38,7 +38,7 @@ public sealed class ProfileFolder(string root)
     {
         try
         {
-            return File.Exists(path) || Directory.Exists(path) ? JsonSerializer.Deserialize<T>(SmallFile.Read(path), Strict) : null;
+            return File.Exists(path) || Directory.Exists(path) ? JsonSerializer.Deserialize(SmallFile.Read(path), DeviceJson.Of<T>(Strict)) : null;
         }
         catch (Exception error) when (error is JsonException or IOException)
         {

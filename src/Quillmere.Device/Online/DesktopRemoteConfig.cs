@@ -37,5 +37,5 @@ public sealed class DesktopRemoteConfig(IWeb web) : IRemoteConfig
     public bool GetBool(string key) => bool.TryParse(active.GetValueOrDefault(key), out var flag) ? flag : defaults.GetValueOrDefault(key) is true;
 
     private static Dictionary<string, string> Parse(string json) =>
-        (JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json) ?? []).ToDictionary(entry => entry.Key, entry => entry.Value.ToString());
+        (JsonSerializer.Deserialize(json, DeviceJson.Default.DictionaryStringJsonElement) ?? []).ToDictionary(entry => entry.Key, entry => entry.Value.ToString());
 }

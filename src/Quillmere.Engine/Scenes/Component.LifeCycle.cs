@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Quillmere.Engine.Scenes;
@@ -86,6 +87,7 @@ public abstract partial class Component
         IsDestroyed = true;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Kept.GameTypes)]
     private static bool Overrides(Type type, string hook) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Quillmere.Engine.Scenes;
@@ -8,6 +9,7 @@ public static class Methods
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     /// <summary>The method of that name that takes these arguments, or null.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Kept.GameTypes)]
     public static MethodInfo? Find(Type? type, string name, object?[] arguments) => type is null
         ? null
         : type.GetMember(name, MemberTypes.Method, Declared).Cast<MethodInfo>().FirstOrDefault(method => Accepts(method, arguments))

@@ -34,8 +34,24 @@ public sealed class PlainJsonTests
         Assert.Equal([1.5], pack.hours);
     }
 
+    [Fact]
+    public void ReadsNumbersAlsoFromTexts()
+    {
+        var pack = new Pack();
+
+        PlainJson.Overwrite("""{"lines":[{"amount":"-7","weight":"2.5e-1"}],"hours":["1e40"]}""", pack);
+
+        Assert.Equal((-7, 0.25f), (Assert.Single(pack.lines).amount, pack.lines[0].weight));
+        Assert.Equal([1e40], pack.hours);
+    }
+
     [Theory]
     [InlineData("""{"id":"new","lines":[{"amount":"many"}]}""")]
+    [InlineData("""{"id":"new","lines":[{"weight":"NaN"}]}""")]
+    [InlineData("""{"id":"new","on":"true"}""")]
+    [InlineData("""{"id":5}""")]
+    [InlineData("""{"id":"new","kind":"1"}""")]
+    [InlineData("""{"id":"new","hours":["1e400"]}""")]
     [InlineData("""{"id":"new","lines":3}""")]
     [InlineData("""{"id":"new","best":{"amount":99999999999}}""")]
     [InlineData("""{"id":"new",""")]

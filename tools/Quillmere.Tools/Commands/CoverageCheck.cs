@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.RegularExpressions;
 using Quillmere.Game;
 
@@ -17,6 +18,7 @@ public static partial class CoverageCheck
     };
 
     /// <summary>The whole game's gaps: every board and every component type of the game, against the content and the game's code.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = Kept.GameTypes)]
     public static IEnumerable<string> Gaps(ContentLibrary content, string sourceFolder)
     {
         var files = content.Names("", ".yaml").ToDictionary(name => name, name => content.ReadText(name + ".yaml"));

@@ -57,7 +57,7 @@ internal static class SheetsCommand
     {
         var list = Path.Combine(folder, "parts", $"{Guid.NewGuid():N}.txt");
         File.WriteAllLines(list, share.Select(shot => shot.ToString()));
-        return Process.Start("dotnet", [typeof(SheetsCommand).Assembly.Location, "sheets", folder, "--jobs", list]);
+        return ThisProgram.Start("sheets", folder, "--jobs", list);
     }
 
     private static bool Take(Shot shot, string folder)

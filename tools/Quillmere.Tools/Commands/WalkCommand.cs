@@ -19,8 +19,8 @@ internal static class WalkCommand
         return workers.TrueForAll(worker => worker.ExitCode == 0) ? 0 : 1;
     }
 
-    private static Process Spawn(IEnumerable<string> names, string? shots, WindowSize size) => Process.Start(
-        "dotnet", [typeof(WalkCommand).Assembly.Location, "walk", .. names, "--size", $"{size}", .. shots is null ? (string[])[] : ["--shots", shots]]);
+    private static Process Spawn(IEnumerable<string> names, string? shots, WindowSize size) => ThisProgram.Start(
+        ["walk", .. names, "--size", $"{size}", .. shots is null ? (string[])[] : ["--shots", shots]]);
 
     private static bool Walk(Subject subject, string? shots, WindowSize size)
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Quillmere.Game;
@@ -6,6 +7,8 @@ using Quillmere.Game;
 namespace Quillmere.Tools.Harness;
 
 /// <summary>Puts the game's static fields back to how they were before any game ran, so that one process can run many fresh games.</summary>
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = Kept.GameTypes)]
+[UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Kept.GameTypes)]
 internal static class ClassWideState
 {
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -28,6 +31,7 @@ internal static class ClassWideState
     }
 
     // A collection comes back with copies of what it held at first, as a game that has just started sees it; any other object comes back new.
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Kept.MadeInCode)]
     private static object? Copy(object? value)
     {
         switch (value)

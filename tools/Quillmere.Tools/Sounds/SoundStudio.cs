@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using YamlDotNet.Core;
 using YamlDotNet.Serialization;
 using YamlDotNet.Serialization.NamingConventions;
@@ -5,6 +7,7 @@ using YamlDotNet.Serialization.NamingConventions;
 namespace Quillmere.Tools.Sounds;
 
 /// <summary>Makes the clips in a sounds folder from its recipes, and prints the length and loudness of each.</summary>
+[method: RequiresDynamicCode("Its recipes are read by a serializer that compiles code for their types.")]
 internal sealed class SoundStudio(string folder)
 {
     private const string InstrumentsFile = "instruments.yaml";
@@ -13,6 +16,18 @@ internal sealed class SoundStudio(string folder)
         .WithNamingConvention(CamelCaseNamingConvention.Instance)
         .WithDuplicateKeyChecking()
         .Build();
+
+    /// <summary>Makes the clips in the folder, where the program can compile code. Returns the exit code.</summary>
+    public static int Make(string folder, IReadOnlyCollection<string> names)
+    {
+        if (!RuntimeFeature.IsDynamicCodeSupported)
+        {
+            Console.Error.WriteLine("This build is compiled to native code whole and cannot read the recipes: make the sounds with a build for development.");
+            return 1;
+        }
+
+        return new SoundStudio(folder).Make(names);
+    }
 
     /// <summary>Makes the named clips, or all of them when no name is given. Returns the exit code.</summary>
     public int Make(IReadOnlyCollection<string> names)

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quillmere.Tools.Walks;
 
 /// <summary>Plays a list of steps in a player's terms; docs/testing.md lists them.</summary>
@@ -39,6 +41,8 @@ public sealed class Walkthrough(GameRun run, Action<string> takePicture)
         return offset is null ? default : Player.OnScreen(Primitives.Read<Vector2>(offset) * scale) - Player.OnScreen(default);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = Kept.GameTypes)]
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Kept.GameTypes)]
     private static ISolver Solver(Node name)
     {
         var solvers = typeof(ISolver).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(ISolver))).ToList();

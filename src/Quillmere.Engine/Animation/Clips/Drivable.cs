@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Quillmere.Engine.Animation.Clips;
@@ -48,9 +49,28 @@ internal abstract class Drivable
 
     private static Drivable? OfComponent(Entity target, string name) =>
         Settable(target).FirstOrDefault(member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase)) is { } found
-            ? (Drivable?)Activator.CreateInstance(typeof(Drivable<>).MakeGenericType(found.Type), target, found.Info)
+            ? Of(found.Type, target, found.Info)
             : null;
 
+    // The kinds that tracks blend are made directly, so that a program compiled to native code whole has their code; another
+    // kind is made for its type when it is first driven.
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = Kept.SharedCode)]
+    private static Drivable? Of(Type type, Entity target, MemberInfo info) => type switch
+    {
+        _ when type == typeof(float) => Of<float>(target, info),
+        _ when type == typeof(Vector2) => Of<Vector2>(target, info),
+        _ when type == typeof(Vector3) => Of<Vector3>(target, info),
+        _ when type == typeof(Vector4) => Of<Vector4>(target, info),
+        _ when type == typeof(Color) => Of<Color>(target, info),
+        _ when type == typeof(bool) => Of<bool>(target, info),
+        _ when type == typeof(int) => Of<int>(target, info),
+        _ => (Drivable?)Activator.CreateInstance(typeof(Drivable<>).MakeGenericType(type), target, info),
+    };
+
+    private static Drivable<T> Of<T>(Entity target, MemberInfo info) =>
+        info is PropertyInfo property ? new(target, property) : new(target, (FieldInfo)info);
+
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Kept.GameTypes)]
     private static IEnumerable<Member> Settable(Entity target) => target.GetType().GetFields(Visible)
         .Concat<MemberInfo>(target.GetType().GetProperties(Visible))
         .Select(info => new Member(info))

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Quillmere.Engine.Animation.Clips;
 
@@ -20,8 +22,16 @@ internal sealed class Drivable<T> : Drivable
 
     public Drivable(Entity target, FieldInfo field)
     {
-        var locate = Locators.GetOrAdd(field, CompileLocator);
-        (Read, write) = (() => locate(target), value => locate(target) = value);
+        if (RuntimeFeature.IsDynamicCodeSupported)
+        {
+            var locate = Locators.GetOrAdd(field, CompileLocator);
+            (Read, write) = (() => locate(target), value => locate(target) = value);
+        }
+        else
+        {
+            // A program compiled to native code whole cannot compile a locator, and boxes the value instead.
+            (Read, write) = (() => (T)field.GetValue(target)!, value => field.SetValue(target, value));
+        }
     }
 
     private delegate ref T Locate(Entity target);
@@ -43,6 +53,7 @@ internal sealed class Drivable<T> : Drivable
     };
 
     // Reflection would box the value at every write.
+    [RequiresDynamicCode("It compiles code, which it is only asked to where that can be done.")]
     private static Locate CompileLocator(FieldInfo field)
     {
         var method = new DynamicMethod(field.Name, typeof(T).MakeByRefType(), [typeof(Entity)], field.DeclaringType!);

@@ -1,15 +1,13 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Quillmere.Engine.Content.Json;
 
 /// <summary>The field changes that a JSON text asks for, gathered before any is made so that a bad value spoils nothing.</summary>
 internal sealed class JsonChanges
 {
-    private static readonly JsonSerializerOptions Reading = new() { NumberHandling = JsonNumberHandling.AllowReadingFromString };
-
     private readonly List<(FieldInfo Field, object Target, object Value)> changes = [];
 
     public void Collect(JsonElement json, object target, string path)
@@ -33,6 +31,7 @@ internal sealed class JsonChanges
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = Kept.MadeInCode)]
     private object Convert(JsonElement json, Type type, object? current, string path)
     {
         if (JsonShape.IsScalar(type))
@@ -54,7 +53,7 @@ internal sealed class JsonChanges
     {
         try
         {
-            return json.Deserialize(type, Reading) ?? "";
+            return JsonScalars.Read(json, type);
         }
         catch (JsonException error)
         {
@@ -62,20 +61,32 @@ internal sealed class JsonChanges
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = Kept.MadeInCode)]
     private static object ReadList(JsonElement json, Type type, Type itemType, string path)
     {
         Expect(JsonValueKind.Array, json, path);
-        IList items = Array.CreateInstance(itemType, json.GetArrayLength());
+        // A list is made empty and filled: a program compiled to native code whole has the code of a list's plain constructor
+        // wherever the game makes such a list, but not always that of its others.
+        var items = type.IsArray ? Array.CreateInstanceFromArrayType(type, json.GetArrayLength()) : (IList)Activator.CreateInstance(type)!;
         var index = 0;
         foreach (var element in json.EnumerateArray())
         {
             var fresh = new JsonChanges();
             var item = fresh.Convert(element, itemType, null, $"{path}[{index}]");
             fresh.Apply();
-            items[index++] = item;
+            if (type.IsArray)
+            {
+                items[index] = item;
+            }
+            else
+            {
+                items.Add(item);
+            }
+
+            index++;
         }
 
-        return type.IsArray ? items : Activator.CreateInstance(type, [items])!;
+        return items;
     }
 
     private static void Expect(JsonValueKind kind, JsonElement json, string path)

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -76,11 +77,12 @@ public static class PlainJson
     }
 
     // An unset text, list or record is written as an empty one, so that every key always has the same kind of value.
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = Kept.MadeInCode)]
     private static void WriteValue(Utf8JsonWriter writer, Type type, object? value)
     {
         if (JsonShape.IsScalar(type))
         {
-            JsonSerializer.Serialize(writer, value ?? "", type);
+            JsonScalars.Write(writer, value ?? "");
         }
         else if (JsonShape.ItemTypeOf(type) is { } itemType)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.RegularExpressions;
 
@@ -8,6 +9,7 @@ internal sealed partial class BindingReader(Node node, ValueReader reader, Type[
 {
     private const BindingFlags Visible = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Kept.GameTypes)]
     public Binding Read()
     {
         var match = Call().Match(node.AsText());
@@ -92,6 +94,7 @@ internal sealed partial class BindingReader(Node node, ValueReader reader, Type[
             : throw node.Unknown("object or type", path, reader.Build.Objects.Select(each => each.Name).Concat(reader.Content.Types.Names(typeof(Component))));
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Kept.GameTypes)]
     private Target FindNearest(Type type)
     {
         for (var around = reader.Owner; around is not null; around = around.Parent)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Quillmere.Engine.Content.Reading;
 
@@ -48,6 +49,7 @@ internal sealed class Copier
         return root;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Kept.MadeInCode)]
     public object? Copy(object? value) => value switch
     {
         null => null,
@@ -65,6 +67,7 @@ internal sealed class Copier
         _ => value,
     };
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Kept.MadeInCode)]
     private SceneObject CopyObject(SceneObject source, SceneObject? parent)
     {
         var copy = new SceneObject(source.Name, source.ActiveSelf)
@@ -115,6 +118,7 @@ internal sealed class Copier
         return to;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Kept.MadeInCode)]
     private SignalBase CopySignal(SignalBase signal)
     {
         var copy = (SignalBase)Activator.CreateInstance(signal.GetType())!;
@@ -137,6 +141,7 @@ internal sealed class Copier
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Kept.MadeInCode)]
     private IList CopyList(IList list)
     {
         if (list.IsReadOnly)
@@ -149,6 +154,7 @@ internal sealed class Copier
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Kept.MadeInCode)]
     private IDictionary CopyDictionary(IDictionary dictionary)
     {
         var copy = (IDictionary)Activator.CreateInstance(dictionary.GetType())!;

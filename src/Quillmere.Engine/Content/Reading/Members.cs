@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Quillmere.Engine.Content.Reading;
@@ -15,6 +16,7 @@ internal sealed class Members
     private readonly Dictionary<string, Member> byName = [];
     private readonly Member? namedShorthand;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Kept.GameTypes)]
     private Members(Type type)
     {
         const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
@@ -51,6 +53,7 @@ internal sealed class Members
     private static bool IsPlain(PropertyInfo property) => property.CanRead && property.GetIndexParameters().Length == 0;
 
     // Of the properties without a setter only those that keep their value count; the others are computed.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Kept.GameTypes)]
     private static bool IsFilledInPlace(Member member) =>
         (member.Info is FieldInfo || member.Info.DeclaringType!.GetField($"<{member.Name}>k__BackingField", BindingFlags.NonPublic | BindingFlags.Instance) is not null)
         && (member.Type.IsAssignableTo(typeof(SignalBase)) || member.Type.IsAssignableTo(typeof(IDictionary))

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Quillmere.Engine.Content.Reading;
@@ -9,11 +10,18 @@ internal sealed class TypeFacts
 {
     private static readonly ConcurrentDictionary<Type, TypeFacts> Known = new();
     private static readonly MethodInfo LoadMethod = typeof(TypeFacts).GetMethod(nameof(LoadAs), BindingFlags.NonPublic | BindingFlags.Static)!;
+    // A list of the items is one of these.
+    private static readonly Type[] ListShapes =
+        [typeof(List<>), typeof(IList<>), typeof(ICollection<>), typeof(IEnumerable<>), typeof(IReadOnlyList<>), typeof(IReadOnlyCollection<>)];
+
     private static readonly MethodInfo ReadOwnMethod = typeof(TypeFacts).GetMethod(nameof(ReadOwnAs), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     private readonly Type type;
     private Func<ContentLibrary, string, object>? load;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Kept.GameTypes)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = Kept.SharedCode)]
+    [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = Kept.SharedCode)]
     private TypeFacts(Type type)
     {
         this.type = type;
@@ -23,9 +31,14 @@ internal sealed class TypeFacts
         CanCreate = !type.IsAbstract && HasDefaultConstructor;
         IsLoadable = type.IsAssignableTo(typeof(ILoadable));
         ItemType = type.IsArray ? type.GetElementType()
-            : type.GenericTypeArguments is [var item] && typeof(List<>).MakeGenericType(item).IsAssignableTo(type) ? item
+            : type.IsGenericType && Array.IndexOf(ListShapes, type.GetGenericTypeDefinition()) >= 0 ? type.GenericTypeArguments[0]
             : null;
-        ListType = ItemType is { } listed ? typeof(List<>).MakeGenericType(listed) : null;
+
+        // An array is read into a list of objects and copied, so that no list of its items need be made for it.
+        ListType = ItemType is not { } listed ? null
+            : type.IsArray ? typeof(List<object>)
+            : type.GetGenericTypeDefinition() == typeof(List<>) ? type
+            : typeof(List<>).MakeGenericType(listed);
         ReadOwn = hasOwnForm ? ReadOwnMethod.MakeGenericMethod(type).CreateDelegate<Func<Node, ValueReader, object?>>() : null;
         Kind = type switch
         {
@@ -72,6 +85,8 @@ internal sealed class TypeFacts
     public Func<Node, ValueReader, object?>? ReadOwn { get; }
 
     /// <summary>Loads a loadable type by name.</summary>
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = Kept.SharedCode)]
+    [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = Kept.SharedCode)]
     public Func<ContentLibrary, string, object> Load => load ??= LoadMethod.MakeGenericMethod(type).CreateDelegate<Func<ContentLibrary, string, object>>();
 
     public static TypeFacts Of(Type type) => Known.TryGetValue(type, out var facts) ? facts : Known.GetOrAdd(type, static type => new TypeFacts(type));

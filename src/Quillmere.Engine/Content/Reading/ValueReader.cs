@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Quillmere.Engine.Content.Reading;
 
@@ -41,6 +42,7 @@ public sealed class ValueReader
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = Kept.MadeInCode)]
     internal object Create(Type type, Node node) => TypeFacts.Of(type).CanCreate
         ? Activator.CreateInstance(type)!
         : throw node.Error($"a file cannot make a {type.Name}");
@@ -123,6 +125,7 @@ public sealed class ValueReader
         static IEnumerable<Node> Flatten(Node node) => node is NodeList list ? list.Items.SelectMany(Flatten) : [node];
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Kept.MadeInCode)]
     private object ReadList(Type type, TypeFacts facts, Node node)
     {
         var itemType = facts.ItemType!;
@@ -149,7 +152,7 @@ public sealed class ValueReader
             return items;
         }
 
-        var array = Array.CreateInstance(itemType, items.Count);
+        var array = Array.CreateInstanceFromArrayType(type, items.Count);
         items.CopyTo(array, 0);
         return array;
     }

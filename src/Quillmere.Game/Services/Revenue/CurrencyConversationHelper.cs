@@ -51,8 +51,8 @@ public static class CurrencyConversationHelper
     {
         try
         {
-            var table = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json);
-            var rates = table?.TryGetValue(json_rates_key, out var found) == true ? found.Deserialize<Dictionary<string, float>>() ?? [] : [];
+            var table = JsonSerializer.Deserialize(json, RatesJson.Default.DictionaryStringJsonElement);
+            var rates = table?.TryGetValue(json_rates_key, out var found) == true ? found.Deserialize(RatesJson.Default.DictionaryStringSingle) ?? [] : [];
             return rates.Where(pair => IsRate(pair.Value)).ToDictionary();
         }
         catch (JsonException)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Tarnwick.Events;
@@ -22,12 +23,15 @@ public sealed class MultiCallback
     }
 
     /// <summary>The method whose parameters are exactly the arguments' types, or else the first that fits their kinds.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Kept.GameTypes)]
     public MethodInfo? GetMethodInfo()
     {
         var methods = component?.GetType().GetMethods() ?? [];
         return Array.Find(methods, IsExactMatch) ?? Array.Find(methods, IsMethodMatches);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = Kept.GameTypes)]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Kept.GameTypes)]
     public MethodInfo? GetExtensionMethodInfo() => component?.GetType() is { } type
         ? new[] { typeof(MultiCallback).Assembly, type.Assembly }.Distinct()
             .SelectMany(assembly => assembly.GetTypes())
