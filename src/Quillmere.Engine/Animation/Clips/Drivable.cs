@@ -52,8 +52,8 @@ internal abstract class Drivable
             ? Of(found.Type, target, found.Info)
             : null;
 
-    // The kinds that tracks blend are made directly, so that a program compiled to native code whole has their code; another
-    // kind is made for its type when it is first driven.
+    // The kinds that tracks blend, and the structs that they step, are made directly, so that a program compiled to native code
+    // whole has their code; another kind, a class such as a sprite, is made for its type when it is first driven.
     [UnconditionalSuppressMessage("AOT", "IL3050", Justification = Kept.SharedCode)]
     private static Drivable? Of(Type type, Entity target, MemberInfo info) => type switch
     {

@@ -10,7 +10,8 @@ internal sealed class TypeFacts
 {
     private static readonly ConcurrentDictionary<Type, TypeFacts> Known = new();
     private static readonly MethodInfo LoadMethod = typeof(TypeFacts).GetMethod(nameof(LoadAs), BindingFlags.NonPublic | BindingFlags.Static)!;
-    // A list of the items is one of these.
+
+    // What a list of the items is: the list, or one of the interfaces that it takes the items' type to.
     private static readonly Type[] ListShapes =
         [typeof(List<>), typeof(IList<>), typeof(ICollection<>), typeof(IEnumerable<>), typeof(IReadOnlyList<>), typeof(IReadOnlyCollection<>)];
 

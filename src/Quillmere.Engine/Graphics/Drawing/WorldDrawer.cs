@@ -38,7 +38,9 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
             }
         }
 
-        sorted.Sort();
+        // Through a comparison made once: without one, a program compiled to native code whole sorts structs through one that it
+        // makes anew for each sort.
+        sorted.Sort(static (a, b) => a.CompareTo(b));
         frame++;
         for (var i = hiders.Count - 1; i >= 0; i--)
         {
