@@ -36,10 +36,9 @@ internal sealed class CameraTextures(Scenery scenery, WorldDrawer world, bool is
                 painter.Canvas.Clear(SKColors.Black);
             }
 
-            painter.IsBlurring = blur > 0;
             world.Draw(camera, target.Size, painter, isBottom: isLive);
             Blur(target.Levels);
-            (isRendering, painter.Canvas, target.IsDrawn, painter.IsBlurring) = (false, screen, true, false);
+            (isRendering, painter.Canvas, target.IsDrawn) = (false, screen, true);
         }
 
         return (target.Levels[0], target.Size);

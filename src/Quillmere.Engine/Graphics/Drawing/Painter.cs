@@ -56,12 +56,6 @@ public sealed class Painter : IDisposable
     /// <summary>The frame whose changes were watched before it was drawn, as <see cref="FrameWatch.Count"/> counts; -1 if none were.</summary>
     internal long WatchedFrame { get; set; } = -1;
 
-    /// <summary>
-    /// What is drawn now will be blurred, such as the room behind a dialog. Sprites shrunk a lot are then drawn without mipmaps: the
-    /// blur smooths away what those would have, and their copies of a room's largest sprites would hold tens of megabytes.
-    /// </summary>
-    internal bool IsBlurring { get; set; }
-
     /// <summary>Layers that are open: what is drawn in them may yet be cut or faded.</summary>
     internal int OpenLayers { get; set; }
 
@@ -178,7 +172,7 @@ public sealed class Painter : IDisposable
                 }
                 else
                 {
-                    DrawGrid(image, box.Size, columns, rows, isShrunk && !IsBlurring ? Mipmapped : Linear, paint);
+                    DrawGrid(image, box.Size, columns, rows, isShrunk ? Mipmapped : Linear, paint);
                 }
             }
         }
