@@ -21,6 +21,20 @@ public sealed class PlainJsonTests
     }
 
     [Fact]
+    public void WritesALetterAsATextOfOneAndReadsItBack()
+    {
+        using var text = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(text))
+        {
+            JsonScalars.Write(writer, 'q');
+        }
+
+        using var json = JsonDocument.Parse(text.ToArray());
+        Assert.Equal("\"q\"", json.RootElement.GetRawText());
+        Assert.Equal('q', JsonScalars.Read(json.RootElement, typeof(char)));
+    }
+
+    [Fact]
     public void OverwritesOnlyWhatTheTextNames()
     {
         var best = new Line { amount = 1, weight = 2 };

@@ -17,14 +17,12 @@ public static class JsonScalars
     {
         switch (value)
         {
-            case string text:
-                writer.WriteStringValue(text);
+            // A letter is written as a text of one.
+            case string or char:
+                writer.WriteStringValue(value.ToString());
                 break;
             case bool truth:
                 writer.WriteBooleanValue(truth);
-                break;
-            case char letter:
-                writer.WriteStringValue([letter]);
                 break;
             case float real:
                 writer.WriteNumberValue(real);
