@@ -9,8 +9,10 @@ internal sealed class RasterJob(Sprite sprite, SKSizeI size)
     private const int Running = 1;
     private const int Done = 2;
 
-    private static readonly Queue<RasterJob> Waiting = [];
-    private static bool isWorkingInBackground;
+    // Each job holds its pixels and its filters' scratch memory until it ends, and a room that has just come asks for all of its
+    // sprites at once: made all together, they would take tens of megabytes more than a few at a time.
+    private static readonly Workers Awaited = new(most: 3);
+    private static readonly Workers Background = new(most: 1);
 
     private readonly object finished = new();
     private int state;
@@ -77,48 +79,22 @@ internal sealed class RasterJob(Sprite sprite, SKSizeI size)
 
     /// <summary>
     /// Hands over work that no frame waits for, such as sharper pixels for a sprite that already shows: such jobs are done one at a
-    /// time, in the order given, since each holds its pixels and its filters' scratch memory until it ends, and a room that has
-    /// just come asks for many at once. A frame that comes to need the work after all may still begin it with <see cref="Begin"/>.
+    /// time, in the order given. A frame that comes to need the work after all may still begin it with <see cref="Begin"/>.
     /// </summary>
     public void BeginInBackground()
     {
-        if (Volatile.Read(ref state) != New)
+        if (Volatile.Read(ref state) == New)
         {
-            return;
-        }
-
-        lock (Waiting)
-        {
-            if (isWorkingInBackground)
-            {
-                Waiting.Enqueue(this);
-                return;
-            }
-
-            isWorkingInBackground = true;
-        }
-
-        ThreadPool.QueueUserWorkItem(static job => job.RunInBackground(), this, preferLocal: false);
-    }
-
-    private void RunInBackground()
-    {
-        for (var job = this; job is not null;)
-        {
-            job.Run();
-            lock (Waiting)
-            {
-                isWorkingInBackground = Waiting.TryDequeue(out job);
-            }
+            Background.Add(this);
         }
     }
 
-    /// <summary>Hands the work to the thread pool.</summary>
+    /// <summary>Hands over work that a frame waits for.</summary>
     public void Begin()
     {
         if (Volatile.Read(ref state) == New)
         {
-            ThreadPool.QueueUserWorkItem(static job => job.Run(), this, preferLocal: false);
+            Awaited.Add(this);
         }
     }
 
@@ -154,5 +130,56 @@ internal sealed class RasterJob(Sprite sprite, SKSizeI size)
         }
 
         return IsDone;
+    }
+
+    /// <summary>Runs jobs in the order given, on so many threads of the pool at most.</summary>
+    private sealed class Workers(int most)
+    {
+        private readonly Queue<RasterJob> waiting = [];
+
+        // A frame begins again each job that it still waits for.
+        private readonly HashSet<RasterJob> queued = [];
+        private int working;
+
+        public void Add(RasterJob job)
+        {
+            lock (waiting)
+            {
+                if (!queued.Add(job))
+                {
+                    return;
+                }
+
+                waiting.Enqueue(job);
+                if (working == most)
+                {
+                    return;
+                }
+
+                working++;
+            }
+
+            ThreadPool.QueueUserWorkItem(static workers => workers.Work(), this, preferLocal: false);
+        }
+
+        private void Work()
+        {
+            while (true)
+            {
+                RasterJob? job;
+                lock (waiting)
+                {
+                    if (!waiting.TryDequeue(out job))
+                    {
+                        working--;
+                        return;
+                    }
+
+                    queued.Remove(job);
+                }
+
+                job.Run();
+            }
+        }
     }
 }
