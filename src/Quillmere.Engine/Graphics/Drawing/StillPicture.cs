@@ -138,6 +138,14 @@ internal sealed class StillPicture : IDisposable
                 Make(shown, count, camera, maskArea, size, painter, drawer);
             }
         }
+
+        if (Held == 0)
+        {
+            // Two screens of pixels, which a room that has just come, and makes all its sprites, can do without.
+            surface?.Dispose();
+            below?.Dispose();
+            (surface, below) = (null, null);
+        }
     }
 
     public void Dispose()
