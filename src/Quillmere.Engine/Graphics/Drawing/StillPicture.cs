@@ -142,17 +142,21 @@ internal sealed class StillPicture : IDisposable
         if (Held == 0)
         {
             // Two screens of pixels, which a room that has just come, and makes all its sprites, can do without.
-            surface?.Dispose();
-            below?.Dispose();
-            (surface, below) = (null, null);
+            LetGoOfPixels();
         }
     }
 
     public void Dispose()
     {
+        LetGoOfPixels();
+        copy.Dispose();
+    }
+
+    private void LetGoOfPixels()
+    {
         surface?.Dispose();
         below?.Dispose();
-        copy.Dispose();
+        (surface, below) = (null, null);
     }
 
     private static float Cover(Rect bounds, Rect view)

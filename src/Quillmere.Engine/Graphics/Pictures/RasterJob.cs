@@ -10,7 +10,7 @@ internal sealed class RasterJob(Sprite sprite, SKSizeI size)
     private const int Done = 2;
 
     // Each job holds its pixels and its filters' scratch memory until it ends, and a room that has just come asks for all of its
-    // sprites at once: made all together, they would take tens of megabytes more than a few at a time.
+    // sprites at once: made all together, they took about ten megabytes more at the peak than three at a time.
     private static readonly Workers Awaited = new(most: 3);
     private static readonly Workers Background = new(most: 1);
 
