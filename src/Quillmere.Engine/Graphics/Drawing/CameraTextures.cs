@@ -30,7 +30,7 @@ internal sealed class CameraTextures(Scenery scenery, WorldDrawer world, bool is
         if (!target.IsDrawn)
         {
             var screen = painter.Canvas;
-            (isRendering, painter.Canvas) = (true, target.Levels[0].Canvas);
+            (isRendering, painter.Canvas, painter.Blurs) = (true, target.Levels[0].Canvas, blur > 0);
             if (!isLive)
             {
                 painter.Canvas.Clear(SKColors.Black);
@@ -38,7 +38,7 @@ internal sealed class CameraTextures(Scenery scenery, WorldDrawer world, bool is
 
             world.Draw(camera, target.Size, painter, isBottom: isLive);
             Blur(target.Levels);
-            (isRendering, painter.Canvas, target.IsDrawn) = (false, screen, true);
+            (isRendering, painter.Canvas, painter.Blurs, target.IsDrawn) = (false, screen, false, true);
         }
 
         return (target.Levels[0], target.Size);

@@ -74,6 +74,12 @@ public sealed class Painter : IDisposable
     /// <summary>Layers that are open: what is drawn in them may yet be cut or faded.</summary>
     internal int OpenLayers { get; set; }
 
+    /// <summary>
+    /// Whether what is drawn will be blurred, as the room behind a dialog is. A sprite drawn small then needs no smaller copies of its
+    /// pixels to keep its fine lines from flickering: the blur smooths more than they would, and they cost a third of its pixels again.
+    /// </summary>
+    internal bool Blurs { get; set; }
+
     /// <summary>Whether <see cref="Hidden"/> is all of a canvas of that size.</summary>
     internal bool HidesAll(SKSizeI size) =>
         Hidden is { Left: <= Seam, Top: <= Seam } hidden && hidden.Right >= size.Width - Seam && hidden.Bottom >= size.Height - Seam;
@@ -187,7 +193,7 @@ public sealed class Painter : IDisposable
                 }
                 else
                 {
-                    DrawGrid(image, box.Size, columns, rows, isShrunk ? Mipmapped : Linear, paint);
+                    DrawGrid(image, box.Size, columns, rows, isShrunk && !Blurs ? Mipmapped : Linear, paint);
                 }
             }
         }
