@@ -212,13 +212,10 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
                 canvas.ClipRect(patch.ToSkia());
                 if (picture.Below is { } below)
                 {
-                    if (!picture.CopiesBelow(painter))
-                    {
-                        canvas.Save();
-                        canvas.ResetMatrix();
-                        canvas.DrawSurface(below, 0, 0, copy);
-                        canvas.Restore();
-                    }
+                    canvas.Save();
+                    canvas.ResetMatrix();
+                    canvas.DrawSurface(below, 0, 0, copy);
+                    canvas.Restore();
                 }
                 else
                 {
