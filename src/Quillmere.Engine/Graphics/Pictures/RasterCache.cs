@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Quillmere.Engine.Graphics.Pictures;
@@ -233,7 +234,7 @@ internal sealed class RasterCache(long budget) : IDisposable
         var size = raster.Size;
         if (raster.Draft is null && size.Width * size.Height > DraftPixels)
         {
-            raster.Draft = new RasterJob(raster.Sprite, new SKSizeI(Math.Max(1, size.Width / DraftShrink), Math.Max(1, size.Height / DraftShrink)));
+            raster.Draft = new RasterJob(raster.Sprite, new SKSizeI(UnevenSide(Math.Max(1, size.Width / DraftShrink)), UnevenSide(Math.Max(1, size.Height / DraftShrink))));
         }
     }
 
@@ -299,7 +300,20 @@ internal sealed class RasterCache(long budget) : IDisposable
         Bytes += raster.Bytes;
         raster.Pending = new RasterJob(sprite, size);
 
-        static int Side(float wanted, int held) => Math.Max(held, (int)Math.Clamp(MathF.Ceiling(wanted), 1, LongestSide));
+        static int Side(float wanted, int held) => UnevenSide(Math.Max(held, (int)Math.Clamp(MathF.Ceiling(wanted), 1, LongestSide)));
+    }
+
+    // No raster has a side of a power of two. The software renderer compiles its drawing code anew for each kind of texture that it
+    // meets, and one with such a side is a kind of its own: the first of them, in a room long after the first, held its frame for
+    // 80 to 135 ms while the code was compiled.
+    private static int UnevenSide(int side)
+    {
+        while (BitOperations.IsPow2(side))
+        {
+            side = side == LongestSide ? side - 1 : side + 1;
+        }
+
+        return side;
     }
 
     private Sprite? Stalest()
