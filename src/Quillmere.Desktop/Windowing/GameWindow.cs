@@ -45,7 +45,7 @@ public sealed unsafe class GameWindow : IDisposable
         this.window = window;
         queue = stage.Get<InputQueue>();
         input = new WindowInput(queue, window);
-        renderer = new SceneRenderer(stage, isLive: true);
+        renderer = new SceneRenderer(stage, isLive: true) { Copier = window.Copier };
         FitStage();
     }
 

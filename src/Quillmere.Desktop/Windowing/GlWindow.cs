@@ -1,4 +1,5 @@
 using Quillmere.Device;
+using Quillmere.Engine.Graphics.Drawing;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -40,6 +41,7 @@ internal sealed unsafe class GlWindow : IDisposable
         gpu = (context is null ? null : ConnectToOpenGl()) ?? throw new DeviceException($"The game needs OpenGL for its window. {SDL_GetError()}");
         gpu.SetResourceCacheLimit(GpuCacheBytes);
         parts = PartCopier.For(window);
+        Copier = parts is null ? null : ScreenCopier.For(gpu, () => Pixels.Height);
         NativeHeap.KeepFreedMemory();
         SDL_SetWindowMinimumSize(window, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         FitCanvas();
@@ -82,6 +84,9 @@ internal sealed unsafe class GlWindow : IDisposable
     /// those parts is then never seen, so a frame need draw those parts alone.
     /// </summary>
     public bool ShowsParts => parts is not null;
+
+    /// <summary>Copies pictures onto the canvas as they are, where the window shows parts of its back buffer; null elsewhere.</summary>
+    public IScreenCopier? Copier { get; }
 
     /// <summary>Shows what was drawn on the canvas: only the parts given, if the window shows parts and they are not the whole.</summary>
     public void Present(IReadOnlyList<SKRectI> changed)

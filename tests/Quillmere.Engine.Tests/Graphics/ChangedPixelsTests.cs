@@ -249,6 +249,32 @@ public sealed class ChangedPixelsTests : PictureTest
         Assert.Equal(live.Whole(), live.Pixels());
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void WhereTheScreenCopiesPicturesWhatMovesUnderWhatKeepsStillStartsFromACopy(int movers)
+    {
+        // Apart, but near enough for the patch over both to be small.
+        var swingers = Show("""
+            - {name: one, at: [-9, 5], SpriteRenderer: {sprite: white, color: "#ff00ff80", order: 3}}
+            - {name: other, at: [0, -1], SpriteRenderer: {sprite: halves, order: 3}}
+            """);
+        using var live = new LiveFrames(Stage, keepsFrame: true, copies: true);
+        live.Settle();
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            var copied = live.Copier!.Copied;
+            swingers[0].Position = new Vector3(-9 + (frame % 5 * 0.1f), 5, 0);
+            swingers[1].Position = new Vector3(0, -1 + (movers == 2 ? frame % 5 * 0.1f : 0), 0);
+            Step();
+            live.Draw();
+            Assert.True(live.Whole().AsSpan().SequenceEqual(live.Pixels()), $"Frame {frame} differs.");
+
+            // What keeps still goes into the picture once it has for a while.
+            Assert.True(frame <= 10 || live.Copier.Copied - copied == movers, $"Frame {frame} copied {live.Copier.Copied - copied} boxes.");
+        }
+    }
+
     private void Make(string change)
     {
         var (shelf, vase, clock) = (objects[1], objects[2], objects[3]);
@@ -335,11 +361,28 @@ public sealed class ChangedPixelsTests : PictureTest
     }
 
     /// <summary>Frames that follow one another, as in a window: one that shows only what changed, or one that gets a copy of each frame.</summary>
-    private sealed class LiveFrames(Stage stage, bool keepsFrame) : IDisposable
+    /// <param name="copies">The frame's canvas copies pictures as they are, as a window does whose processor draws for the GPU.</param>
+    private sealed class LiveFrames : IDisposable
     {
-        public SceneRenderer Renderer { get; } = new(stage, isLive: true);
+        private readonly bool keepsFrame;
 
-        public SKSurface Surface { get; } = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        public LiveFrames(Stage stage, bool keepsFrame, bool copies = false)
+        {
+            this.keepsFrame = keepsFrame;
+            Renderer = new SceneRenderer(stage, isLive: true);
+            Surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            Copier = copies ? new MemoryCopier(Surface) : null;
+            Renderer.Copier = Copier;
+            Stage = stage;
+        }
+
+        public SceneRenderer Renderer { get; }
+
+        public SKSurface Surface { get; }
+
+        public MemoryCopier? Copier { get; }
+
+        private Stage Stage { get; }
 
         public SKRectI Draw() => Renderer.DrawChanges(Surface.Canvas, new SKSizeI(Width, Height), keepsFrame);
 
@@ -361,7 +404,7 @@ public sealed class ChangedPixelsTests : PictureTest
 
         public byte[] Whole()
         {
-            using var whole = Screenshot.Take(stage, Width, Height);
+            using var whole = Screenshot.Take(Stage, Width, Height);
             return whole.Bytes;
         }
 
@@ -369,6 +412,36 @@ public sealed class ChangedPixelsTests : PictureTest
         {
             Renderer.Dispose();
             Surface.Dispose();
+        }
+    }
+
+    /// <summary>Copies boxes of pictures onto a canvas's pixels row by row, past its clip, as a window's copy does.</summary>
+    private sealed class MemoryCopier(SKSurface screen) : IScreenCopier
+    {
+        public int Copied { get; private set; }
+
+        public ICopiedPicture Make(SKSizeI size) => new Picture(SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul)));
+
+        public void Copy(ICopiedPicture picture, ReadOnlySpan<SKRectI> boxes)
+        {
+            using var from = picture.Surface.PeekPixels();
+            using var to = screen.PeekPixels();
+            foreach (var box in boxes)
+            {
+                for (var y = box.Top; y < box.Bottom; y++)
+                {
+                    from.GetPixelSpan<uint>().Slice((y * from.Width) + box.Left, box.Width).CopyTo(to.GetPixelSpan<uint>()[((y * to.Width) + box.Left)..]);
+                }
+            }
+
+            Copied += boxes.Length;
+        }
+
+        private sealed class Picture(SKSurface surface) : ICopiedPicture
+        {
+            public SKSurface Surface => surface;
+
+            public void Dispose() => surface.Dispose();
         }
     }
 }

@@ -50,6 +50,21 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal (SKCanvas? Canvas, SKRect Whole) Parted { get; set; }
 
+    /// <summary>The boxes of pixels that the frame draws, each clipped to in turn; none if it draws all.</summary>
+    internal IReadOnlyList<SKRectI> Boxes { get; set; } = [];
+
+    /// <summary>The place among <see cref="Boxes"/> of the one being drawn.</summary>
+    internal int Box { get; set; }
+
+    /// <summary>Counts the passes over the boxes: a frame draws them all again when it had to wait for pixels.</summary>
+    internal long Pass { get; set; }
+
+    /// <summary>Copies pictures onto the screen's canvas as they are, where the screen can; null where it can't.</summary>
+    internal IScreenCopier? Copier { get; set; }
+
+    /// <summary>Whether the canvas is the screen's, drawn in parts, rather than a camera's texture or a picture's.</summary>
+    internal bool IsOnScreen => Canvas == Parted.Canvas;
+
     /// <summary>Pictures of layers whose content kept still, such as a list's faded edges.</summary>
     internal KeptLayers Layers { get; } = new();
 

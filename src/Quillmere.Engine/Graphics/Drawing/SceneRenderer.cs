@@ -15,6 +15,8 @@ public sealed class SceneRenderer : IDisposable
     // How long a frame in a window waits for missing pixels, before it goes on without them.
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(12);
 
+    private static readonly SKRectI[] NoBoxes = [];
+
     private readonly Stage stage;
     private readonly Scenery scenery;
     private readonly RasterCache rasters;
@@ -50,6 +52,12 @@ public sealed class SceneRenderer : IDisposable
         painter = new Painter(rasters, textures);
         watch = new FrameWatch(scenery, world);
     }
+
+    /// <summary>
+    /// Copies pictures onto the canvas as they are, where the canvas given to <see cref="DrawChanges"/> can, with what it shows only
+    /// what changed: what keeps still under something that moves is then copied in rather than drawn.
+    /// </summary>
+    public IScreenCopier? Copier { get; set; }
 
     /// <summary>The memory that the sprites' pixels take.</summary>
     public long RasterBytes => rasters.Bytes;
@@ -111,7 +119,9 @@ public sealed class SceneRenderer : IDisposable
 
         var unsettled = rasters.Unsettled;
         painter.WatchedFrame = watch.Count;
+        painter.Copier = showsOnlyChanges ? Copier : null;
         DrawSorted(target, size, changedParts);
+        painter.Copier = null;
         painter.Layers.EndFrame();
         redrawn.Clear();
         redrawn.AddRange(changedParts);
@@ -144,6 +154,7 @@ public sealed class SceneRenderer : IDisposable
     {
         painter.Canvas = canvas;
         painter.Parted = (parts is null ? null : canvas, SKRect.Create(size.Width, size.Height));
+        painter.Boxes = (IReadOnlyList<SKRectI>?)parts ?? NoBoxes;
         rasters.Density = (float)size.Height / Screen.Height;
         rasters.Gpu = canvas.Context as GRContext;
         rasters.BeginFrame(isLive ? Patience : null);
@@ -151,8 +162,10 @@ public sealed class SceneRenderer : IDisposable
         do
         {
             var lostHider = false;
+            painter.Pass++;
             for (var i = 0; i < (parts?.Count ?? 1); i++)
             {
+                painter.Box = i;
                 canvas.Save();
                 if (parts is not null)
                 {

@@ -26,8 +26,12 @@ internal sealed class StillPicture : IDisposable
     private readonly List<Entry> entries = [];
     private readonly List<(Rect Bounds, Renderer Renderer)> held = [];
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    private readonly List<SKRectI> copies = [];
     private SKSurface? surface;
     private SKSurface? below;
+    private ICopiedPicture? copiedBelow;
+    private long copiedPass = -1;
+    private ulong copiedBoxes;
     private int madeStart;
     private long watchedFrame = -1;
     private Rect lastFound;
@@ -155,8 +159,85 @@ internal sealed class StillPicture : IDisposable
     private void LetGoOfPixels()
     {
         surface?.Dispose();
-        below?.Dispose();
-        (surface, below) = (null, null);
+        surface = null;
+        LetGoOfBelow();
+    }
+
+    private void LetGoOfBelow()
+    {
+        (copiedBelow as IDisposable ?? below)?.Dispose();
+        (below, copiedBelow) = (null, null);
+    }
+
+    /// <summary>
+    /// Where the screen can copy pictures as they are, copies what lies below the patch into the box being drawn, and gives whether it
+    /// did. The first box of a pass copies it into every box that lies in the patch, before anything else is drawn: a copy made after
+    /// a draw waits for that draw's pixels.
+    /// </summary>
+    public bool CopiesBelow(Painter painter)
+    {
+        if (copiedBelow is null || Below is null || painter.Copier is not { } copier || !painter.IsOnScreen)
+        {
+            return false;
+        }
+
+        if (painter.Box == 0)
+        {
+            // Unless the first box starts from the copy, something is drawn before it, which the copy would wait for.
+            (copiedPass, copiedBoxes) = (painter.Pass, 0);
+            var (boxes, patch) = (painter.Boxes, painter.Canvas.TotalMatrix.MapRect(Patch.ToSkia()));
+            if (boxes.Count is 0 or > 64 || !IsInside(boxes[0], patch) || !AreApart(boxes))
+            {
+                return false;
+            }
+
+            copies.Clear();
+            for (var i = 0; i < boxes.Count; i++)
+            {
+                if (IsInside(boxes[i], patch))
+                {
+                    copies.Add(boxes[i]);
+                    copiedBoxes |= 1UL << i;
+                }
+            }
+
+            copier.Copy(copiedBelow, CollectionsMarshal.AsSpan(copies));
+        }
+
+        return copiedPass == painter.Pass && painter.Box < 64 && (copiedBoxes >> painter.Box & 1) != 0;
+    }
+
+    private static bool IsInside(SKRectI box, SKRect patch) =>
+        patch.Left <= box.Left && patch.Top <= box.Top && patch.Right >= box.Right && patch.Bottom >= box.Bottom;
+
+    private static bool AreApart(IReadOnlyList<SKRectI> boxes)
+    {
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            for (var j = i + 1; j < boxes.Count; j++)
+            {
+                if (boxes[i].IntersectsWith(boxes[j]))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Where the screen can copy pictures as they are, what lies below the patch is one that it can copy.</summary>
+    private void FitBelow(Painter painter, SKSizeI size)
+    {
+        var copier = painter.IsOnScreen ? painter.Copier : null;
+        if (below is not null && below.Canvas.DeviceClipBounds.Size == size && (copier is null || copiedBelow is not null))
+        {
+            return;
+        }
+
+        LetGoOfBelow();
+        copiedBelow = copier?.Make(size);
+        below = copiedBelow?.Surface;
     }
 
     private static float Cover(Rect bounds, Rect view)
@@ -291,6 +372,7 @@ internal sealed class StillPicture : IDisposable
         (Held, madeStart) = (count, PatchStart);
         if (PatchStart > 0)
         {
+            FitBelow(painter, size);
             var lower = Draw(ref below, Part.HeldBelow, shown, camera, maskArea, size, painter, drawer);
             canvas.DrawSurface(below, 0, 0, copy);
             heldHider = Draw(ref surface, Part.HeldAbove, shown, camera, maskArea, size, painter, drawer, isCleared: false) ?? lower;

@@ -212,10 +212,13 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
                 canvas.ClipRect(patch.ToSkia());
                 if (picture.Below is { } below)
                 {
-                    canvas.Save();
-                    canvas.ResetMatrix();
-                    canvas.DrawSurface(below, 0, 0, copy);
-                    canvas.Restore();
+                    if (!picture.CopiesBelow(painter))
+                    {
+                        canvas.Save();
+                        canvas.ResetMatrix();
+                        canvas.DrawSurface(below, 0, 0, copy);
+                        canvas.Restore();
+                    }
                 }
                 else
                 {
