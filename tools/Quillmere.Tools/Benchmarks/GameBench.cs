@@ -12,6 +12,7 @@ internal sealed class GameBench(Stage stage, GameWindow window)
 {
     private const int RoomLoads = 200;
     private const string DrawnAtRest = "drawn_at_rest";
+    private const string WorstFrame = "worst_frame_ms";
     private const double FixedLoadingMilliseconds = 1000;
     private const double IdleSeconds = 10;
 
@@ -90,7 +91,13 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         var rooms = Enumerable.Range(0, LevelOrder.instance.finalLevels.Count).Select(MeasureRoom).ToList();
         foreach (var figure in rooms[0].Keys.Where(figure => figure != DrawnAtRest))
         {
-            Print(figure, rooms.Max(room => room[figure]));
+            var worst = Enumerable.Range(0, rooms.Count).MaxBy(room => rooms[room][figure]);
+            if (figure == WorstFrame)
+            {
+                Console.Error.WriteLine($"{figure}: {LevelOrder.instance.finalLevels[worst]}");
+            }
+
+            Print(figure, rooms[worst][figure]);
         }
 
         UIManager.Show(DialogIDs.HelpDialog);
@@ -200,7 +207,7 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             ["step_ms"] = MedianMilliseconds(stage.Step),
             ["idle_bytes_per_frame"] = BytesAllocated(WholeFrame),
             ["room_load_ms"] = load - FixedLoadingMilliseconds,
-            ["worst_frame_ms"] = worstFrame,
+            [WorstFrame] = worstFrame,
         };
     }
 
