@@ -103,4 +103,36 @@ public sealed class SpriteTests : PictureTest
         Assert.True(one > 0);
         Assert.Equal(one, renderer.RasterBytes);
     }
+
+    [Fact]
+    public void TheScenesSpritesStayHoweverSmallTheBudgetUntilTheirObjectsGo()
+    {
+        AddSvg("dot", """viewBox="0 0 50 50" """, """<circle cx="25" cy="25" r="25" fill="#0f0"/>""");
+        var size = new SKSizeI(320, 180);
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        using var live = new SceneRenderer(Stage, isLive: true, rasterBudget: 1);
+        var things = Show("[{name: shown, SpriteRenderer: white}, {name: away, at: [100, 0], SpriteRenderer: dot}, {name: put-away, SpriteRenderer: halves}]");
+        var all = Settle();
+
+        // Out of sight and switched off, the other two are not drawn, and their pixels stay all the same.
+        things[2].SetActive(false);
+        things[0].LocalPosition = new Vector3(0, 0.5f, 0);
+        Assert.Equal(all, Settle());
+
+        things[1].Destroy();
+        things[2].Destroy();
+        Step();
+        live.Redraw();
+        Assert.True(Settle() < all);
+
+        long Settle()
+        {
+            for (var frame = 0; frame < 500 && !live.DrawChanges(surface.Canvas, size, showsOnlyChanges: true).IsEmpty; frame++)
+            {
+                Thread.Sleep(1);
+            }
+
+            return live.RasterBytes;
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using Quillmere.Engine.Graphics.Pictures;
+using Quillmere.Engine.Widgets;
 using SkiaSharp;
 
 namespace Quillmere.Engine.Graphics.Drawing;
@@ -9,7 +10,7 @@ namespace Quillmere.Engine.Graphics.Drawing;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    // About the sprites of one room: those of rooms left behind soon go.
+    // About the sprites of one room: those of rooms left behind soon go, and those of the room in play all stay.
     private const long DefaultRasterBudget = 32L << 20;
 
     // How long a frame in a window waits for missing pixels, before it goes on without them.
@@ -41,7 +42,7 @@ public sealed class SceneRenderer : IDisposable
     /// Frames follow one another: sprites are prepared before they show, and sharpened without holding a frame up. A frame waits only
     /// briefly for a sprite that has no pixels yet: a large one first shows as a coarse draft, and one that is later still shows in a later frame.
     /// </param>
-    /// <param name="rasterBudget">How many bytes of sprites are kept, beyond what one frame needs.</param>
+    /// <param name="rasterBudget">How many bytes of sprites are kept, beyond what one frame needs and those that the scene holds.</param>
     public SceneRenderer(Stage stage, bool isLive = false, long rasterBudget = DefaultRasterBudget)
     {
         (this.stage, this.isLive) = (stage, isLive);
@@ -243,11 +244,35 @@ public sealed class SceneRenderer : IDisposable
             preparedHierarchy = stage.HierarchyVersion;
             foreach (var renderer in scenery.Renderers)
             {
-                if (renderer switch { SpriteRenderer shown => shown.Sprite, SpriteMask mask => mask.Sprite, _ => null } is { } sprite)
+                if (SpriteOf(renderer) is { } sprite)
                 {
                     rasters.Prepare(sprite);
                 }
             }
+
+            // The scene's own sprites stay, on or off, and while a loading cover hides them, so that no frame waits for them when they show.
+            rasters.ListScene();
+            HoldSpritesOf(stage.Roots);
+        }
+    }
+
+    private static Sprite? SpriteOf(Component component) =>
+        component switch { SpriteRenderer shown => shown.Sprite, SpriteMask mask => mask.Sprite, Image image => image.Sprite, _ => null };
+
+    private void HoldSpritesOf(IReadOnlyList<SceneObject> objects)
+    {
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var components = objects[i].Components;
+            for (var j = 0; j < components.Count; j++)
+            {
+                if (SpriteOf(components[j]) is { } sprite)
+                {
+                    rasters.Hold(sprite);
+                }
+            }
+
+            HoldSpritesOf(objects[i].Children);
         }
     }
 

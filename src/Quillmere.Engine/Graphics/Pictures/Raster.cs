@@ -24,6 +24,9 @@ internal sealed class Raster(Sprite sprite)
 
     public long LastFrame { get; set; }
 
+    /// <summary>The list of the scene's sprites that last held it.</summary>
+    public int Scene { get; set; }
+
     /// <summary>Whether a frame has drawn it, and so would be out of date when its pixels change.</summary>
     public bool WasShown { get; set; }
 

@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace Quillmere.Engine.Graphics.Pictures;
 
 /// <summary>
-/// Turns sprites into pixels on other threads, once, at the largest size they have been shown at,
-/// and forgets those not seen for the longest when the memory budget is spent.
+/// Turns sprites into pixels on other threads, once, at the largest size they have been shown at, and forgets those not seen for the
+/// longest when the memory budget is spent: but never those of the scene, which a frame would otherwise wait for when they show again.
 /// </summary>
 internal sealed class RasterCache(long budget) : IDisposable
 {
@@ -28,6 +28,9 @@ internal sealed class RasterCache(long budget) : IDisposable
     private readonly List<Raster> awaited = [];
     private Task preparing = Task.CompletedTask;
     private long frame;
+
+    // Stamps the sprites that the scene holds, in the list of them that was made last.
+    private int scene = 1;
     private DateTime? deadline;
     private bool freedTextures;
     private bool preparedAny;
@@ -94,6 +97,18 @@ internal sealed class RasterCache(long budget) : IDisposable
         if (rasters.TryGetValue(sprite, out var raster))
         {
             raster.LastFrame = frame;
+        }
+    }
+
+    /// <summary>A new list begins of the sprites that the scene holds, given to <see cref="Hold"/>.</summary>
+    public void ListScene() => scene++;
+
+    /// <summary>Keeps the pixels that a sprite has, if any, until the scene's next list leaves it out.</summary>
+    public void Hold(Sprite sprite)
+    {
+        if (rasters.TryGetValue(sprite, out var raster))
+        {
+            raster.Scene = scene;
         }
     }
 
@@ -321,7 +336,7 @@ internal sealed class RasterCache(long budget) : IDisposable
         var (stalest, lastFrame) = ((Sprite?)null, frame);
         foreach (var (sprite, raster) in rasters)
         {
-            if (raster.LastFrame < lastFrame)
+            if (raster.LastFrame < lastFrame && raster.Scene != scene)
             {
                 (stalest, lastFrame) = (sprite, raster.LastFrame);
             }
