@@ -29,7 +29,8 @@ internal sealed class RasterCache(long budget) : IDisposable
     private Task preparing = Task.CompletedTask;
     private long frame;
 
-    // Stamps the sprites that the scene holds, in the list of them that was made last.
+    // Stamps the sprites that the scene holds, in the list of them that was made last. A new raster's stamp is 0, so a renderer that
+    // never lists its scene, as one that makes still pictures, holds none.
     private int scene = 1;
     private DateTime? deadline;
     private bool freedTextures;
