@@ -209,7 +209,9 @@ internal static class WidgetDrawer
             if (holder.Components[i] is Graphic { Enabled: true, Alpha: > 0, RectTransform.Placed: var rect } graphic
                 && !painter.Canvas.QuickReject(SKRect.Inflate(rect.ToSkia(), Overhang, Overhang)))
             {
+                painter.Drawing = graphic;
                 graphic.Draw(painter, rect, graphic.Color * tint);
+                painter.Drawing = null;
             }
         }
     }

@@ -55,6 +55,7 @@ public sealed class ChangedPixelsTests : PictureTest
         ("a widget over all fades", true),
         ("a label changes", true),
         ("a sprite comes under a cover while what is over it moves", true),
+        ("the room under a cover shows as the cover begins to fade", false),
         ("the camera moves", false),
         ("the room behind a blur changes", true),
         ("a see-through widget moves in the middle of a soft clip", true),
@@ -323,6 +324,9 @@ public sealed class ChangedPixelsTests : PictureTest
             case "a sprite comes under a cover while what is over it moves":
                 Show("{name: cup, at: [-2, -2], SpriteRenderer: {sprite: halves, order: 4}}");
                 Named("wheel").LocalPosition = new Vector3(40, -300, 0);
+                break;
+            case "the room under a cover shows as the cover begins to fade":
+                Named("cover").Children[0].Require<Image>().Alpha = 0.8f;
                 break;
             case "the room behind a blur changes":
                 vase.Position = new Vector3(-3, 1, 0);

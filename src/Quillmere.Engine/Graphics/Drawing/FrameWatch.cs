@@ -17,6 +17,16 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
     private long count;
     private bool isStale = true;
 
+    /// <summary>A widget over all cameras whose changes are told apart from the rest's, such as the fill of a cover that hides the room.</summary>
+    public object? WatchedOverlay
+    {
+        get => overlays.Watched;
+        set => overlays.Watched = value;
+    }
+
+    /// <summary>Whether the last frame compared showed the watched widget otherwise than the one before, or not at all.</summary>
+    public bool WatchedOverlayChanged => overlays.WatchedChanged;
+
     /// <summary>Counts the frames compared.</summary>
     public long Count => count;
 

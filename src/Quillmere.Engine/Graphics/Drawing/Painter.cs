@@ -44,6 +44,18 @@ public sealed class Painter : IDisposable
     /// <summary>The largest rectangle of the canvas's pixels that a draw has hidden behind opaque ones since this was last emptied.</summary>
     internal SKRect Hidden { get; set; }
 
+    /// <summary>The widget whose fill made <see cref="Hidden"/> what it is; null if none did.</summary>
+    internal object? HiddenBy { get; set; }
+
+    /// <summary>
+    /// A canvas on which a frame is rehearsed, as small as it can be, and how many times larger the frame shows what is drawn on it:
+    /// sprites are asked for, and sampled, as that frame would.
+    /// </summary>
+    internal (SKCanvas? Canvas, SKSize Scale) Rehearsal { get; set; }
+
+    /// <summary>The widget whose graphic is being drawn; null if none is.</summary>
+    internal object? Drawing { get; set; }
+
     /// <summary>
     /// The canvas of a frame that draws only some boxes of its pixels, each clipped to in turn, and all of its pixels: what hides all
     /// of it hides all, whichever box is being drawn.
@@ -162,7 +174,7 @@ public sealed class Painter : IDisposable
             && SKRect.Intersect(matrix.MapRect(rect), Canvas == Parted.Canvas ? Parted.Whole : Canvas.DeviceClipBounds) is var covered
             && Area(covered) > Area(Hidden))
         {
-            Hidden = covered;
+            (Hidden, HiddenBy) = (covered, Drawing);
         }
 
         static float Area(SKRect rect) => rect.Width * rect.Height;
@@ -180,6 +192,11 @@ public sealed class Painter : IDisposable
         {
             var matrix = Canvas.TotalMatrix;
             var shown = PixelSize(mode == DrawMode.Stretched ? whole.Size : box.Size, matrix);
+            if (Canvas == Rehearsal.Canvas)
+            {
+                shown = new SKSize(shown.Width * Rehearsal.Scale.Width, shown.Height * Rehearsal.Scale.Height);
+            }
+
             if (rasters.Get(sprite, shown) is { Image: { } image } raster)
             {
                 // Smoothing is costly, and would show the seams between slices and between sprites laid side by side.

@@ -17,6 +17,7 @@ public sealed class SceneRenderer : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(12);
 
     private static readonly SKRectI[] NoBoxes = [];
+    private static readonly SKSizeI RehearsalSize = new(8, 8);
 
     private readonly Stage stage;
     private readonly Scenery scenery;
@@ -35,6 +36,9 @@ public sealed class SceneRenderer : IDisposable
     private List<SKRectI> changedParts = [];
     private bool wasUnsettled;
     private IOverlay? hider;
+    private SKSurface? rehearsal;
+    private (int Hierarchy, int Rasters) rehearsed;
+    private object? hiddenBy;
     private bool drawsAll;
     private int preparedHierarchy = -1;
 
@@ -121,7 +125,10 @@ public sealed class SceneRenderer : IDisposable
         var unsettled = rasters.Unsettled;
         painter.WatchedFrame = watch.Count;
         painter.Copier = showsOnlyChanges ? Copier : null;
-        DrawSorted(target, size, changedParts);
+        // Once the fill that hid all below it changes, as a cover does that begins to fade, it may hide them no longer: the frame starts
+        // from the cameras rather than finds that out by drawing all over them.
+        DrawSorted(target, size, changedParts, fromCameras: hider is not null && watch.WatchedOverlay is not null && watch.WatchedOverlayChanged);
+        watch.WatchedOverlay = hider is null ? null : hiddenBy;
         painter.Copier = null;
         painter.Layers.EndFrame();
         redrawn.Clear();
@@ -151,7 +158,8 @@ public sealed class SceneRenderer : IDisposable
     /// The boxes of pixels to draw, each clipped to alone: a clip made of many boxes costs a mask in every draw, on a GPU and on
     /// the processor alike, and one box a draw outside it very little. The whole canvas if null.
     /// </param>
-    private void DrawSorted(SKCanvas canvas, SKSizeI size, List<SKRectI>? parts = null)
+    /// <param name="fromCameras">The first pass draws the cameras, whatever hid them in the last frame.</param>
+    private void DrawSorted(SKCanvas canvas, SKSizeI size, List<SKRectI>? parts = null, bool fromCameras = false)
     {
         painter.Canvas = canvas;
         painter.Parted = (parts is null ? null : canvas, SKRect.Create(size.Width, size.Height));
@@ -159,7 +167,12 @@ public sealed class SceneRenderer : IDisposable
         rasters.Density = (float)size.Height / Screen.Height;
         rasters.Gpu = canvas.Context as GRContext;
         rasters.BeginFrame(isLive ? Patience : null);
-        drawsAll = false;
+        if (isLive && hider is not null && !fromCameras)
+        {
+            RehearseHidden(canvas.Context as GRContext, size);
+        }
+
+        drawsAll = fromCameras;
         do
         {
             var lostHider = false;
@@ -186,6 +199,47 @@ public sealed class SceneRenderer : IDisposable
         rasters.EndFrame();
     }
 
+    /// <summary>
+    /// Draws the cameras that something hides all of, such as a room that has just come under its loading cover, into a few pixels of
+    /// their own, once after what they show changed, but as if full size: sprites shown smaller than their pixels take smaller copies
+    /// of them, and the frame that first showed a room took twice as long as later ones, making those. They are then made behind the
+    /// cover. It comes first in the frame, so that the pictures of render textures that it draws are those that the frame shows.
+    /// </summary>
+    private void RehearseHidden(GRContext? gpu, SKSizeI size)
+    {
+        if (rehearsed == (stage.HierarchyVersion, rasters.Changes))
+        {
+            return;
+        }
+
+        rehearsed = (stage.HierarchyVersion, rasters.Changes);
+        var info = new SKImageInfo(RehearsalSize.Width, RehearsalSize.Height, SKColorType.Rgba8888);
+        rehearsal ??= gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info);
+        if (rehearsal is null)
+        {
+            return;
+        }
+
+        var (canvas, parted, boxes) = (painter.Canvas, painter.Parted, painter.Boxes);
+        (painter.Canvas, painter.Parted, painter.Boxes) = (rehearsal.Canvas, (null, SKRect.Create(RehearsalSize.Width, RehearsalSize.Height)), NoBoxes);
+
+        painter.Rehearsal = (rehearsal.Canvas, new SKSize((float)size.Width / RehearsalSize.Width, (float)size.Height / RehearsalSize.Height));
+        world.Rehearses = true;
+        rehearsal.Canvas.Clear(SKColors.Black);
+        foreach (var camera in cameras)
+        {
+            if (camera.DrawsToScreen)
+            {
+                world.Draw(camera, RehearsalSize, painter);
+            }
+        }
+
+        (painter.Canvas, painter.Parted, painter.Boxes, painter.Rehearsal, world.Rehearses) = (canvas, parted, boxes, default, false);
+
+        // None of it shows, so no sprite that it lacked is waited for.
+        rasters.Overlook();
+    }
+
     /// <summary>Draws the cameras and the overlays, or only the overlays from the one that hid all else in the last frame. Gives whether that one no longer does.</summary>
     private bool DrawLayers(SKSizeI size)
     {
@@ -208,6 +262,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         frame?.Dispose();
+        rehearsal?.Dispose();
         copy.Dispose();
         painter.Dispose();
         textures.Dispose();
@@ -323,7 +378,7 @@ public sealed class SceneRenderer : IDisposable
         for (var i = first; i < scenery.Overlays.Count; i++)
         {
             var overlay = scenery.Overlays[i];
-            painter.Hidden = SKRect.Empty;
+            (painter.Hidden, painter.HiddenBy) = (SKRect.Empty, null);
             var saved = painter.Canvas.Save();
             painter.Canvas.Concat(SKMatrix.CreateScaleTranslation(size.Width / Screen.Size.X, -size.Height / Screen.Size.Y, 0, size.Height));
             try
@@ -338,7 +393,7 @@ public sealed class SceneRenderer : IDisposable
             painter.Canvas.RestoreToCount(saved);
             if (painter.HidesAll(size))
             {
-                hider = overlay;
+                (hider, hiddenBy) = (overlay, painter.HiddenBy);
             }
 
             if (hider == overlay || painter.HidesDrawn())

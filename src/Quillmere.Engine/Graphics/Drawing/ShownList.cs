@@ -13,6 +13,15 @@ internal sealed class ShownList
     /// <summary>The count of the frame that last compared it.</summary>
     public long LastCompared { get; set; }
 
+    /// <summary>A thing whose changes <see cref="Compare"/> tells apart from the rest's.</summary>
+    public object? Watched { get; set; }
+
+    /// <summary>
+    /// Whether the last compare found the watched thing gone, or shown otherwise than in the frame before, apart from what a texture
+    /// that it shows holds.
+    /// </summary>
+    public bool WatchedChanged { get; private set; }
+
     /// <summary>How many things this frame has shown so far.</summary>
     public int Count => now.Count;
 
@@ -48,6 +57,8 @@ internal sealed class ShownList
     /// <summary>Adds the pixels that differ from the last frame to the damage, and starts the next one. Gives whether any did.</summary>
     public bool Compare(Damage damage)
     {
+        WatchedChanged = Watched is not null && (IndexOf(now, Watched) is not (>= 0 and var shown)
+            || IndexOf(before, Watched) is not (>= 0 and var was) || !now[shown].LooksLike(before[was] with { Version = now[shown].Version }));
         var changed = IsSameOrder() ? CompareInPlace(damage) : CompareMoved(damage);
         foreach (var area in changes)
         {
@@ -61,6 +72,19 @@ internal sealed class ShownList
     }
 
     public static bool IsNothing(SKRect area) => !(area.Width > 0 && area.Height > 0);
+
+    private static int IndexOf(List<Shown> list, object thing)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Thing == thing)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 
     private bool IsSameOrder()
     {

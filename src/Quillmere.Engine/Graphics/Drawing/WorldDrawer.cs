@@ -61,6 +61,11 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         drawsAll = false;
     }
 
+    /// <summary>
+    /// Cameras are drawn where nothing shows, all that they see: what hid all of one is neither drawn from nor looked for.
+    /// </summary>
+    public bool Rehearses { get; set; }
+
     /// <summary>Whether the frame must be drawn again, in full, since what had hidden part of it no longer does.</summary>
     public bool MissedHider()
     {
@@ -169,8 +174,8 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
 
     private void DrawRenderers(Camera camera, SKSizeI size, Painter painter, bool isBottom)
     {
-        var (maskArea, outer) = (MaskArea(), painter.Hidden);
-        var first = drawsAll ? 0 : FirstShown(camera);
+        var (maskArea, outer, outerBy) = (MaskArea(), painter.Hidden, painter.HiddenBy);
+        var first = drawsAll || Rehearses ? 0 : FirstShown(camera);
         if (depth == shownLists.Count)
         {
             shownLists.Add([]);
@@ -238,7 +243,12 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
             depth--;
         }
 
-        painter.Hidden = outer;
+        (painter.Hidden, painter.HiddenBy) = (outer, outerBy);
+        if (Rehearses)
+        {
+            return;
+        }
+
         missedHider |= hider is null && first > 0;
         if (HiderOf(camera) is var place and >= 0)
         {
@@ -273,7 +283,7 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
                 OpenLayer(open = wanted, maskArea, painter);
             }
 
-            painter.Hidden = SKRect.Empty;
+            (painter.Hidden, painter.HiddenBy) = (SKRect.Empty, null);
             DrawOne(renderer, painter);
             if (painter.HidesAll(size))
             {
