@@ -38,6 +38,7 @@ public sealed class SceneRenderer : IDisposable
     private IOverlay? hider;
     private SKSurface? rehearsal;
     private (int Hierarchy, int Rasters) rehearsed;
+    private (int Hierarchy, int Rasters) hiddenLastFrame;
     private object? hiddenBy;
     private bool drawsAll;
     private int preparedHierarchy = -1;
@@ -201,18 +202,22 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Draws the cameras that something hides all of, such as a room that has just come under its loading cover, into a few pixels of
-    /// their own, once after what they show changed, but as if full size: sprites shown smaller than their pixels take smaller copies
-    /// of them, and the frame that first showed a room took twice as long as later ones, making those. They are then made behind the
-    /// cover. It comes first in the frame, so that the pictures of render textures that it draws are those that the frame shows.
+    /// their own, as if full size, once what they show has kept still for a frame and the sprites prepared for them have come. Sprites
+    /// shown smaller than their pixels take smaller copies of them, and the frame that first showed a room took twice as long as later
+    /// ones, making those: they are made behind the cover instead. It comes first in the frame, so that the pictures of render textures
+    /// that it draws are those that the frame shows.
     /// </summary>
     private void RehearseHidden(GRContext? gpu, SKSizeI size)
     {
-        if (rehearsed == (stage.HierarchyVersion, rasters.Changes))
+        // While a room is being built, its objects and sprites change from one frame to the next.
+        var (shown, lastShown) = ((stage.HierarchyVersion, rasters.Changes), hiddenLastFrame);
+        hiddenLastFrame = shown;
+        if (rasters.IsPreparing || shown != lastShown || shown == rehearsed)
         {
             return;
         }
 
-        rehearsed = (stage.HierarchyVersion, rasters.Changes);
+        rehearsed = shown;
         var info = new SKImageInfo(RehearsalSize.Width, RehearsalSize.Height, SKColorType.Rgba8888);
         rehearsal ??= gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info);
         if (rehearsal is null)

@@ -46,6 +46,9 @@ internal sealed class RasterCache(long budget) : IDisposable
 
     public long Bytes { get; private set; }
 
+    /// <summary>Whether sprites prepared ahead of being shown are still being made, or moved to the GPU.</summary>
+    public bool IsPreparing => prepared.Count > 0;
+
     /// <summary>Counts the pixels that sprites once drawn have been given, so that what was drawn with their earlier ones can tell it is out of date.</summary>
     public int Changes { get; private set; }
 
