@@ -11,7 +11,7 @@ public static unsafe class NativeHeap
 {
     private const int TrimThreshold = -1;
     private const int ArenaCount = -8;
-    private const int KeptBytes = 32 << 20;
+    private const int KeptBytes = 16 << 20;
 
     // Each thread that makes sprites would have a heap of its own, whose holes no other thread fills.
     private const int MostArenas = 2;
