@@ -53,6 +53,9 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal (SKCanvas? Canvas, SKSize Scale) Rehearsal { get; set; }
 
+    /// <summary>Whether what is drawn now is a rehearsal: nothing of it shows.</summary>
+    internal bool Rehearses => Canvas == Rehearsal.Canvas;
+
     /// <summary>The widget whose graphic is being drawn; null if none is.</summary>
     internal object? Drawing { get; set; }
 
@@ -192,7 +195,7 @@ public sealed class Painter : IDisposable
         {
             var matrix = Canvas.TotalMatrix;
             var shown = PixelSize(mode == DrawMode.Stretched ? whole.Size : box.Size, matrix);
-            if (Canvas == Rehearsal.Canvas)
+            if (Rehearses)
             {
                 shown = new SKSize(shown.Width * Rehearsal.Scale.Width, shown.Height * Rehearsal.Scale.Height);
             }

@@ -128,7 +128,7 @@ public sealed class SceneRenderer : IDisposable
         painter.Copier = showsOnlyChanges ? Copier : null;
         // Once the fill that hid all below it changes, as a cover does that begins to fade, it may hide them no longer: the frame starts
         // from the cameras rather than finds that out by drawing all over them.
-        DrawSorted(target, size, changedParts, fromCameras: hider is not null && watch.WatchedOverlay is not null && watch.WatchedOverlayChanged);
+        DrawSorted(target, size, changedParts, fromCameras: hider is not null && watch.WatchedOverlayChanged);
         watch.WatchedOverlay = hider is null ? null : hiddenBy;
         painter.Copier = null;
         painter.Layers.EndFrame();
@@ -229,7 +229,6 @@ public sealed class SceneRenderer : IDisposable
         (painter.Canvas, painter.Parted, painter.Boxes) = (rehearsal.Canvas, (null, SKRect.Create(RehearsalSize.Width, RehearsalSize.Height)), NoBoxes);
 
         painter.Rehearsal = (rehearsal.Canvas, new SKSize((float)size.Width / RehearsalSize.Width, (float)size.Height / RehearsalSize.Height));
-        world.Rehearses = true;
         rehearsal.Canvas.Clear(SKColors.Black);
         foreach (var camera in cameras)
         {
@@ -239,7 +238,7 @@ public sealed class SceneRenderer : IDisposable
             }
         }
 
-        (painter.Canvas, painter.Parted, painter.Boxes, painter.Rehearsal, world.Rehearses) = (canvas, parted, boxes, default, false);
+        (painter.Canvas, painter.Parted, painter.Boxes, painter.Rehearsal) = (canvas, parted, boxes, default);
 
         // None of it shows, so no sprite that it lacked is waited for.
         rasters.Overlook();

@@ -61,11 +61,6 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         drawsAll = false;
     }
 
-    /// <summary>
-    /// Cameras are drawn where nothing shows, all that they see: what hid all of one is neither drawn from nor looked for.
-    /// </summary>
-    public bool Rehearses { get; set; }
-
     /// <summary>Whether the frame must be drawn again, in full, since what had hidden part of it no longer does.</summary>
     public bool MissedHider()
     {
@@ -174,8 +169,9 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
 
     private void DrawRenderers(Camera camera, SKSizeI size, Painter painter, bool isBottom)
     {
-        var (maskArea, outer, outerBy) = (MaskArea(), painter.Hidden, painter.HiddenBy);
-        var first = drawsAll || Rehearses ? 0 : FirstShown(camera);
+        // A rehearsal draws all that a camera sees, and neither draws from nor looks for what hid all of it.
+        var (maskArea, outer, outerBy, rehearses) = (MaskArea(), painter.Hidden, painter.HiddenBy, painter.Rehearses);
+        var first = drawsAll || rehearses ? 0 : FirstShown(camera);
         if (depth == shownLists.Count)
         {
             shownLists.Add([]);
@@ -244,7 +240,7 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         }
 
         (painter.Hidden, painter.HiddenBy) = (outer, outerBy);
-        if (Rehearses)
+        if (rehearses)
         {
             return;
         }
