@@ -27,27 +27,32 @@ need() {
 # What compiling a program to native code whole needs: a C compiler and linker, and zlib to link with.
 native_packages=(clang lld zlib1g-dev)
 
-# run FOLDER CONFIGURATION ARGUMENTS...: builds a project if any source is newer than its last build, and becomes it.
-# The configuration Shipped is a program as a player gets it: trimmed and compiled to native code whole, together with the
+# build FOLDER CONFIGURATION: builds a project if any source is newer than its last build, and sets program to the command that
+# starts it. The configuration Shipped is a program as a player gets it: trimmed and compiled to native code whole, together with the
 # runtime, into one executable. It compiles nothing at launch, and maps no compiler, no assemblies and no second image of its
 # code, where a release build still compiles the code that its assemblies share with the runtime's, such as lists of the
 # game's own values.
-run() {
-  local folder=$1 configuration=$2 name=${1##*/} output log build program
-  shift 2
+build() {
+  local folder=$1 configuration=$2 name=${1##*/} output log options
   if [ "$configuration" = Shipped ]; then
     need "${native_packages[@]}"
     output="$root/artifacts/publish/$name/shipped"
-    build=(publish -c Release --self-contained -o "$output" -p:ArtifactsPivots=shipped -p:CompilesAheadOfTime=false -p:PublishAot=true)
+    options=(publish -c Release --self-contained -o "$output" -p:ArtifactsPivots=shipped -p:CompilesAheadOfTime=false -p:PublishAot=true)
     program=("$output/$name")
   else
     output="$root/artifacts/bin/$name/${configuration,,}"
-    build=(build -c "$configuration")
+    options=(build -c "$configuration")
     program=(dotnet "$output/$name.dll")
   fi
   if [ ! -e "$output/built" ] || [ -n "$(find "$root/src" "$root/tools" "$root"/Directory.* -newer "$output/built" -print -quit)" ]; then
-    log=$(dotnet "${build[@]}" "$root/$folder" -v quiet 2>&1) || { { grep -E 'error' <<<"$log" || echo "$log"; } | sort -u >&2; exit 1; }
+    log=$(dotnet "${options[@]}" "$root/$folder" -v quiet 2>&1) || { { grep -E 'error' <<<"$log" || echo "$log"; } | sort -u >&2; exit 1; }
     touch "$output/built"
   fi
+}
+
+# run FOLDER CONFIGURATION ARGUMENTS...: builds a project if need be, and becomes it.
+run() {
+  build "$1" "$2"
+  shift 2
   exec "${program[@]}" "$@"
 }
