@@ -128,7 +128,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>
     /// Takes the waiting input, runs so many steps and shows the result, if it shows anything new; while the player is away, only
-    /// every other step's.
+    /// every other step's, or fewer of what barely moves.
     /// </summary>
     public void PlayFrame(int steps = 1)
     {
@@ -169,7 +169,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     private void Show()
     {
-        if (renderer.DrawChanges(window.Canvas, window.Pixels, showsOnlyChanges: window.ShowsParts) is { IsEmpty: false })
+        var drawn = renderer.DrawChanges(window.Canvas, window.Pixels, showsOnlyChanges: window.ShowsParts);
+        drawPacer.Moved(renderer.LargestMove);
+        if (!drawn.IsEmpty)
         {
             window.Present(renderer.ChangedParts);
             for (var i = 0; i < renderer.ChangedParts.Count; i++)

@@ -228,6 +228,31 @@ public sealed class ChangedPixelsTests : PictureTest
         Assert.True(live.Renderer.StillRenderers > 0, "Nothing was kept still.");
     }
 
+    [Fact]
+    public void AFrameTellsHowFarWhatMovedWentAtMost()
+    {
+        using var live = new LiveFrames(Stage, keepsFrame: false);
+        live.Settle();
+        var (vase, pixel) = (objects[2], Width / Camera.Main.View.Width);
+        float Moved(Action change)
+        {
+            change();
+            Step();
+            live.Draw();
+            return live.Renderer.LargestMove;
+        }
+
+        Assert.Equal(0, Moved(() => { }));
+        Assert.Equal(0.5f * pixel, Moved(() => vase.Position += new Vector3(0.3f, 0.4f, 0)), 0.01f);
+
+        // Turned about its middle, the corners of its square, two units wide, go farthest.
+        var chord = 2 * (MathF.Sqrt(2) * pixel) * MathF.Sin(float.DegreesToRadians(3) / 2);
+        Assert.Equal(chord, Moved(() => vase.Angle = 3), 0.01f);
+        Assert.Equal(0, Moved(() => { }));
+        Assert.Equal(float.PositiveInfinity, Moved(() => vase.Require<SpriteRenderer>().Color = new Color(0, 1, 1, 1)));
+        Assert.Equal(float.PositiveInfinity, Moved(() => vase.SetActive(false)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

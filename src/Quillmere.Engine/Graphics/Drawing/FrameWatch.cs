@@ -27,6 +27,12 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
     /// <summary>Whether the last frame compared showed the watched widget otherwise than the one before, or not at all.</summary>
     public bool WatchedOverlayChanged => overlays.WatchedChanged;
 
+    /// <summary>
+    /// How far, in pixels, what changed on the screen in the last frame compared moved at most: 0 if nothing did, and infinity if
+    /// something changed otherwise than by moving as a whole.
+    /// </summary>
+    public float LargestMove { get; private set; }
+
     /// <summary>Counts the frames compared.</summary>
     public long Count => count;
 
@@ -44,9 +50,11 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
     {
         count++;
         changed.Clear();
+        LargestMove = 0;
         if (isStale || frame != (size, rasterChanges))
         {
             changed.Add(Shown.Everywhere);
+            LargestMove = float.PositiveInfinity;
         }
 
         (isStale, frame) = (false, (size, rasterChanges));
@@ -59,6 +67,7 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
         {
             if (sorted[i] is { Enabled: true, TargetTexture: { } texture } camera && Watch(camera, i, size, ChangesOf(texture)))
             {
+                // Those who show the texture change with it, otherwise than by moving.
                 versions[texture] = versions.GetValueOrDefault(texture) + 1;
             }
         }
@@ -132,7 +141,13 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
         list.Add(new Shown(camera, matrix, look, default, camera.LayerMask, IsKnown: true, Shown.Everywhere));
         world.Watch(camera, matrix, list, this);
         list.LastCompared = count;
-        return list.Compare(damage);
+        var changed = list.Compare(damage);
+        if (damage == this.changed)
+        {
+            LargestMove = Math.Max(LargestMove, list.LargestMove);
+        }
+
+        return changed;
     }
 
     private void WatchOverlays(SKSizeI size)
@@ -151,6 +166,7 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
         }
 
         overlays.Compare(changed);
+        LargestMove = Math.Max(LargestMove, overlays.LargestMove);
     }
 
     private void ForgetGoneCameras()
@@ -161,6 +177,7 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
             {
                 cameras.Remove(camera);
                 changed.Add(Shown.Everywhere);
+                LargestMove = float.PositiveInfinity;
             }
         }
     }

@@ -100,12 +100,15 @@ public sealed class SceneRenderer : IDisposable
         world.Sort();
         SortCameras();
         var damage = watch.Compare(cameras, size, rasters.Changes);
+        LargestMove = watch.LargestMove;
         if (wasUnsettled)
         {
             foreach (var part in redrawn)
             {
                 damage.Add(part);
             }
+
+            LargestMove = float.PositiveInfinity;
         }
 
         changedParts = damage.PartsWithin(size);
@@ -148,6 +151,12 @@ public sealed class SceneRenderer : IDisposable
 
         return bounds;
     }
+
+    /// <summary>
+    /// How far, in pixels, anything moved in the last frame that <see cref="DrawChanges"/> drew, at most: 0 if nothing changed, and
+    /// infinity if something changed otherwise than by moving as a whole, such as by coming, going, fading or being sharpened.
+    /// </summary>
+    public float LargestMove { get; private set; }
 
     /// <summary>The parts that the last frame drawn by <see cref="DrawChanges"/> changed, each a box of pixels on the canvas; none if it drew nothing.</summary>
     public IReadOnlyList<SKRectI> ChangedParts => changedParts;

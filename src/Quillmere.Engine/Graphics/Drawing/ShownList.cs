@@ -22,6 +22,12 @@ internal sealed class ShownList
     /// </summary>
     public bool WatchedChanged { get; private set; }
 
+    /// <summary>
+    /// How far, in pixels, the pixels of what the last compare found changed moved at most: 0 if nothing changed, and infinity if
+    /// something changed otherwise than by moving as a whole, such as by coming, going or taking another colour.
+    /// </summary>
+    public float LargestMove { get; private set; }
+
     /// <summary>How many things this frame has shown so far.</summary>
     public int Count => now.Count;
 
@@ -59,10 +65,14 @@ internal sealed class ShownList
     {
         WatchedChanged = Watched is not null && (IndexOf(now, Watched) is not (>= 0 and var shown)
             || IndexOf(before, Watched) is not (>= 0 and var was) || !now[shown].LooksLike(before[was] with { Version = now[shown].Version }));
+        LargestMove = 0;
         var changed = IsSameOrder() ? CompareInPlace(damage) : CompareMoved(damage);
         foreach (var area in changes)
         {
-            changed |= Add(damage, area);
+            if (Add(damage, area))
+            {
+                (changed, LargestMove) = (true, float.PositiveInfinity);
+            }
         }
 
         changes.Clear();
@@ -109,13 +119,36 @@ internal sealed class ShownList
         var changed = false;
         for (var i = 0; i < now.Count; i++)
         {
-            if (!now[i].LooksLike(before[i]))
+            if (!now[i].LooksLike(before[i]) && (Add(damage, before[i].Bounds) | Add(damage, now[i].Bounds)))
             {
-                changed |= Add(damage, before[i].Bounds) | Add(damage, now[i].Bounds);
+                (changed, LargestMove) = (true, Math.Max(LargestMove, Move(before[i], now[i])));
             }
         }
 
         return changed;
+    }
+
+    /// <summary>
+    /// How far the pixels of one thing went from one frame to the next, at most, if all that changed is where it was drawn: all its
+    /// pixels lie in its bounds, and of the points in a box, a move such as a turn or a shift takes one of the corners farthest.
+    /// </summary>
+    internal static float Move(in Shown was, in Shown now)
+    {
+        var bounds = was.Bounds;
+        if (!was.LooksLike(now with { Pose = was.Pose, Bounds = bounds }) || !(bounds.Width < Shown.Measurable && bounds.Height < Shown.Measurable)
+            || !was.Pose.TryInvert(out var inverse))
+        {
+            return float.PositiveInfinity;
+        }
+
+        var shift = now.Pose.PreConcat(inverse);
+        var most = 0f;
+        foreach (var corner in (ReadOnlySpan<SKPoint>)[new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Top), new(bounds.Left, bounds.Bottom), new(bounds.Right, bounds.Bottom)])
+        {
+            most = Math.Max(most, (shift.MapPoint(corner) - corner).Length);
+        }
+
+        return float.IsNaN(most) ? float.PositiveInfinity : most;
     }
 
     private static bool Add(Damage damage, SKRect area)
@@ -135,6 +168,7 @@ internal sealed class ShownList
         {
             if (!places.TryAdd(before[i].Thing, i))
             {
+                LargestMove = float.PositiveInfinity;
                 return Add(damage, Shown.Everywhere);
             }
         }
@@ -162,6 +196,8 @@ internal sealed class ShownList
             changed |= Add(damage, before[place].Bounds);
         }
 
+        // What came, went or changed places changed otherwise than by moving.
+        LargestMove = changed ? float.PositiveInfinity : 0;
         return changed;
     }
 }

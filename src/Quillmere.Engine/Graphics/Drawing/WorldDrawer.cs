@@ -100,7 +100,7 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
             if (mask.IsActiveAndEnabled)
             {
                 var look = new StillLook(mask.Sprite, Color.White, new Vector4(mask.Size, 0, 0), null);
-                list.Add(new Shown(mask, mask.Owner.LocalToWorld.ToSkia(), look, default, 0, IsKnown: true, view.MapRect(mask.Bounds.ToSkia())));
+                list.Add(new Shown(mask, view.PreConcat(mask.Owner.LocalToWorld.ToSkia()), look, default, 0, IsKnown: true, view.MapRect(mask.Bounds.ToSkia())));
             }
         }
 
@@ -131,7 +131,7 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
                 version = 1;
             }
 
-            list.Add(new Shown(renderer, pose, look ?? default, place, version, look is not null, bounds));
+            list.Add(new Shown(renderer, view.PreConcat(pose), look ?? default, place, version, look is not null, bounds));
         }
     }
 
