@@ -128,7 +128,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>
     /// Takes the waiting input, runs so many steps and shows the result, if it shows anything new; while the player is away, only
-    /// every other step's, or fewer of what barely moves.
+    /// every other step's, and what only creeps every other frame.
     /// </summary>
     public void PlayFrame(int steps = 1)
     {
@@ -169,9 +169,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     private void Show()
     {
-        var drawn = renderer.DrawChanges(window.Canvas, window.Pixels, showsOnlyChanges: window.ShowsParts);
-        drawPacer.Moved(renderer.LargestMove);
-        if (!drawn.IsEmpty)
+        renderer.LetsCreepersWait = queue.StepsSinceInput >= DrawPacer.StepsToRest;
+        if (renderer.DrawChanges(window.Canvas, window.Pixels, showsOnlyChanges: window.ShowsParts) is { IsEmpty: false })
         {
             window.Present(renderer.ChangedParts);
             for (var i = 0; i < renderer.ChangedParts.Count; i++)

@@ -228,29 +228,42 @@ public sealed class ChangedPixelsTests : PictureTest
         Assert.True(live.Renderer.StillRenderers > 0, "Nothing was kept still.");
     }
 
-    [Fact]
-    public void AFrameTellsHowFarWhatMovedWentAtMost()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatCreepsWaitsAFrameUnlessWhatIsDrawnTouchesIt(bool keepsFrame)
     {
-        using var live = new LiveFrames(Stage, keepsFrame: false);
+        var far = Show("{name: far, at: [-11, 6], SpriteRenderer: {sprite: white, color: \"#ff00ff\", order: 6}}")[0];
+        using var live = new LiveFrames(Stage, keepsFrame);
+        live.Renderer.LetsCreepersWait = true;
         live.Settle();
-        var (vase, pixel) = (objects[2], Width / Camera.Main.View.Width);
-        float Moved(Action change)
+        var (vase, clock) = (objects[2], objects[3]);
+        var third = new Vector3(Camera.Main.View.Width / Width / 3, 0, 0);
+
+        // What is drawn looks as if drawn whole, unless something waits.
+        bool Drawn(Action change, bool isWhole = true)
         {
             change();
             Step();
-            live.Draw();
-            return live.Renderer.LargestMove;
+            var drawn = !live.Draw().IsEmpty;
+            Assert.True(!drawn || !isWhole || live.Whole().AsSpan().SequenceEqual(live.Pixels()), "A frame differs from one drawn whole.");
+            return drawn;
         }
 
-        Assert.Equal(0, Moved(() => { }));
-        Assert.Equal(0.5f * pixel, Moved(() => vase.Position += new Vector3(0.3f, 0.4f, 0)), 0.01f);
+        // A third of a pixel a frame: drawn every other frame, where it is by then.
+        Assert.Equal([false, true, false, true], Enumerable.Range(0, 4).Select(_ => Drawn(() => vase.Position += third)));
 
-        // Turned about its middle, the corners of its square, two units wide, go farthest.
-        var chord = 2 * (MathF.Sqrt(2) * pixel) * MathF.Sin(float.DegreesToRadians(3) / 2);
-        Assert.Equal(chord, Moved(() => vase.Angle = 3), 0.01f);
-        Assert.Equal(0, Moved(() => { }));
-        Assert.Equal(float.PositiveInfinity, Moved(() => vase.Require<SpriteRenderer>().Color = new Color(0, 1, 1, 1)));
-        Assert.Equal(float.PositiveInfinity, Moved(() => vase.SetActive(false)));
+        // Turned a little about its middle, its corners go farther than a pixel.
+        Assert.True(Drawn(() => vase.Angle = 3));
+
+        // Drawn at once with the clock over it, which changes colour; what creeps far from the clock waits, but not two frames.
+        Assert.True(Drawn(() => (vase.Position, clock.Require<SpriteRenderer>().Color) = (vase.Position + third, new Color(1, 0, 0, 1))));
+        Assert.True(Drawn(() => (far.Position, clock.Require<SpriteRenderer>().Color) = (far.Position + third, new Color(0, 0, 1, 1)), isWhole: false));
+        Assert.Equal([true, false], [Drawn(() => { }), Drawn(() => { })]);
+
+        // Unless the player is away, nothing waits.
+        live.Renderer.LetsCreepersWait = false;
+        Assert.True(Drawn(() => vase.Position += third));
     }
 
     [Theory]

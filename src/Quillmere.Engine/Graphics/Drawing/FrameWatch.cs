@@ -12,6 +12,8 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
     private readonly Dictionary<RenderTexture, int> versions = [];
     private readonly ShownList overlays = new();
     private readonly Damage changed = new();
+    private readonly List<ShownList> screenLists = [];
+    private bool letsCreepersWait;
     private readonly Dictionary<RenderTexture, Damage> textureChanges = [];
     private (SKSizeI Size, int RasterChanges) frame;
     private long count;
@@ -27,12 +29,6 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
     /// <summary>Whether the last frame compared showed the watched widget otherwise than the one before, or not at all.</summary>
     public bool WatchedOverlayChanged => overlays.WatchedChanged;
 
-    /// <summary>
-    /// How far, in pixels, what changed on the screen in the last frame compared moved at most: 0 if nothing did, and infinity if
-    /// something changed otherwise than by moving as a whole.
-    /// </summary>
-    public float LargestMove { get; private set; }
-
     /// <summary>Counts the frames compared.</summary>
     public long Count => count;
 
@@ -46,15 +42,16 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
     /// <summary>The pixels that differ from the last frame, as boxes on the canvas; empty if none. It is made anew by the next call.</summary>
     /// <param name="sorted">The stage's cameras by depth.</param>
     /// <param name="rasterChanges">Counts the pixels that sprites have been given: new ones may show anywhere.</param>
-    public Damage Compare(List<Camera> sorted, SKSizeI size, int rasterChanges)
+    /// <param name="letsCreepersWait">What creeps on the screen may wait for the next frame's changes, unless it lies in this one's.</param>
+    public Damage Compare(List<Camera> sorted, SKSizeI size, int rasterChanges, bool letsCreepersWait = false)
     {
         count++;
         changed.Clear();
-        LargestMove = 0;
+        screenLists.Clear();
+        this.letsCreepersWait = letsCreepersWait;
         if (isStale || frame != (size, rasterChanges))
         {
             changed.Add(Shown.Everywhere);
-            LargestMove = float.PositiveInfinity;
         }
 
         (isStale, frame) = (false, (size, rasterChanges));
@@ -89,7 +86,37 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
 
         WatchOverlays(size);
         ForgetGoneCameras();
+        DrawTouchedCreepers(size);
         return changed;
+    }
+
+    /// <summary>
+    /// Draws the things that creep where they touch what is drawn anyway, which may then touch others: a box drawn over one would show
+    /// it where it is now, beside the rest of it where it was. The others wait.
+    /// </summary>
+    private void DrawTouchedCreepers(SKSizeI size)
+    {
+        for (var drew = true; drew;)
+        {
+            drew = false;
+            var parts = changed.PartsWithin(size);
+            foreach (var list in screenLists)
+            {
+                for (var i = list.Waiting - 1; i >= 0; i--)
+                {
+                    if (parts.Count > 0 && list.Touches(i, parts))
+                    {
+                        list.Draw(i, changed);
+                        drew = true;
+                    }
+                }
+            }
+        }
+
+        foreach (var list in screenLists)
+        {
+            list.KeepWaiting();
+        }
     }
 
     /// <summary>
@@ -141,13 +168,15 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
         list.Add(new Shown(camera, matrix, look, default, camera.LayerMask, IsKnown: true, Shown.Everywhere));
         world.Watch(camera, matrix, list, this);
         list.LastCompared = count;
-        var changed = list.Compare(damage);
-        if (damage == this.changed)
+
+        // What a camera draws into a texture shows elsewhere, where a change to it is a change to all it shows of it.
+        var isOnScreen = damage == changed;
+        if (isOnScreen)
         {
-            LargestMove = Math.Max(LargestMove, list.LargestMove);
+            screenLists.Add(list);
         }
 
-        return changed;
+        return list.Compare(damage, letsCreepersWait && isOnScreen);
     }
 
     private void WatchOverlays(SKSizeI size)
@@ -165,8 +194,8 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
             }
         }
 
-        overlays.Compare(changed);
-        LargestMove = Math.Max(LargestMove, overlays.LargestMove);
+        overlays.Compare(changed, letsCreepersWait);
+        screenLists.Add(overlays);
     }
 
     private void ForgetGoneCameras()
@@ -177,7 +206,6 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
             {
                 cameras.Remove(camera);
                 changed.Add(Shown.Everywhere);
-                LargestMove = float.PositiveInfinity;
             }
         }
     }

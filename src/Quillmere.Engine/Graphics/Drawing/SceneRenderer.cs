@@ -99,16 +99,13 @@ public sealed class SceneRenderer : IDisposable
     {
         world.Sort();
         SortCameras();
-        var damage = watch.Compare(cameras, size, rasters.Changes);
-        LargestMove = watch.LargestMove;
+        var damage = watch.Compare(cameras, size, rasters.Changes, LetsCreepersWait);
         if (wasUnsettled)
         {
             foreach (var part in redrawn)
             {
                 damage.Add(part);
             }
-
-            LargestMove = float.PositiveInfinity;
         }
 
         changedParts = damage.PartsWithin(size);
@@ -153,10 +150,11 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// How far, in pixels, anything moved in the last frame that <see cref="DrawChanges"/> drew, at most: 0 if nothing changed, and
-    /// infinity if something changed otherwise than by moving as a whole, such as by coming, going, fading or being sharpened.
+    /// What only creeps, such as a basket swaying on its hook, moving less than half a pixel since it was last drawn, may wait for the
+    /// next frame that <see cref="DrawChanges"/> draws, unless this one draws where it is: drawn between pixels, it looks as smooth with
+    /// half the frames. Nothing waits two frames in a row.
     /// </summary>
-    public float LargestMove { get; private set; }
+    public bool LetsCreepersWait { get; set; }
 
     /// <summary>The parts that the last frame drawn by <see cref="DrawChanges"/> changed, each a box of pixels on the canvas; none if it drew nothing.</summary>
     public IReadOnlyList<SKRectI> ChangedParts => changedParts;

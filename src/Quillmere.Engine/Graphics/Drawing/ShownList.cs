@@ -5,10 +5,26 @@ namespace Quillmere.Engine.Graphics.Drawing;
 /// <summary>What a camera, or what lies over all cameras, showed in the last frame and shows in this one, in the order drawn.</summary>
 internal sealed class ShownList
 {
+    /// <summary>
+    /// In pixels: what moved less far than this since it was last drawn creeps, and may wait a frame. At its pace it will then have moved
+    /// less than a pixel, which drawn between pixels looks as smooth as two steps of half as much.
+    /// </summary>
+    public const float CreepingMove = 0.5f;
+
+    // Frames that a creeping thing may wait, one after another, before it is drawn.
+    private const int MostWaits = 1;
+
     private readonly Dictionary<object, int> places = [];
     private List<Shown> before = [];
     private List<Shown> now = [];
     private readonly List<SKRect> changes = [];
+
+    // For each thing of the last frame compared, in its order: how many frames in a row it has waited to be drawn.
+    private List<int> waits = [];
+    private List<int> nowWaits = [];
+
+    // The things that creep and were left out of the damage by the last compare, and how they were last drawn.
+    private readonly List<(int Place, Shown Drawn)> waiting = [];
 
     /// <summary>The count of the frame that last compared it.</summary>
     public long LastCompared { get; set; }
@@ -21,12 +37,6 @@ internal sealed class ShownList
     /// that it shows holds.
     /// </summary>
     public bool WatchedChanged { get; private set; }
-
-    /// <summary>
-    /// How far, in pixels, the pixels of what the last compare found changed moved at most: 0 if nothing changed, and infinity if
-    /// something changed otherwise than by moving as a whole, such as by coming, going or taking another colour.
-    /// </summary>
-    public float LargestMove { get; private set; }
 
     /// <summary>How many things this frame has shown so far.</summary>
     public int Count => now.Count;
@@ -60,25 +70,69 @@ internal sealed class ShownList
     /// <summary>Adds pixels that changed beside what the things compared tell, such as those of a texture that one of them shows.</summary>
     public void AddChange(SKRect area) => changes.Add(area);
 
-    /// <summary>Adds the pixels that differ from the last frame to the damage, and starts the next one. Gives whether any did.</summary>
-    public bool Compare(Damage damage)
+    /// <summary>
+    /// Adds the pixels that differ from the last frame to the damage, and starts the next one. Gives whether any did.
+    /// </summary>
+    /// <param name="letsCreepersWait">
+    /// What only creeps, moving less than <see cref="CreepingMove"/> since it was last drawn, is left out, to be drawn with the next
+    /// frame's changes; but no thing waits two frames in a row. Each such thing must then be drawn now, or wait, before the next compare.
+    /// </param>
+    public bool Compare(Damage damage, bool letsCreepersWait = false)
     {
         WatchedChanged = Watched is not null && (IndexOf(now, Watched) is not (>= 0 and var shown)
             || IndexOf(before, Watched) is not (>= 0 and var was) || !now[shown].LooksLike(before[was] with { Version = now[shown].Version }));
-        LargestMove = 0;
-        var changed = IsSameOrder() ? CompareInPlace(damage) : CompareMoved(damage);
+        waiting.Clear();
+        nowWaits.Clear();
+        var changed = IsSameOrder() ? CompareInPlace(damage, letsCreepersWait) : CompareMoved(damage);
         foreach (var area in changes)
         {
-            if (Add(damage, area))
-            {
-                (changed, LargestMove) = (true, float.PositiveInfinity);
-            }
+            changed |= Add(damage, area);
         }
 
         changes.Clear();
-        (before, now) = (now, before);
+        (before, now, waits, nowWaits) = (now, before, nowWaits, waits);
         now.Clear();
         return changed;
+    }
+
+    /// <summary>How many things the last compare left waiting.</summary>
+    public int Waiting => waiting.Count;
+
+    /// <summary>Whether the pixels of a waiting thing, where it was drawn or where it is, lie in any of the parts that are drawn now.</summary>
+    public bool Touches(int waiter, List<SKRectI> parts)
+    {
+        var (place, drawn) = waiting[waiter];
+        foreach (var part in parts)
+        {
+            if (SKRect.Create(part.Left, part.Top, part.Width, part.Height) is var box && (box.IntersectsWith(drawn.Bounds) || box.IntersectsWith(before[place].Bounds)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Draws a waiting thing now after all: its pixels join the damage.</summary>
+    public void Draw(int waiter, Damage damage)
+    {
+        var (place, drawn) = waiting[waiter];
+        waiting.RemoveAt(waiter);
+        damage.Add(drawn.Bounds);
+        damage.Add(before[place].Bounds);
+        waits[place] = 0;
+    }
+
+    /// <summary>The things still waiting are taken to look as they were last drawn, so that the next compare finds how far they moved since.</summary>
+    public void KeepWaiting()
+    {
+        foreach (var (place, drawn) in waiting)
+        {
+            before[place] = drawn;
+            waits[place]++;
+        }
+
+        waiting.Clear();
     }
 
     public static bool IsNothing(SKRect area) => !(area.Width > 0 && area.Height > 0);
@@ -114,14 +168,25 @@ internal sealed class ShownList
         return true;
     }
 
-    private bool CompareInPlace(Damage damage)
+    private bool CompareInPlace(Damage damage, bool letsCreepersWait)
     {
         var changed = false;
         for (var i = 0; i < now.Count; i++)
         {
-            if (!now[i].LooksLike(before[i]) && (Add(damage, before[i].Bounds) | Add(damage, now[i].Bounds)))
+            nowWaits.Add(0);
+            if (now[i].LooksLike(before[i]))
             {
-                (changed, LargestMove) = (true, Math.Max(LargestMove, Move(before[i], now[i])));
+                continue;
+            }
+
+            if (letsCreepersWait && i < waits.Count && waits[i] < MostWaits && Move(before[i], now[i]) < CreepingMove)
+            {
+                nowWaits[i] = waits[i];
+                waiting.Add((i, before[i]));
+            }
+            else
+            {
+                changed |= Add(damage, before[i].Bounds) | Add(damage, now[i].Bounds);
             }
         }
 
@@ -168,7 +233,7 @@ internal sealed class ShownList
         {
             if (!places.TryAdd(before[i].Thing, i))
             {
-                LargestMove = float.PositiveInfinity;
+                nowWaits.AddRange(Enumerable.Repeat(0, now.Count));
                 return Add(damage, Shown.Everywhere);
             }
         }
@@ -176,6 +241,7 @@ internal sealed class ShownList
         var (changed, latest) = (false, -1);
         foreach (var shown in now)
         {
+            nowWaits.Add(0);
             if (places.Remove(shown.Thing, out var place))
             {
                 if (place < latest || !shown.LooksLike(before[place]))
@@ -196,8 +262,6 @@ internal sealed class ShownList
             changed |= Add(damage, before[place].Bounds);
         }
 
-        // What came, went or changed places changed otherwise than by moving.
-        LargestMove = changed ? float.PositiveInfinity : 0;
         return changed;
     }
 }
