@@ -64,7 +64,6 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
         {
             if (sorted[i] is { Enabled: true, TargetTexture: { } texture } camera && Watch(camera, i, size, ChangesOf(texture)))
             {
-                // Those who show the texture change with it, otherwise than by moving.
                 versions[texture] = versions.GetValueOrDefault(texture) + 1;
             }
         }
@@ -104,7 +103,7 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
             {
                 for (var i = list.Waiting - 1; i >= 0; i--)
                 {
-                    if (parts.Count > 0 && list.Touches(i, parts))
+                    if (list.Touches(i, parts))
                     {
                         list.Draw(i, changed);
                         drew = true;
@@ -169,7 +168,7 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
         world.Watch(camera, matrix, list, this);
         list.LastCompared = count;
 
-        // What a camera draws into a texture shows elsewhere, where a change to it is a change to all it shows of it.
+        // Nothing that a camera draws into a texture waits: wherever the texture shows, any change to it is drawn.
         var isOnScreen = damage == changed;
         if (isOnScreen)
         {
