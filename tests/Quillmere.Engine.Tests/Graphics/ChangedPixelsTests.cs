@@ -309,8 +309,8 @@ public sealed class ChangedPixelsTests : PictureTest
             live.Draw();
             Assert.True(live.Whole().AsSpan().SequenceEqual(live.Pixels()), $"Frame {frame} differs.");
 
-            // What keeps still goes into the picture once it has for a while.
-            Assert.True(frame <= 10 || live.Copier.Copied - copied == movers, $"Frame {frame} copied {live.Copier.Copied - copied} boxes.");
+            // What keeps still goes into the picture once it has for a while, and the picture is made over four frames.
+            Assert.True(frame <= 13 || live.Copier.Copied - copied == movers, $"Frame {frame} copied {live.Copier.Copied - copied} boxes.");
         }
     }
 

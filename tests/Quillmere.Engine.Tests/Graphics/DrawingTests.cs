@@ -157,13 +157,15 @@ public sealed class DrawingTests : PictureTest
 
         // Once all have pixels, each frame that a renderer keeps still counts towards its going into the picture.
         Assert.Equal((5, true), Play(until: 5));
+        // The picture is made anew without it, a band of the screen a frame, and until then all is drawn.
         vase.Position = new Vector3(2, 1, 0);
-        Assert.Equal((4, true), Play());
+        Assert.Equal((0, true), Play());
+        Assert.Equal((4, true), Play(until: 4));
         Assert.Equal((5, true), Play(until: 5));
 
         // Where something that moves lies under what keeps still, that patch is drawn in full.
         vase.Position = new Vector3(-3, 0.5f, 0);
-        Assert.Equal((4, true), Play());
+        Assert.Equal((4, true), Play(until: 4));
         Assert.Equal((5, true), Play(until: 5));
 
         // A patch that large would cost more than the picture saves.

@@ -6,8 +6,9 @@ namespace Quillmere.Engine.Graphics.Drawing;
 /// <summary>
 /// What a camera drew of the renderers that kept still, such as a room's walls and furniture, kept as one picture. A frame copies it
 /// and draws only the others: the pixels of every layer that it holds are drawn once instead of in every frame. A renderer goes in once
-/// it has kept still for a while, and the picture is made anew as soon as what it should hold changes. Where one that stays out lies
-/// under one that went in, such as a swinging lamp under the room's shading, that patch of the frame is drawn in full.
+/// it has kept still for a while, and the picture is made anew, a band of the screen a frame, as soon as what it should hold changes.
+/// Where one that stays out lies under one that went in, such as a swinging lamp under the room's shading, that patch of the frame is
+/// drawn in full.
 /// </summary>
 internal sealed class StillPicture : IDisposable
 {
@@ -23,6 +24,9 @@ internal sealed class StillPicture : IDisposable
     // A patch is drawn on top of the picture, so one larger than this costs more than the picture saves.
     private const float MostScreensPatched = 0.5f;
 
+    // The picture is made a band of the screen a frame: made all at once, it took one frame as long as three or four.
+    private const int Bands = 4;
+
     private readonly List<Entry> entries = [];
     private readonly List<(Rect Bounds, Renderer Renderer)> held = [];
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
@@ -33,6 +37,7 @@ internal sealed class StillPicture : IDisposable
     private long copiedPass = -1;
     private ulong copiedBoxes;
     private int madeStart;
+    private int bandsMade = -1;
     private long watchedFrame = -1;
     private Rect lastFound;
     private Scene scene;
@@ -74,7 +79,7 @@ internal sealed class StillPicture : IDisposable
         var now = new Scene(camera, camera.View, size, camera.Background, rasters.Changes);
         if (now != scene)
         {
-            (scene, Held) = (now, 0);
+            (scene, Held, bandsMade) = (now, 0, -1);
             entries.Clear();
         }
 
@@ -126,24 +131,26 @@ internal sealed class StillPicture : IDisposable
         return inside.Left <= drawn.Left && inside.Top <= drawn.Top && inside.Right >= drawn.Right && inside.Bottom >= drawn.Bottom;
     }
 
-    /// <summary>Chooses what the picture holds, and makes it anew if that changed.</summary>
+    /// <summary>Chooses what the picture holds, and begins to make it anew if that changed, or goes on making it.</summary>
     private void Choose(Camera camera, List<Renderer> shown, SKRect maskArea, SKSizeI size, Painter painter, WorldDrawer drawer)
     {
         var (count, screens, isHeld) = Watch(camera, shown, maskArea, size);
         if (Cover(Patch, camera.View) > MostScreensPatched)
         {
-            Held = 0;
+            (Held, bandsMade) = (0, -1);
         }
         else if (!isHeld)
         {
-            Held = 0;
-            if (count > 0 && screens >= LeastScreensSaved)
-            {
-                Make(shown, count, camera, maskArea, size, painter, drawer);
-            }
+            (Held, bandsMade) = (0, count > 0 && screens >= LeastScreensSaved ? 0 : -1);
+            madeStart = PatchStart;
         }
 
-        if (Held == 0)
+        if (bandsMade >= 0)
+        {
+            MakeBand(shown, count, camera, maskArea, size, painter, drawer);
+        }
+
+        if (Held == 0 && bandsMade < 0)
         {
             // Two screens of pixels, which a room that has just come, and makes all its sprites, can do without.
             LetGoOfPixels();
@@ -271,7 +278,7 @@ internal sealed class StillPicture : IDisposable
 
             var bounds = renderer.DrawnBounds;
             var keeps = !isBlocked && entry is { CanKeep: true, Frames: >= StillFrames } && bounds is not null;
-            isHeld &= keeps == (entries[i].IsHeld && Held > 0);
+            isHeld &= keeps == (entries[i].IsHeld && (Held > 0 || bandsMade >= 0));
             entries[i] = entry with { IsHeld = keeps };
             if (keeps)
             {
@@ -362,24 +369,29 @@ internal sealed class StillPicture : IDisposable
     }
 
     /// <summary>
-    /// Draws the renderers chosen to be kept into the picture. One that lacked its final pixels is used for just this frame, since the
-    /// pixels that it waits for will come to a sprite that is not drawn.
+    /// Draws the next band of the screen of the renderers chosen to be kept into the picture, which is used once the last band is in.
+    /// Should one lack its final pixels, the making is given up, since the pixels that it waits for will come to a sprite that is not drawn.
     /// </summary>
-    private void Make(List<Renderer> shown, int count, Camera camera, SKRect maskArea, SKSizeI size, Painter painter, WorldDrawer drawer)
+    private void MakeBand(List<Renderer> shown, int count, Camera camera, SKRect maskArea, SKSizeI size, Painter painter, WorldDrawer drawer)
     {
+        var band = new SKRectI(0, size.Height * bandsMade / Bands, size.Width, size.Height * (bandsMade + 1) / Bands);
         var canvas = Fit(ref surface, painter.Canvas, size).Canvas;
         var unsettled = painter.Rasters.Unsettled;
-        (Held, madeStart) = (count, PatchStart);
-        if (PatchStart > 0)
+        // Its passes draw what the picture holds.
+        Held = count;
+        if (madeStart > 0)
         {
             FitBelow(painter, size);
-            var lower = Draw(ref below, Part.HeldBelow, shown, camera, maskArea, size, painter, drawer);
+            var lower = Draw(ref below, Part.HeldBelow, shown, camera, maskArea, size, band, painter, drawer);
+            canvas.Save();
+            canvas.ClipRect(band);
             canvas.DrawSurface(below, 0, 0, copy);
-            heldHider = Draw(ref surface, Part.HeldAbove, shown, camera, maskArea, size, painter, drawer, isCleared: false) ?? lower;
+            canvas.Restore();
+            heldHider = Draw(ref surface, Part.HeldAbove, shown, camera, maskArea, size, band, painter, drawer, isCleared: false) ?? lower;
         }
         else
         {
-            heldHider = Draw(ref surface, Part.Held, shown, camera, maskArea, size, painter, drawer);
+            heldHider = Draw(ref surface, Part.Held, shown, camera, maskArea, size, band, painter, drawer);
         }
 
         if (painter.Rasters.Unsettled != unsettled)
@@ -389,6 +401,15 @@ internal sealed class StillPicture : IDisposable
             {
                 entry.Frames = 0;
             }
+
+            (Held, bandsMade) = (0, -1);
+            return;
+        }
+
+        bandsMade = bandsMade + 1 < Bands ? bandsMade + 1 : -1;
+        if (bandsMade >= 0)
+        {
+            Held = 0;
         }
     }
 
@@ -404,12 +425,18 @@ internal sealed class StillPicture : IDisposable
         return picture;
     }
 
-    /// <summary>Draws a pass into a picture, from the camera's background unless it already holds what lies below. Gives the last that hid all before it.</summary>
+    /// <summary>
+    /// Draws a pass into a band of a picture's pixels, from the camera's background unless it already holds what lies below. Gives the
+    /// last that hid all before it.
+    /// </summary>
     private Renderer? Draw(
-        ref SKSurface? picture, Part part, List<Renderer> shown, Camera camera, SKRect maskArea, SKSizeI size, Painter painter, WorldDrawer drawer, bool isCleared = true)
+        ref SKSurface? picture, Part part, List<Renderer> shown, Camera camera, SKRect maskArea, SKSizeI size, SKRectI band, Painter painter,
+        WorldDrawer drawer, bool isCleared = true)
     {
         var screen = painter.Canvas;
         var canvas = Fit(ref picture, screen, size).Canvas;
+        canvas.Save();
+        canvas.ClipRect(band);
         if (isCleared)
         {
             canvas.Clear(SKColors.Black);
@@ -428,7 +455,7 @@ internal sealed class StillPicture : IDisposable
         finally
         {
             painter.Canvas = screen;
-            canvas.ResetMatrix();
+            canvas.Restore();
         }
     }
 
