@@ -20,12 +20,14 @@ internal sealed class RasterCache(long budget) : IDisposable
     private const int DraftPixels = 200_000;
     private const int DraftShrink = 3;
 
-    // The pixels of sprites made ahead go to the GPU a few at a time, rather than all in the frame that first shows them.
+    // The pixels of sprites made ahead, and the sharper ones made behind a frame, go to the GPU a few at a time, as they come, rather than
+    // all in the frame that next shows them, such as the first one of a room as its loading cover begins to fade.
     private const long UploadsPerFrame = 4 << 20;
 
     private readonly Dictionary<Sprite, Raster> rasters = [];
     private readonly Queue<Raster> prepared = [];
     private readonly List<Raster> awaited = [];
+    private readonly List<Raster> sharpening = [];
     private Task preparing = Task.CompletedTask;
     private long frame;
 
@@ -73,7 +75,7 @@ internal sealed class RasterCache(long budget) : IDisposable
             Order(raster, shown, isGrowing: wasShown);
             if (!isMissing)
             {
-                raster.Pending!.BeginInBackground();
+                Sharpen(raster);
             }
         }
 
@@ -158,7 +160,7 @@ internal sealed class RasterCache(long budget) : IDisposable
         }
 
         // The sharp pixels of a sprite that has a draft are made after all the drafts.
-        awaited.ForEach(raster => raster.Pending?.BeginInBackground());
+        awaited.ForEach(Sharpen);
         awaited.Clear();
         return came;
     }
@@ -176,7 +178,7 @@ internal sealed class RasterCache(long budget) : IDisposable
 
         foreach (var raster in awaited)
         {
-            raster.Pending?.BeginInBackground();
+            Sharpen(raster);
             if (raster.Draft is { HasBegun: false })
             {
                 raster.Draft = null;
@@ -224,10 +226,14 @@ internal sealed class RasterCache(long budget) : IDisposable
 
         rasters.Clear();
         prepared.Clear();
+        sharpening.Clear();
         Bytes = 0;
     }
 
-    /// <summary>Takes the pixels that were made ahead, in the order asked for, as many as a frame may move to the GPU.</summary>
+    /// <summary>
+    /// Takes the pixels that were made ahead, in the order asked for, then the sharper ones that have come, as many as a frame may move
+    /// to the GPU.
+    /// </summary>
     private void UploadPrepared()
     {
         var bytes = 0L;
@@ -238,6 +244,36 @@ internal sealed class RasterCache(long budget) : IDisposable
             {
                 CollectFinished(raster);
                 bytes += raster.Bytes;
+            }
+        }
+
+        for (var i = 0; i < sharpening.Count; i++)
+        {
+            var raster = sharpening[i];
+            if (raster.Pending is { IsDone: false } || (raster.Pending is not null && (Gpu is null || bytes >= UploadsPerFrame)))
+            {
+                continue;
+            }
+
+            if (raster.Pending is not null)
+            {
+                CollectFinished(raster);
+                bytes += raster.Bytes;
+            }
+
+            sharpening.RemoveAt(i--);
+        }
+    }
+
+    /// <summary>Has the sharper pixels that a sprite is to be given made behind the frames, which take them as they come.</summary>
+    private void Sharpen(Raster raster)
+    {
+        if (raster.Pending is { } job)
+        {
+            job.BeginInBackground();
+            if (!sharpening.Contains(raster))
+            {
+                sharpening.Add(raster);
             }
         }
     }
