@@ -39,6 +39,7 @@ public sealed class SceneRenderer : IDisposable
     private SKSurface? rehearsal;
     private (int Hierarchy, int Rasters) rehearsed;
     private (int Hierarchy, int Rasters) hiddenLastFrame;
+    private int rehearsedRows;
     private object? hiddenBy;
     private bool drawsAll;
     private int preparedHierarchy = -1;
@@ -211,8 +212,9 @@ public sealed class SceneRenderer : IDisposable
     /// Draws the cameras that something hides all of, such as a room that has just come under its loading cover, into a few pixels of
     /// their own, as if full size, once what they show has kept still for a frame and the sprites prepared for them have come. Sprites
     /// shown smaller than their pixels take smaller copies of them, and the frame that first showed a room took twice as long as later
-    /// ones, making those: they are made behind the cover instead. It comes first in the frame, so that the pictures of render textures
-    /// that it draws are those that the frame shows.
+    /// ones, making those: they are made behind the cover instead, a row of those pixels a frame, since all at once took one frame of a
+    /// room's loading as long as two. It comes first in the frame, so that the pictures of render textures that it draws are those that
+    /// the frame shows.
     /// </summary>
     private void RehearseHidden(GRContext? gpu, SKSizeI size)
     {
@@ -221,10 +223,10 @@ public sealed class SceneRenderer : IDisposable
         hiddenLastFrame = shown;
         if (rasters.IsPreparing || shown != lastShown || shown == rehearsed)
         {
+            rehearsedRows = 0;
             return;
         }
 
-        rehearsed = shown;
         var info = new SKImageInfo(RehearsalSize.Width, RehearsalSize.Height, SKColorType.Rgba8888);
         rehearsal ??= gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info);
         if (rehearsal is null)
@@ -232,10 +234,18 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
 
+        var row = rehearsedRows++;
+        if (rehearsedRows == RehearsalSize.Height)
+        {
+            (rehearsed, rehearsedRows) = (shown, 0);
+        }
+
         var (canvas, parted, boxes) = (painter.Canvas, painter.Parted, painter.Boxes);
         (painter.Canvas, painter.Parted, painter.Boxes) = (rehearsal.Canvas, (null, SKRect.Create(RehearsalSize.Width, RehearsalSize.Height)), NoBoxes);
 
         painter.Rehearsal = (rehearsal.Canvas, new SKSize((float)size.Width / RehearsalSize.Width, (float)size.Height / RehearsalSize.Height));
+        rehearsal.Canvas.Save();
+        rehearsal.Canvas.ClipRect(SKRect.Create(0, row, RehearsalSize.Width, 1));
         rehearsal.Canvas.Clear(SKColors.Black);
         foreach (var camera in cameras)
         {
@@ -244,6 +254,8 @@ public sealed class SceneRenderer : IDisposable
                 world.Draw(camera, RehearsalSize, painter);
             }
         }
+
+        rehearsal.Canvas.Restore();
 
         (painter.Canvas, painter.Parted, painter.Boxes, painter.Rehearsal) = (canvas, parted, boxes, default);
 
