@@ -143,7 +143,8 @@ public sealed class ChangedPixelsTests : PictureTest
             objects[8].Require<ParticleEffect>().Play();
         }
 
-        for (var frame = 0; frame < 30; frame++)
+        // Under a widget that hides all, the room is first rehearsed for a few frames and then drawn once whole.
+        for (var frame = isBlurred ? -12 : 0; frame < 30; frame++)
         {
             if (!isPuff)
             {
@@ -152,6 +153,11 @@ public sealed class ChangedPixelsTests : PictureTest
 
             Step();
             var redrawn = live.Draw();
+            if (frame < 0)
+            {
+                continue;
+            }
+
             Assert.InRange(redrawn.Width * redrawn.Height, 1, Width * Height / 4);
             Assert.True(live.Whole().AsSpan().SequenceEqual(live.Pixels()), $"Frame {frame} differs.");
         }

@@ -40,6 +40,7 @@ public sealed class SceneRenderer : IDisposable
     private (int Hierarchy, int Rasters) rehearsed;
     private (int Hierarchy, int Rasters) hiddenLastFrame;
     private int rehearsedRows;
+    private bool drawsWholeBehindHider;
     private object? hiddenBy;
     private bool drawsAll;
     private int preparedHierarchy = -1;
@@ -101,6 +102,13 @@ public sealed class SceneRenderer : IDisposable
         world.Sort();
         SortCameras();
         var damage = watch.Compare(cameras, size, rasters.Changes, LetsCreepersWait);
+        var wholeBehindHider = drawsWholeBehindHider && hider is not null;
+        drawsWholeBehindHider = false;
+        if (wholeBehindHider)
+        {
+            damage.Add(Shown.Everywhere);
+        }
+
         if (wasUnsettled)
         {
             foreach (var part in redrawn)
@@ -129,7 +137,7 @@ public sealed class SceneRenderer : IDisposable
         painter.Copier = showsOnlyChanges ? Copier : null;
         // Once the fill that hid all below it changes, as a cover does that begins to fade, it may hide them no longer: the frame starts
         // from the cameras rather than finds that out by drawing all over them.
-        DrawSorted(target, size, changedParts, fromCameras: hider is not null && watch.WatchedOverlayChanged);
+        DrawSorted(target, size, changedParts, fromCameras: wholeBehindHider || (hider is not null && watch.WatchedOverlayChanged));
         watch.WatchedOverlay = hider is null ? null : hiddenBy;
         painter.Copier = null;
         painter.Layers.EndFrame();
@@ -214,7 +222,9 @@ public sealed class SceneRenderer : IDisposable
     /// shown smaller than their pixels take smaller copies of them, and the frame that first showed a room took twice as long as later
     /// ones, making those: they are made behind the cover instead, a row of those pixels a frame, since all at once took one frame of a
     /// room's loading as long as two. It comes first in the frame, so that the pictures of render textures that it draws are those that
-    /// the frame shows.
+    /// the frame shows. Once all its rows are drawn, the next frame draws all that lies under the cover, full size, and the cover over it:
+    /// whatever the renderer first meets in such a frame, such as the room's widgets, the GPU's ways of drawing it are made then too,
+    /// and not in the first frame that shows it, as a dialog at launch closes.
     /// </summary>
     private void RehearseHidden(GRContext? gpu, SKSizeI size)
     {
@@ -237,7 +247,7 @@ public sealed class SceneRenderer : IDisposable
         var row = rehearsedRows++;
         if (rehearsedRows == RehearsalSize.Height)
         {
-            (rehearsed, rehearsedRows) = (shown, 0);
+            (rehearsed, rehearsedRows, drawsWholeBehindHider) = (shown, 0, true);
         }
 
         var (canvas, parted, boxes) = (painter.Canvas, painter.Parted, painter.Boxes);
