@@ -24,10 +24,12 @@ public sealed class SpriteTests : PictureTest
     [InlineData("sheet#tiel", "did you mean 'sheet#tile'")]
     [InlineData("boxless", "art/boxless.svg:1: viewBox is missing")]
     [InlineData("odd", "data-pivot=\"left\" must hold 2")]
+    [InlineData("blurry", "data-sharpest is not a whole number")]
     public void MistakesAreNamed(string name, string message)
     {
         AddSvg("boxless", "", "");
         AddSvg("odd", """viewBox="0 0 1 1" data-pivot="left" """, "");
+        AddSvg("blurry", """viewBox="0 0 1 1" data-sharpest="1.5" """, "");
         Assert.Contains(message, Assert.Throws<ContentException>(() => Resources.Load<Sprite>(name)).Message);
     }
 
@@ -87,6 +89,18 @@ public sealed class SpriteTests : PictureTest
         using var whole = new SceneRenderer(Stage);
         whole.Draw(surface.Canvas, size);
         Assert.Equal(whole.RasterBytes, live.RasterBytes);
+    }
+
+    [Fact]
+    public void ASoftSpriteIsMadeWithNoMorePixelsThanItAsksForHoweverLargeItShows()
+    {
+        AddSvg("soft", """viewBox="0 0 100 50" data-sharpest="30" """, """<rect width="50" height="50" fill="#f00"/><rect x="50" width="50" height="50" fill="#00f"/>""");
+        Show("{name: glow, scale: 8, SpriteRenderer: soft}");
+        using var surface = SKSurface.Create(new SKImageInfo(320, 180));
+        using var renderer = new SceneRenderer(Stage);
+        renderer.Draw(surface.Canvas, new SKSizeI(320, 180));
+        Assert.InRange(renderer.RasterBytes, 1, 4 * 31 * 17);
+        Assert.Equal("f00 00f", ColorsAt((-2, 0), (2, 0)));
     }
 
     [Fact]

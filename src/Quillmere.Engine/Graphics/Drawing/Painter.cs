@@ -185,7 +185,7 @@ public sealed class Painter : IDisposable
 
     private void DrawSlices(Sprite sprite, Rect area, SKColor tint, Material? material, DrawMode mode, float unit)
     {
-        var (box, margin, _, border) = sprite.Frame;
+        var (box, margin, _, border, _) = sprite.Frame;
         var columns = new Slices(box.Width, margin, border.Left, border.Right).Cut(area.Width / unit, mode, stackalloc Slice[Slices.Most]);
         var rows = new Slices(box.Height, margin, border.Top, border.Bottom).Cut(area.Height / unit, mode, stackalloc Slice[Slices.Most]);
 

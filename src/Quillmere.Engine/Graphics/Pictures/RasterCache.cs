@@ -278,9 +278,19 @@ internal sealed class RasterCache(long budget) : IDisposable
         }
     }
 
-    private static bool IsTooCoarse(Raster raster, SKSize shown) =>
-        Math.Min(shown.Width, LongestSide) > raster.Size.Width + 1 || Math.Min(shown.Height, LongestSide) > raster.Size.Height + 1
-        || raster.Size.IsEmpty;
+    private static bool IsTooCoarse(Raster raster, SKSize shown)
+    {
+        shown = Sharpest(raster.Sprite, shown);
+        return Math.Min(shown.Width, LongestSide) > raster.Size.Width + 1 || Math.Min(shown.Height, LongestSide) > raster.Size.Height + 1
+            || raster.Size.IsEmpty;
+    }
+
+    /// <summary>The size shown, or as much of it as a soft sprite is ever made with.</summary>
+    private static SKSize Sharpest(Sprite sprite, SKSize shown)
+    {
+        var (most, longer) = (sprite.Frame.Sharpest, Math.Max(shown.Width, shown.Height));
+        return most > 0 && longer > most ? new SKSize(shown.Width * most / longer, shown.Height * most / longer) : shown;
+    }
 
     private TimeSpan TimeLeft() => deadline is { } end ? (end - DateTime.UtcNow is { Ticks: > 0 } left ? left : TimeSpan.Zero) : Timeout.InfiniteTimeSpan;
 
@@ -344,11 +354,10 @@ internal sealed class RasterCache(long budget) : IDisposable
     private void Order(Raster raster, SKSize shown, bool isGrowing)
     {
         var sprite = raster.Sprite;
-        var width = Math.Max(shown.Width, sprite.Frame.Box.Width * Density);
-        var height = Math.Max(shown.Height, sprite.Frame.Box.Height * Density);
-
         var spare = isGrowing ? GrowingSpare : 1;
-        var size = new SKSizeI(Side(width * spare, raster.Size.Width), Side(height * spare, raster.Size.Height));
+        var wanted = Sharpest(sprite, new SKSize(
+            spare * Math.Max(shown.Width, sprite.Frame.Box.Width * Density), spare * Math.Max(shown.Height, sprite.Frame.Box.Height * Density)));
+        var size = new SKSizeI(Side(wanted.Width, raster.Size.Width), Side(wanted.Height, raster.Size.Height));
 
         Bytes -= raster.Bytes;
         raster.Size = size;

@@ -9,7 +9,11 @@ namespace Quillmere.Engine.Graphics.Pictures;
 /// <param name="Margin">The outer band of the box that holds only shadow or glow.</param>
 /// <param name="Pivot">Fractions of the size inside the margin, y up.</param>
 /// <param name="Border">How far each cap of a sliced sprite reaches in from the margin.</param>
-internal readonly record struct SvgFrame(SKRect Box, float Margin, SKPoint Pivot, SKRect Border)
+/// <param name="Sharpest">
+/// For a soft picture, such as a glow, the most pixels along its longer side that it is ever made with: drawn larger, it looks the same,
+/// and costs far fewer pixels. None if 0.
+/// </param>
+internal readonly record struct SvgFrame(SKRect Box, float Margin, SKPoint Pivot, SKRect Border, int Sharpest = 0)
 {
     public static SvgFrame Plain(float width, float height) => new(SKRect.Create(width, height), 0, new SKPoint(0.5f, 0.5f), default);
 
@@ -51,16 +55,23 @@ internal readonly record struct SvgFrame(SKRect Box, float Margin, SKPoint Pivot
         var margin = Numbers(tag, "data-margin", 1)?[0] ?? 0;
         var pivot = Numbers(tag, "data-pivot", 2) ?? [0.5f, 0.5f];
         var border = Numbers(tag, "data-border", 4) ?? [0, 0, 0, 0];
+        var sharpest = Numbers(tag, "data-sharpest", 1)?[0] ?? 0;
         if (Math.Min(box[2], box[3]) <= 2 * margin)
         {
             throw Fault(tag, $"{boxAttribute} leaves no room inside the margin.");
+        }
+
+        if (sharpest is < 0 or > int.MaxValue || sharpest != MathF.Floor(sharpest))
+        {
+            throw Fault(tag, "data-sharpest is not a whole number of pixels.");
         }
 
         return new SvgFrame(
             SKRect.Create(box[0], box[1], box[2], box[3]),
             margin,
             new SKPoint(pivot[0], pivot[1]),
-            new SKRect(border[0], border[1], border[2], border[3]));
+            new SKRect(border[0], border[1], border[2], border[3]),
+            (int)sharpest);
     }
 
     private static float[]? Numbers(XmlReader tag, string attribute, int count)
