@@ -10,9 +10,12 @@ internal sealed class RasterJob(Sprite sprite, SKSizeI size)
     private const int Done = 2;
 
     // Each job holds its pixels and its filters' scratch memory until it ends, and a room that has just come asks for all of its
-    // sprites at once: made all together, they took about ten megabytes more at the peak than three at a time.
+    // sprites at once: made all together, they took about ten megabytes more at the peak than three at a time. And a soft
+    // shadow's scratch memory is a few times the raster's own, so a large sprite is made alone and small ones side by side: with
+    // the large ones made three at a time, a run of room loads peaked some twenty megabytes higher.
     private static readonly Workers Awaited = new(most: 3);
     private static readonly Workers Background = new(most: 1);
+    private static readonly PixelGate InFlight = new(mostBytes: 2 << 20);
 
     private readonly object finished = new();
     private int state;
@@ -37,13 +40,23 @@ internal sealed class RasterJob(Sprite sprite, SKSizeI size)
             return;
         }
 
+        var bytes = 4L * size.Width * size.Height;
+        InFlight.Enter(bytes);
         try
         {
-            image = sprite.Rasterise(size);
+            // It may have been given up while it waited for its turn.
+            if (!Volatile.Read(ref isAbandoned))
+            {
+                image = sprite.Rasterise(size);
+            }
         }
         catch (Exception exception)
         {
             error = exception;
+        }
+        finally
+        {
+            InFlight.Leave(bytes);
         }
 
         lock (finished)
@@ -130,6 +143,35 @@ internal sealed class RasterJob(Sprite sprite, SKSizeI size)
         }
 
         return IsDone;
+    }
+
+    /// <summary>Lets jobs run together while their pixels come to so many bytes at most; one that has more runs alone.</summary>
+    private sealed class PixelGate(long mostBytes)
+    {
+        private readonly object changed = new();
+        private long bytes;
+
+        public void Enter(long cost)
+        {
+            lock (changed)
+            {
+                while (bytes > 0 && bytes + cost > mostBytes)
+                {
+                    Monitor.Wait(changed);
+                }
+
+                bytes += cost;
+            }
+        }
+
+        public void Leave(long cost)
+        {
+            lock (changed)
+            {
+                bytes -= cost;
+                Monitor.PulseAll(changed);
+            }
+        }
     }
 
     /// <summary>Runs jobs in the order given, on so many threads of the pool at most.</summary>
