@@ -5,9 +5,17 @@ using Svg.Skia;
 
 namespace Quillmere.Engine.Graphics.Pictures;
 
-/// <summary>An SVG file, or one top-level group of a sheet. The file is parsed only when it is drawn.</summary>
+/// <summary>
+/// An SVG file, or one top-level group of a sheet. The file is parsed only when it is first drawn, and the drawing that it makes is kept
+/// for the next raster of it: parsing takes some hundreds of kilobytes of short-lived objects, many of them for the collector to
+/// finalise, and a room that comes back, or a close-up of a sprite, would parse it all again. The drawings of all the game's files
+/// take a few megabytes.
+/// </summary>
 internal sealed partial class SvgPicture(ContentLibrary content, string path, string? groupId, SKRect box) : IPicture
 {
+    private readonly Lock parsing = new();
+    private SKPicture? drawing;
+
     /// <summary>Draws a small sample, so that the first real picture doesn't wait for the SVG library to load.</summary>
     public static void WarmUp()
     {
@@ -23,9 +31,29 @@ internal sealed partial class SvgPicture(ContentLibrary content, string path, st
 
     public void Draw(SKCanvas canvas, SKSizeI size)
     {
-        using var svg = SKSvg.CreateFromSvg(Document().ToString(SaveOptions.DisableFormatting));
+        SKPicture picture;
+        lock (parsing)
+        {
+            picture = drawing ??= Parse();
+        }
+
         canvas.Scale(size.Width / box.Width, size.Height / box.Height);
-        canvas.DrawPicture(svg.Picture ?? throw new InvalidDataException($"{path} holds no drawing."));
+        canvas.DrawPicture(picture);
+
+        // Skia keeps what a filter made, such as a soft shadow, for as long as the filter lives, and a kept drawing keeps its filters:
+        // over the game's files, tens of megabytes of pixels that no raster asks for again.
+        SKGraphics.PurgeResourceCache();
+    }
+
+    private SKPicture Parse()
+    {
+        using var svg = SKSvg.CreateFromSvg(Document().ToString(SaveOptions.DisableFormatting));
+        var parsed = svg.Picture ?? throw new InvalidDataException($"{path} holds no drawing.");
+
+        // The parsed drawing goes with the SVG; one that plays it keeps it.
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+        return recorder.EndRecording();
     }
 
     private XElement Document()
