@@ -8,8 +8,8 @@ namespace Quillmere.Engine.Graphics.Pictures;
 /// <summary>
 /// An SVG file, or one top-level group of a sheet. The file is parsed only when it is first drawn, and the drawing that it makes is kept
 /// for the next raster of it: parsing takes some hundreds of kilobytes of short-lived objects, many of them for the collector to
-/// finalise, and a room that comes back, or a close-up of a sprite, would parse it all again. The drawings of all the game's files
-/// take a few megabytes.
+/// finalise, and a room that comes back, or a close-up of a sprite, would parse it all again. The drawings of all the game's rooms
+/// take some six to eight megabytes.
 /// </summary>
 internal sealed partial class SvgPicture(ContentLibrary content, string path, string? groupId, SKRect box) : IPicture
 {
