@@ -139,14 +139,38 @@ public sealed class SpriteTests : PictureTest
         live.Redraw();
         Assert.True(Settle() < all);
 
-        long Settle()
-        {
-            for (var frame = 0; frame < 500 && !live.DrawChanges(surface.Canvas, size, showsOnlyChanges: true).IsEmpty; frame++)
-            {
-                Thread.Sleep(1);
-            }
+        long Settle() => SettledBytes(live, surface, size);
+    }
 
-            return live.RasterBytes;
+    [Fact]
+    public void TheBudgetKeepsPixelsOfObjectsGoneBesidesThoseThatTheSceneHolds()
+    {
+        AddSvg("dot", """viewBox="0 0 50 50" """, """<circle cx="25" cy="25" r="25" fill="#0f0"/>""");
+        var size = new SKSizeI(320, 180);
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        var things = Show("[{name: stays, SpriteRenderer: white}, {name: goes, at: [100, 0], SpriteRenderer: dot}]");
+        long all;
+        using (var first = new SceneRenderer(Stage, isLive: true))
+        {
+            all = SettledBytes(first, surface, size);
         }
+
+        // Less than all the pixels, but enough for those of the object that goes.
+        using var live = new SceneRenderer(Stage, isLive: true, rasterBudget: all - 1);
+        Assert.Equal(all, SettledBytes(live, surface, size));
+        things[1].Destroy();
+        Step();
+        live.Redraw();
+        Assert.Equal(all, SettledBytes(live, surface, size));
+    }
+
+    private static long SettledBytes(SceneRenderer live, SKSurface surface, SKSizeI size)
+    {
+        for (var frame = 0; frame < 500 && !live.DrawChanges(surface.Canvas, size, showsOnlyChanges: true).IsEmpty; frame++)
+        {
+            Thread.Sleep(1);
+        }
+
+        return live.RasterBytes;
     }
 }

@@ -10,8 +10,12 @@ namespace Quillmere.Engine.Graphics.Drawing;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    // About the sprites of one room: those of rooms left behind soon go, and those of the room in play all stay.
-    private const long DefaultRasterBudget = 32L << 20;
+    // A live renderer keeps all the sprites of the room in play, and so many more: the frames of an animation that aren't showing,
+    // those of a dialog just closed, and the last few of a room left behind.
+    private const long LiveRasterBudget = 8L << 20;
+
+    // One that makes still pictures holds no scene: about the sprites of one room.
+    private const long StillRasterBudget = 32L << 20;
 
     // How long a frame in a window waits for missing pixels, before it goes on without them.
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(12);
@@ -50,11 +54,11 @@ public sealed class SceneRenderer : IDisposable
     /// briefly for a sprite that has no pixels yet: a large one first shows as a coarse draft, and one that is later still shows in a later frame.
     /// </param>
     /// <param name="rasterBudget">How many bytes of sprites are kept, beyond what one frame needs and those that the scene holds.</param>
-    public SceneRenderer(Stage stage, bool isLive = false, long rasterBudget = DefaultRasterBudget)
+    public SceneRenderer(Stage stage, bool isLive = false, long? rasterBudget = null)
     {
         (this.stage, this.isLive) = (stage, isLive);
         scenery = stage.Get<Scenery>();
-        rasters = new RasterCache(rasterBudget) { SharpensLater = isLive };
+        rasters = new RasterCache(rasterBudget ?? (isLive ? LiveRasterBudget : StillRasterBudget)) { SharpensLater = isLive };
         world = new WorldDrawer(scenery);
         textures = new CameraTextures(scenery, world, isLive);
         painter = new Painter(rasters, textures);

@@ -194,10 +194,10 @@ internal sealed class RasterCache(long budget) : IDisposable
     public void EndFrame()
     {
         UploadPrepared();
-        while (Bytes > budget && Stalest() is { } sprite)
+        for (var loose = Bytes > budget ? LooseBytes() : 0; loose > budget && Stalest() is { } sprite;)
         {
             rasters.Remove(sprite, out var raster);
-            Bytes -= raster!.Bytes;
+            (Bytes, loose) = (Bytes - raster!.Bytes, loose - raster.Bytes);
             freedTextures |= raster.Forget();
         }
 
@@ -378,6 +378,18 @@ internal sealed class RasterCache(long budget) : IDisposable
         }
 
         return side;
+    }
+
+    /// <summary>The bytes of the pixels that the scene doesn't hold, which the budget is for.</summary>
+    private long LooseBytes()
+    {
+        var bytes = 0L;
+        foreach (var raster in rasters.Values)
+        {
+            bytes += raster.Scene == scene ? 0 : raster.Bytes;
+        }
+
+        return bytes;
     }
 
     private Sprite? Stalest()
