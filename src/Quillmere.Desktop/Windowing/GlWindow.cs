@@ -10,7 +10,11 @@ namespace Quillmere.Desktop.Windowing;
 internal sealed unsafe class GlWindow : IDisposable
 {
     private const int StencilBits = 8;
-    private const long GpuCacheBytes = 64L << 20;
+
+    // The GPU keeps within this budget the textures that frames draw with, between frames, and those of sprites let go, as spares
+    // for others of their size. The textures of the sprites held count against none of it, so a few frames' worth is enough: more
+    // only keeps spares, which hardly ever fit another sprite.
+    private const long GpuCacheBytes = 24L << 20;
 
     private const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
