@@ -1,3 +1,4 @@
+using Quillmere.Game.Services.Consent;
 using Quillmere.Game.UI.Localisation;
 
 namespace Quillmere.Game;
@@ -6,7 +7,6 @@ namespace Quillmere.Game;
 public static class Launcher
 {
     public const string ConsentScene = "scenes/consent";
-    public const string MainScene = "scenes/main";
 
     /// <summary>Reads the first scene's file on another thread, while this one has the device make its services: <see cref="Start"/> then takes it.</summary>
     public static void ReadAhead(Stage stage, LaunchOptions launch, bool askConsent = true) => stage.Content.ReadAhead(FirstScene(launch, askConsent));
@@ -19,5 +19,5 @@ public static class Launcher
         SceneLoader.LoadNow(FirstScene(Host.Get<LaunchOptions>(), askConsent));
     }
 
-    private static string FirstScene(LaunchOptions launch, bool askConsent) => askConsent && launch.Room is null ? ConsentScene : MainScene;
+    private static string FirstScene(LaunchOptions launch, bool askConsent) => askConsent && launch.Room is null ? ConsentScene : GDPRController.MainScene;
 }

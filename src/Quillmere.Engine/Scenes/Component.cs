@@ -1,10 +1,18 @@
 namespace Quillmere.Engine.Scenes;
 
-/// <summary>
-/// One piece of an object's looks or behaviour. It is constructed and given its scene data; then, once its object is active, its hooks run:
-/// <c>Awake</c> (once), <c>OnEnable</c>, <c>Start</c> (once, in a later phase), <c>Update</c> and <c>LateUpdate</c> (each step), <c>OnDisable</c>, <c>OnDestroy</c>.
-/// </summary>
-/// <remarks>What is activated together is all woken before any of it is enabled, in hierarchy order and then component order.</remarks>
+/// <summary>One piece of an object's looks or behaviour, constructed and given its scene data by the loader.</summary>
+/// <remarks>
+/// Its hooks run in this order, once its object is active in the scene:
+/// <list type="number">
+/// <item><c>Awake</c>, once: everything activated together is woken before any of it is enabled, in hierarchy order, then component order
+/// (<see cref="GoesFirst"/> puts a manager ahead).</item>
+/// <item><c>OnEnable</c>, at each activation, at once, inside the call that activates.</item>
+/// <item><c>Start</c>, once, at the next start phase of a step (after its answers and input), before the first <c>Update</c>.</item>
+/// <item><c>Update</c>, then (after delayed calls, routines and animation) <c>LateUpdate</c>, each step while enabled.</item>
+/// <item><c>OnDisable</c>, at each deactivation, at once; <c>OnDestroy</c> at the end of the step that destroys it.</item>
+/// </list>
+/// <c>OnPause</c> and <c>OnFocus</c> come between steps, when the window is minimised or covered, or gains or loses focus. Shutting down runs no hook.
+/// </remarks>
 public abstract partial class Component : Entity
 {
     public SceneObject Owner { get; internal set; } = null!;

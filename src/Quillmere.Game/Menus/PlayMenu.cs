@@ -1,4 +1,5 @@
 using Quillmere.Game.Progression.Levels;
+using Quillmere.Game.UI.Dialogs;
 using Quillmere.Game.UI.Localisation;
 
 namespace Quillmere.Game.Menus;

@@ -4,15 +4,15 @@ namespace Quillmere.Tests.Architecture;
 
 /// <summary>
 /// Which folder of the game may use which: a ladder of folders, each using only those below it, and the named types that a folder may
-/// use above it. Read from the table in the architecture page, so that the page and the code cannot drift apart.
+/// use above it. Read from the table in the architecture page, so that the page and the code cannot drift apart. A type belongs to the
+/// folder that holds its file, whatever its namespace.
 /// </summary>
-internal sealed partial class FolderOrder(List<string> ladder, ILookup<string, string> exceptions)
+internal sealed partial class FolderOrder(List<string> ladder, ILookup<string, string> exceptions, IReadOnlyDictionary<string, string> folders)
 {
     public const string Heading = "## The order of the game's folders";
-    private const string GamePrefix = "Quillmere.Game.";
 
     /// <summary>Reads the two tables under <see cref="Heading"/>: the ladder, written from the top down, then the exceptions.</summary>
-    public static FolderOrder Read(string page)
+    public static FolderOrder Read(string page, IReadOnlyDictionary<string, string> folders)
     {
         var start = page.IndexOf(Heading, StringComparison.Ordinal);
         var section = start >= 0 ? page[start..] : throw new InvalidOperationException($"The page has no heading '{Heading}'");
@@ -20,20 +20,13 @@ internal sealed partial class FolderOrder(List<string> ladder, ILookup<string, s
         var tables = Tables(end < 0 ? section : section[..end]);
         var ladder = tables[0].Select(static row => Names(row[0]).Single()).Reverse().ToList();
         var exceptions = tables[1].SelectMany(static row => Names(row[1]).Select(type => (Folder: Names(row[0]).Single(), Type: type)));
-        return new FolderOrder(ladder, exceptions.ToLookup(static each => each.Folder, static each => each.Type));
+        return new FolderOrder(ladder, exceptions.ToLookup(static each => each.Folder, static each => each.Type), folders);
     }
 
-    /// <summary>The folder of a game type; kept namespaces belong to the folders that hold their files.</summary>
-    public static string FolderOf(TypeUses.Named type) => type.Namespace switch
-    {
-        "Quillmere.Game" => "",
-        var space when space.StartsWith(GamePrefix, StringComparison.Ordinal) => space[GamePrefix.Length..].Split('.')[0],
-        var space when space.StartsWith("Interfaces", StringComparison.Ordinal) => "Room",
-        var space when space.StartsWith("Ads", StringComparison.Ordinal) || space.StartsWith("Economy", StringComparison.Ordinal) => "Economy",
-        "GameServices" or "GameDetails" => "Services",
-        var space when space.StartsWith("Bezier", StringComparison.Ordinal) || space.StartsWith("Tarnwick", StringComparison.Ordinal) => "Shared",
-        var space => throw new InvalidOperationException($"{type.FullName} is in no folder of the game: give {space} a folder"),
-    };
+    /// <summary>The folder of a game type: the top folder of the project that holds its file, or an empty name for the project's root.</summary>
+    public string FolderOf(TypeUses.Named type) => folders.TryGetValue(type.FullName, out var folder)
+        ? folder
+        : throw new InvalidOperationException($"{type.FullName} is declared in no source file of the game");
 
     /// <summary>Each use of one game type by another that the order forbids, and each exception that nothing needs any more.</summary>
     public List<string> Faults(IEnumerable<TypeUses.Use> uses)

@@ -7,13 +7,16 @@ namespace Quillmere.Tests.Architecture;
 public sealed class FolderOrderTests
 {
     private static readonly string Page = File.ReadAllText(Path.Combine(DeviceConfig.GameFolder, "docs", "architecture.md"));
-    private static readonly Lazy<List<TypeUses.Use>> Game = new(() => TypeUses.Of(typeof(Launcher).Assembly));
+    private static readonly string GameName = typeof(Launcher).Assembly.GetName().Name!;
+    private static readonly string GameSource = Path.Combine(DeviceConfig.GameFolder, "src", "Quillmere.Game");
+    private static readonly Lazy<SourceUses.Reading> Source = new(() => SourceUses.OfProject(GameSource, GameName));
+    private static readonly Lazy<List<TypeUses.Use>> Game = new(() => [.. TypeUses.Of(typeof(Launcher).Assembly).Union(Source.Value.Uses)]);
     private static readonly Lazy<List<TypeUses.Use>> Device = new(() => TypeUses.Of(typeof(DesktopDevice).Assembly));
 
     [Fact]
     public void EveryUseInTheGameFollowsTheTable()
     {
-        var faults = FolderOrder.Read(Page).Faults(Game.Value);
+        var faults = FolderOrder.Read(Page, Source.Value.Folders).Faults(Game.Value);
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
@@ -21,9 +24,9 @@ public sealed class FolderOrderTests
     [Fact]
     public void TheDeviceUsesOnlyThePlatformOfTheGame()
     {
-        var game = typeof(Launcher).Assembly.GetName().Name;
-        var faults = Device.Value.Where(use => use.Used.Assembly == game && use.Used.IsWritten
-            && FolderOrder.FolderOf(use.Used) != "Platform").Select(static use => $"{use.User.FullName} uses {use.Used.FullName}").ToList();
+        var order = FolderOrder.Read(Page, Source.Value.Folders);
+        var faults = Device.Value.Where(use => use.Used.Assembly == GameName && use.Used.IsWritten
+            && order.FolderOf(use.Used) != "Platform").Select(static use => $"{use.User.FullName} uses {use.Used.FullName}").ToList();
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
@@ -43,9 +46,70 @@ public sealed class FolderOrderTests
         Assert.True(Game.Value.Concat(Device.Value).Any(use => use.User.FullName == user && use.Used.FullName == used), $"{user} uses {used} in {where}");
     }
 
+    /// <summary>The compiler writes these into the assembly as bare numbers and strings, so only the source shows them.</summary>
+    [Fact]
+    public void TheSourceShowsTheUsesThatTheAssemblyHides()
+    {
+        var probe = SourceUses.Parse("""
+            namespace Quillmere.Game.Shared.Probe;
+
+            public static class Upward
+            {
+                public static string Zone() => Quillmere.Game.Room.ZoomZones.ZoomZoneController.NoZone;
+
+                public static float Far(float distance) => distance * Interfaces.Interactable.ClickableObject.minMagnitude;
+
+                public static int Kind() => (int)Quillmere.Game.Room.Reactions.AnimationToPerform.AnimParameterType.Trigger;
+
+                public static int Largest(int bytes = Quillmere.Game.Progression.Saves.SnapshotFormat.LargestBytes) => bytes;
+
+                public static bool Rated() => Prefs.HasKey(Quillmere.Game.UI.Dialogs.MenuKeys.GameRated);
+
+                public static System.Type Sound() => typeof(Audio.Fake3dAudioSource); // kept namespace, same folder: allowed
+            }
+            """, "Shared/Probe.cs");
+        var references = SourceUses.References(except: "").Append(Microsoft.CodeAnalysis.MetadataReference.CreateFromFile(typeof(Launcher).Assembly.Location));
+        var reading = SourceUses.Of([probe], GameName, references);
+        var folders = new Dictionary<string, string>(Source.Value.Folders) { ["Quillmere.Game.Shared.Probe.Upward"] = "Shared" };
+
+        var faults = FolderOrder.Read(Page, folders).Faults(reading.Uses).Where(static fault => fault.StartsWith("Quillmere.Game.Shared.Probe", StringComparison.Ordinal));
+
+        Assert.Equal([
+            "Quillmere.Game.Shared.Probe.Upward (Shared) uses Interfaces.Interactable.ClickableObject (Room)",
+            "Quillmere.Game.Shared.Probe.Upward (Shared) uses Quillmere.Game.Progression.Saves.SnapshotFormat (Progression)",
+            "Quillmere.Game.Shared.Probe.Upward (Shared) uses Quillmere.Game.Room.Reactions.AnimationToPerform (Room)",
+            "Quillmere.Game.Shared.Probe.Upward (Shared) uses Quillmere.Game.Room.ZoomZones.ZoomZoneController (Room)",
+            "Quillmere.Game.Shared.Probe.Upward (Shared) uses Quillmere.Game.UI.Dialogs.MenuKeys (UI)",
+        ], faults);
+    }
+
+    [Fact]
+    public void NamespacesFollowFoldersBarThoseThatTheNamesPageLists()
+    {
+        var names = File.ReadAllText(Path.Combine(DeviceConfig.GameFolder, "docs", "names.md"));
+        var row = names.Split('\n').Single(static line => line.StartsWith("| namespaces ", StringComparison.Ordinal));
+        var listed = System.Text.RegularExpressions.Regex.Matches(row.Split('|')[1], "`([^`]+)`").Select(static match => match.Groups[1].Value).ToHashSet();
+        var kept = Source.Value.Folders.Keys.Select(static type => new TypeUses.Named(GameName, type).Namespace)
+            .Where(static space => !space.StartsWith(GameName, StringComparison.Ordinal)).ToHashSet();
+
+        var astray = Source.Value.Folders.Where(static each => each.Key.StartsWith(GameName + ".", StringComparison.Ordinal)
+                && each.Key[(GameName.Length + 1)..].Split('.') is var parts && parts.Length > 1 && parts[0] != each.Value)
+            .Select(static each => $"{each.Key} lies in the folder {each.Value}, not in the one its namespace names");
+
+        Assert.Equal([], kept.Except(listed).Select(static space => $"{space} is kept in the code, not on the page")
+            .Concat(listed.Except(kept).Select(static space => $"{space} is on the page, not in the code")).Concat(astray).Order(StringComparer.Ordinal));
+    }
+
     [Fact]
     public void TheCheckerFindsAnUpwardUseAndAStaleException()
     {
+        var folders = new Dictionary<string, string>
+        {
+            ["Quillmere.Game.Room.Keypads.Keypad"] = "Room", ["Quillmere.Game.Shared.Motion.Waver"] = "Shared",
+            ["Quillmere.Game.Shared.Events.MoxEvent"] = "Shared", ["Quillmere.Game.Room.Input.InputManager"] = "Room",
+            ["Quillmere.Game.Shared.Sound.SoundManager"] = "Shared", ["Quillmere.Game.Room.Reactions.ReactionObject"] = "Room",
+            ["Quillmere.Game.Launcher"] = "",
+        };
         var order = FolderOrder.Read("""
             ## The order of the game's folders
 
@@ -57,7 +121,7 @@ public sealed class FolderOrderTests
             | folder | may also use | why |
             |---|---|---|
             | `Shared` | `InputManager`, `AssetBar` | a reason |
-            """);
+            """, folders);
         TypeUses.Use Use(string user, string used) => new(new("Game", user), new("Game", used));
 
         var faults = order.Faults([

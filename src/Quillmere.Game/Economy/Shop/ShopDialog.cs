@@ -8,7 +8,6 @@ namespace Quillmere.Game.Economy.Shop;
 /// <summary>The shop's frame. One of the three item shops always lies on it, as a page.</summary>
 public sealed class ShopDialog : BackKeyDialog
 {
-    private const string MenuHelpAllowedKey = "spinWheel";
 
     public void CloseShop() => UIManager.instance.CloseShop();
 
@@ -24,7 +23,7 @@ public sealed class ShopDialog : BackKeyDialog
     protected override void OnEnable()
     {
         base.OnEnable();
-        Prefs.SetInt(MenuHelpAllowedKey, 0);
+        Prefs.SetInt(MenuKeys.HandAllowed, 0);
         HintManager.instance.IfExists()?.StopAndHoldHint(HintManager.HintBlockReason.DialogOpen);
         AdsManager.instance.IfExists()?.InitializeAll();
         if (!UIManager.instance.activeDialogs.Exists(IsPage))
@@ -36,7 +35,7 @@ public sealed class ShopDialog : BackKeyDialog
     protected override void OnDisable()
     {
         base.OnDisable();
-        Prefs.SetInt(MenuHelpAllowedKey, 1);
+        Prefs.SetInt(MenuKeys.HandAllowed, 1);
         HintManager.instance.IfExists()?.RemoveBlockReason(HintManager.HintBlockReason.DialogOpen);
     }
 

@@ -2,7 +2,6 @@ using Ads;
 using Economy;
 using Economy.Rewards;
 using GameServices;
-using Quillmere.Game.Menus;
 using Quillmere.Game.Progression.Levels;
 using Quillmere.Game.UI.Dialogs;
 

@@ -79,7 +79,7 @@ public sealed class LoadingPanel : LoadingCover
     // The very first launch goes straight into the room; later ones show the menu over it.
     private static void Land()
     {
-        var firstEntry = !Prefs.HasKey(FirstEntryKey) && !Prefs.HasKey("firstPlay");
+        var firstEntry = !Prefs.HasKey(FirstEntryKey) && !Prefs.HasKey(MenuKeys.FirstPlay);
         if (firstEntry)
         {
             Prefs.SetString(FirstEntryKey, "aaaa");

@@ -168,7 +168,7 @@ public sealed partial class MoxTutorialControl : Component
         {
             Hand?.spriteMask.SetActive(false);
         }
-        else if (ui.lastOpenedDialog != DialogIDs.HelpDialog && Prefs.GetInt("firstPlay") == 1 && Prefs.GetInt("spinWheel") == 1 && TutorialRooms.IsLoaded)
+        else if (ui.lastOpenedDialog != DialogIDs.HelpDialog && Prefs.GetInt(MenuKeys.FirstPlay) == 1 && Prefs.GetInt(MenuKeys.HandAllowed) == 1 && TutorialRooms.IsLoaded)
         {
             Hand?.spriteMask.SetActive(true);
         }

@@ -4,6 +4,9 @@ namespace Quillmere.Game.Services.Consent;
 public sealed class GDPRController : Component
 {
     public const int age_gate = 13;
+
+    /// <summary>The scene that holds the whole game, which continuing past consent loads.</summary>
+    public const string MainScene = "scenes/main";
     private const int AssumedAge = 18;
     private const string prefsKeyCustomGdprFormAccepted = nameof(prefsKeyCustomGdprFormAccepted);
     private const string userAgePrefsKey = nameof(userAgePrefsKey);
@@ -100,7 +103,7 @@ public sealed class GDPRController : Component
     public void ContinueToApp()
     {
         _loader.SetActive(true);
-        SceneLoader.Load(Launcher.MainScene);
+        SceneLoader.Load(MainScene);
     }
 
     /// <summary>Stands in for the answer of a device that has no activity.</summary>

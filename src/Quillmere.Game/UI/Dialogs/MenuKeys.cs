@@ -1,6 +1,6 @@
-namespace Quillmere.Game.Menus;
+namespace Quillmere.Game.UI.Dialogs;
 
-/// <summary>The settings that the menus write for others to read.</summary>
+/// <summary>The settings that the menus and dialogs write for the rooms, the hints and the tutorial to read.</summary>
 public static class MenuKeys
 {
     /// <summary>0 once the main menu has been seen, 1 once play was pressed.</summary>
