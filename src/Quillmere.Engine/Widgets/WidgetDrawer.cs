@@ -152,7 +152,7 @@ internal static class WidgetDrawer
     /// list then costs no layer of its own in every frame. Gives false where no picture can be kept.
     /// </summary>
     private static bool DrawsKeptEdges(SceneObject holder, ClipMask mask, Painter painter, Color tint) =>
-        painter.Canvas == painter.Parted.Canvas && mask.WatchedFrame == painter.WatchedFrame
+        painter.IsOnScreen && mask.WatchedFrame == painter.Frame.WatchedFrame
         && painter.Layers.Draw(
             painter, mask, mask.EdgesVersion, painter.Canvas.TotalMatrix.MapRect(mask.RectTransform.Placed.ToSkia()), (holder, mask, tint),
             static (painter, drawn) =>

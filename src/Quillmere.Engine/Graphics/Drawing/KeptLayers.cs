@@ -25,7 +25,7 @@ internal sealed class KeptLayers : IDisposable
     public bool Draw<T>(Painter painter, object owner, int version, SKRect area, T state, Action<Painter, T> draw)
     {
         var canvas = painter.Canvas;
-        var bounds = SKRectI.Intersect(SKRectI.Ceiling(area, outwards: true), SKRectI.Ceiling(painter.Parted.Whole));
+        var bounds = SKRectI.Intersect(SKRectI.Ceiling(area, outwards: true), SKRectI.Ceiling(painter.Frame.Whole));
         if (bounds.IsEmpty)
         {
             return false;

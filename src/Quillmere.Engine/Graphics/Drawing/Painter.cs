@@ -37,9 +37,13 @@ public sealed class Painter : IDisposable
         this.textures = textures;
     }
 
+    /// <summary>The canvas drawn on now: the frame's own, or for a while a camera's texture or a kept layer's picture.</summary>
     public SKCanvas Canvas { get; internal set; } = null!;
 
     internal RasterCache Rasters => rasters;
+
+    /// <summary>The frame being drawn, as <see cref="Begin"/> was handed it.</summary>
+    internal PaintFrame Frame { get; private set; } = new(null!, SKRect.Empty);
 
     /// <summary>The largest rectangle of the canvas's pixels that a draw has hidden behind opaque ones since this was last emptied.</summary>
     internal SKRect Hidden { get; set; }
@@ -47,44 +51,23 @@ public sealed class Painter : IDisposable
     /// <summary>The widget whose fill made <see cref="Hidden"/> what it is; null if none did.</summary>
     internal object? HiddenBy { get; set; }
 
-    /// <summary>
-    /// A canvas on which a frame is rehearsed, as small as it can be, and how many times larger the frame shows what is drawn on it:
-    /// sprites are asked for, and sampled, as that frame would.
-    /// </summary>
-    internal (SKCanvas? Canvas, SKSize Scale) Rehearsal { get; set; }
-
     /// <summary>Whether what is drawn now is a rehearsal: nothing of it shows.</summary>
-    internal bool Rehearses => Canvas == Rehearsal.Canvas;
+    internal bool Rehearses => Frame.Rehearsal is not null && Canvas == Frame.Canvas;
 
     /// <summary>The widget whose graphic is being drawn; null if none is.</summary>
     internal object? Drawing { get; set; }
 
-    /// <summary>
-    /// The canvas of a frame that draws only some boxes of its pixels, each clipped to in turn, and all of its pixels: what hides all
-    /// of it hides all, whichever box is being drawn.
-    /// </summary>
-    internal (SKCanvas? Canvas, SKRect Whole) Parted { get; set; }
-
-    /// <summary>The boxes of pixels that the frame draws, each clipped to in turn; none if it draws all.</summary>
-    internal IReadOnlyList<SKRectI> Boxes { get; set; } = [];
-
-    /// <summary>The place among <see cref="Boxes"/> of the one being drawn.</summary>
-    internal int Box { get; set; }
+    /// <summary>The place among the frame's boxes of the one being drawn.</summary>
+    internal int Box { get; private set; }
 
     /// <summary>Counts the passes over the boxes: a frame draws them all again when it had to wait for pixels.</summary>
-    internal long Pass { get; set; }
-
-    /// <summary>Copies pictures onto the screen's canvas as they are, where the screen can; null where it can't.</summary>
-    internal IScreenCopier? Copier { get; set; }
+    internal long Pass { get; private set; }
 
     /// <summary>Whether the canvas is the screen's, drawn in parts, rather than a camera's texture or a picture's.</summary>
-    internal bool IsOnScreen => Canvas == Parted.Canvas;
+    internal bool IsOnScreen => Frame.Boxes.Count > 0 && Canvas == Frame.Canvas;
 
     /// <summary>Pictures of layers whose content kept still, such as a list's faded edges.</summary>
     internal KeptLayers Layers { get; } = new();
-
-    /// <summary>The frame whose changes were watched before it was drawn, as <see cref="FrameWatch.Count"/> counts; -1 if none were.</summary>
-    internal long WatchedFrame { get; set; } = -1;
 
     /// <summary>Layers that are open: what is drawn in them may yet be cut or faded.</summary>
     internal int OpenLayers { get; set; }
@@ -94,6 +77,15 @@ public sealed class Painter : IDisposable
     /// pixels to keep its fine lines from flickering: the blur smooths more than they would, and they cost a third of its pixels again.
     /// </summary>
     internal bool Blurs { get; set; }
+
+    /// <summary>Starts drawing a frame, or a rehearsal of one, on the canvas that it names.</summary>
+    internal void Begin(PaintFrame frame) => (Frame, Canvas) = (frame, frame.Canvas);
+
+    /// <summary>Starts a pass over the frame's boxes.</summary>
+    internal void BeginPass() => Pass++;
+
+    /// <summary>Starts drawing the box at that place among the frame's boxes.</summary>
+    internal void BeginBox(int box) => Box = box;
 
     /// <summary>Whether <see cref="Hidden"/> is all of a canvas of that size.</summary>
     internal bool HidesAll(SKSizeI size) =>
@@ -174,7 +166,7 @@ public sealed class Painter : IDisposable
         var matrix = Canvas.TotalMatrix;
         if (tint.Alpha == 255 && Blend(material) == SKBlendMode.SrcOver && OpenLayers == 0 && Canvas.IsClipRect
             && matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
-            && SKRect.Intersect(matrix.MapRect(rect), Canvas == Parted.Canvas ? Parted.Whole : Canvas.DeviceClipBounds) is var covered
+            && SKRect.Intersect(matrix.MapRect(rect), IsOnScreen ? Frame.Whole : Canvas.DeviceClipBounds) is var covered
             && Area(covered) > Area(Hidden))
         {
             (Hidden, HiddenBy) = (covered, Drawing);
@@ -195,9 +187,9 @@ public sealed class Painter : IDisposable
         {
             var matrix = Canvas.TotalMatrix;
             var shown = PixelSize(mode == DrawMode.Stretched ? whole.Size : box.Size, matrix);
-            if (Rehearses)
+            if (Rehearses && Frame.Rehearsal is { } scale)
             {
-                shown = new SKSize(shown.Width * Rehearsal.Scale.Width, shown.Height * Rehearsal.Scale.Height);
+                shown = new SKSize(shown.Width * scale.Width, shown.Height * scale.Height);
             }
 
             if (rasters.Get(sprite, shown) is { Image: { } image } raster)

@@ -20,34 +20,35 @@ public sealed class SceneRenderer : IDisposable
     // How long a frame in a window waits for missing pixels, before it goes on without them.
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(12);
 
-    private static readonly SKRectI[] NoBoxes = [];
-    private static readonly SKSizeI RehearsalSize = new(8, 8);
-
     private readonly Stage stage;
     private readonly Scenery scenery;
     private readonly RasterCache rasters;
     private readonly WorldDrawer world;
     private readonly CameraTextures textures;
     private readonly Painter painter;
+    private readonly HiddenRehearsal rehearsal;
     private readonly List<Camera> cameras = [];
     private readonly FrameWatch watch;
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private readonly bool isLive;
-    private SKSurface? frame;
-
-    // The parts that the last frame drawn by DrawChanges drew, and whether a sprite in them lacked its final pixels.
-    private readonly List<SKRectI> redrawn = [];
-    private List<SKRectI> changedParts = [];
-    private bool wasUnsettled;
-    private IOverlay? hider;
-    private SKSurface? rehearsal;
-    private (int Hierarchy, int Rasters) rehearsed;
-    private (int Hierarchy, int Rasters) hiddenLastFrame;
-    private int rehearsedRows;
-    private bool drawsWholeBehindHider;
-    private object? hiddenBy;
-    private bool drawsAll;
+    private readonly LastFrame last = new();
+    private SKSurface? kept;
     private int preparedHierarchy = -1;
+
+    /// <summary>What a frame leaves to the next.</summary>
+    private sealed class LastFrame
+    {
+        /// <summary>The overlay that hid all below it, such as the blurred room behind a dialog, and what in it did; null if none did.</summary>
+        public (IOverlay? Overlay, object? By) Hider;
+
+        /// <summary>The parts that the last frame drawn by <see cref="DrawChanges"/> changed.</summary>
+        public List<SKRectI> Changed = [];
+
+        /// <summary>The parts that it drew, and whether a sprite in them lacked its final pixels: those are drawn again.</summary>
+        public List<SKRectI> Drawn = [];
+
+        public bool WasUnsettled;
+    }
 
     /// <param name="isLive">
     /// Frames follow one another: sprites are prepared before they show, and sharpened without holding a frame up. A frame waits only
@@ -62,6 +63,7 @@ public sealed class SceneRenderer : IDisposable
         world = new WorldDrawer(scenery);
         textures = new CameraTextures(scenery, world, isLive);
         painter = new Painter(rasters, textures);
+        rehearsal = new HiddenRehearsal(stage, rasters, world);
         watch = new FrameWatch(scenery, world);
     }
 
@@ -89,8 +91,7 @@ public sealed class SceneRenderer : IDisposable
     {
         world.Sort();
         SortCameras();
-        painter.WatchedFrame = -1;
-        DrawSorted(canvas, size);
+        DrawSorted(new PaintFrame(canvas, SKRect.Create(size.Width, size.Height)), size);
     }
 
     /// <summary>
@@ -105,24 +106,10 @@ public sealed class SceneRenderer : IDisposable
     {
         world.Sort();
         SortCameras();
-        var damage = watch.Compare(cameras, size, rasters.Changes, LetsCreepersWait);
-        var wholeBehindHider = drawsWholeBehindHider && hider is not null;
-        drawsWholeBehindHider = false;
-        if (wholeBehindHider)
-        {
-            damage.Add(Shown.Everywhere);
-        }
-
-        if (wasUnsettled)
-        {
-            foreach (var part in redrawn)
-            {
-                damage.Add(part);
-            }
-        }
-
-        changedParts = damage.PartsWithin(size);
-        if (changedParts.Count == 0)
+        var wholeBehindHider = rehearsal.TakeFinished() && last.Hider.Overlay is not null;
+        var damage = Changes(size, wholeBehindHider);
+        last.Changed = damage.PartsWithin(size);
+        if (last.Changed.Count == 0)
         {
             PrepareNewSprites();
             rasters.Idle();
@@ -133,30 +120,59 @@ public sealed class SceneRenderer : IDisposable
         if (!showsOnlyChanges && KeptFrame(canvas, size, out target))
         {
             damage.Add(Shown.Everywhere);
-            changedParts = damage.PartsWithin(size);
+            last.Changed = damage.PartsWithin(size);
         }
 
-        var unsettled = rasters.Unsettled;
-        painter.WatchedFrame = watch.Count;
-        painter.Copier = showsOnlyChanges ? Copier : null;
-        // Once the fill that hid all below it changes, as a cover does that begins to fade, it may hide them no longer: the frame starts
-        // from the cameras rather than finds that out by drawing all over them.
-        DrawSorted(target, size, changedParts, fromCameras: wholeBehindHider || (hider is not null && watch.WatchedOverlayChanged));
-        watch.WatchedOverlay = hider is null ? null : hiddenBy;
-        painter.Copier = null;
-        painter.Layers.EndFrame();
-        redrawn.Clear();
-        redrawn.AddRange(changedParts);
-        wasUnsettled = rasters.Unsettled != unsettled;
+        DrawChangedParts(target, size, showsOnlyChanges ? Copier : null, wholeBehindHider);
         if (!showsOnlyChanges)
         {
-            frame!.Draw(canvas, 0, 0, copy);
+            kept!.Draw(canvas, 0, 0, copy);
         }
 
-        var bounds = changedParts[0];
-        for (var i = 1; i < changedParts.Count; i++)
+        return Bounds(last.Changed);
+    }
+
+    /// <summary>What changed since the last frame, with what the last one drew unsettled, and all if the room under a cover is to be drawn whole.</summary>
+    private Damage Changes(SKSizeI size, bool wholeBehindHider)
+    {
+        var damage = watch.Compare(cameras, size, rasters.Changes, LetsCreepersWait);
+        if (wholeBehindHider)
         {
-            bounds = SKRectI.Union(bounds, changedParts[i]);
+            damage.Add(Shown.Everywhere);
+        }
+
+        if (last.WasUnsettled)
+        {
+            foreach (var part in last.Drawn)
+            {
+                damage.Add(part);
+            }
+        }
+
+        return damage;
+    }
+
+    private void DrawChangedParts(SKCanvas target, SKSizeI size, IScreenCopier? copier, bool wholeBehindHider)
+    {
+        var unsettled = rasters.Unsettled;
+        var frame = new PaintFrame(target, SKRect.Create(size.Width, size.Height)) { Boxes = last.Changed, Copier = copier, WatchedFrame = watch.Count };
+
+        // Once the fill that hid all below it changes, as a cover does that begins to fade, it may hide them no longer: the frame starts
+        // from the cameras rather than finds that out by drawing all over them.
+        DrawSorted(frame, size, fromCameras: wholeBehindHider || (last.Hider.Overlay is not null && watch.WatchedOverlayChanged));
+        watch.WatchedOverlay = last.Hider.Overlay is null ? null : last.Hider.By;
+        painter.Layers.EndFrame();
+        last.Drawn.Clear();
+        last.Drawn.AddRange(last.Changed);
+        last.WasUnsettled = rasters.Unsettled != unsettled;
+    }
+
+    private static SKRectI Bounds(List<SKRectI> parts)
+    {
+        var bounds = parts[0];
+        for (var i = 1; i < parts.Count; i++)
+        {
+            bounds = SKRectI.Union(bounds, parts[i]);
         }
 
         return bounds;
@@ -170,117 +186,73 @@ public sealed class SceneRenderer : IDisposable
     public bool LetsCreepersWait { get; set; }
 
     /// <summary>The parts that the last frame drawn by <see cref="DrawChanges"/> changed, each a box of pixels on the canvas; none if it drew nothing.</summary>
-    public IReadOnlyList<SKRectI> ChangedParts => changedParts;
+    public IReadOnlyList<SKRectI> ChangedParts => last.Changed;
 
     /// <summary>The next frame that <see cref="DrawChanges"/> draws is drawn and copied whole, as when the window's contents were lost.</summary>
     public void Redraw() => watch.Redraw();
 
-    /// <param name="parts">
-    /// The boxes of pixels to draw, each clipped to alone: a clip made of many boxes costs a mask in every draw, on a GPU and on
-    /// the processor alike, and one box a draw outside it very little. The whole canvas if null.
-    /// </param>
+    /// <summary>
+    /// Draws the frame's boxes, each clipped to alone (a clip of many boxes costs a mask in every draw, on a GPU and on the processor
+    /// alike), or the whole canvas if it has none; and again, until no sprite that it waits for is missing and nothing that hid all is lost.
+    /// </summary>
     /// <param name="fromCameras">The first pass draws the cameras, whatever hid them in the last frame.</param>
-    private void DrawSorted(SKCanvas canvas, SKSizeI size, List<SKRectI>? parts = null, bool fromCameras = false)
+    private void DrawSorted(PaintFrame frame, SKSizeI size, bool fromCameras = false)
     {
-        painter.Canvas = canvas;
-        painter.Parted = (parts is null ? null : canvas, SKRect.Create(size.Width, size.Height));
-        painter.Boxes = (IReadOnlyList<SKRectI>?)parts ?? NoBoxes;
+        painter.Begin(frame);
         rasters.Density = (float)size.Height / Screen.Height;
-        rasters.Gpu = canvas.Context as GRContext;
+        rasters.Gpu = frame.Canvas.Context as GRContext;
         rasters.BeginFrame(isLive ? Patience : null);
-        if (isLive && hider is not null && !fromCameras)
+        if (isLive && last.Hider.Overlay is not null && !fromCameras)
         {
-            RehearseHidden(canvas.Context as GRContext, size);
+            rehearsal.DrawRow(painter, frame, cameras, size);
         }
 
-        drawsAll = fromCameras;
-        do
+        var drawsAll = fromCameras;
+        while (true)
         {
-            var lostHider = false;
-            painter.Pass++;
-            for (var i = 0; i < (parts?.Count ?? 1); i++)
-            {
-                painter.Box = i;
-                canvas.Save();
-                if (parts is not null)
-                {
-                    canvas.ClipRect(parts[i]);
-                }
+            var lostHider = DrawPass(frame, size, drawsAll);
+            textures.EndFrame();
 
-                lostHider |= DrawLayers(size);
-                canvas.Restore();
+            // Each is asked after every pass, as asking also resets what it watched.
+            var waited = rasters.AwaitMissing();
+            var missedHider = world.MissedHider();
+            if (!waited && !missedHider && !lostHider)
+            {
+                break;
             }
 
-            textures.EndFrame();
             drawsAll = lostHider;
         }
-        while (rasters.AwaitMissing() | world.MissedHider() | drawsAll);
 
         PrepareNewSprites();
         rasters.EndFrame();
     }
 
-    /// <summary>
-    /// Draws the cameras that something hides all of, such as a room that has just come under its loading cover, into a few pixels of
-    /// their own, as if full size, once what they show has kept still for a frame and the sprites prepared for them have come. Sprites
-    /// shown smaller than their pixels take smaller copies of them, and the frame that first showed a room took twice as long as later
-    /// ones, making those: they are made behind the cover instead, a row of those pixels a frame, since all at once took one frame of a
-    /// room's loading as long as two. It comes first in the frame, so that the pictures of render textures that it draws are those that
-    /// the frame shows. Once all its rows are drawn, the next frame draws all that lies under the cover, full size, and the cover over it:
-    /// whatever the renderer first meets in such a frame, such as the room's widgets, the GPU's ways of drawing it are made then too,
-    /// and not in the first frame that shows it, as a dialog at launch closes.
-    /// </summary>
-    private void RehearseHidden(GRContext? gpu, SKSizeI size)
+    /// <summary>One pass over the frame's boxes. Gives whether the overlay that hid all in the last frame no longer does.</summary>
+    private bool DrawPass(PaintFrame frame, SKSizeI size, bool drawsAll)
     {
-        // While a room is being built, its objects and sprites change from one frame to the next.
-        var (shown, lastShown) = ((stage.HierarchyVersion, rasters.Changes), hiddenLastFrame);
-        hiddenLastFrame = shown;
-        if (rasters.IsPreparing || shown != lastShown || shown == rehearsed)
+        var lostHider = false;
+        painter.BeginPass();
+        for (var i = 0; i < Math.Max(frame.Boxes.Count, 1); i++)
         {
-            rehearsedRows = 0;
-            return;
-        }
-
-        var info = new SKImageInfo(RehearsalSize.Width, RehearsalSize.Height, SKColorType.Rgba8888);
-        rehearsal ??= gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info);
-        if (rehearsal is null)
-        {
-            return;
-        }
-
-        var row = rehearsedRows++;
-        if (rehearsedRows == RehearsalSize.Height)
-        {
-            (rehearsed, rehearsedRows, drawsWholeBehindHider) = (shown, 0, true);
-        }
-
-        var (canvas, parted, boxes) = (painter.Canvas, painter.Parted, painter.Boxes);
-        (painter.Canvas, painter.Parted, painter.Boxes) = (rehearsal.Canvas, (null, SKRect.Create(RehearsalSize.Width, RehearsalSize.Height)), NoBoxes);
-
-        painter.Rehearsal = (rehearsal.Canvas, new SKSize((float)size.Width / RehearsalSize.Width, (float)size.Height / RehearsalSize.Height));
-        rehearsal.Canvas.Save();
-        rehearsal.Canvas.ClipRect(SKRect.Create(0, row, RehearsalSize.Width, 1));
-        rehearsal.Canvas.Clear(SKColors.Black);
-        foreach (var camera in cameras)
-        {
-            if (camera.DrawsToScreen)
+            painter.BeginBox(i);
+            frame.Canvas.Save();
+            if (frame.Boxes.Count > 0)
             {
-                world.Draw(camera, RehearsalSize, painter);
+                frame.Canvas.ClipRect(frame.Boxes[i]);
             }
+
+            lostHider |= DrawLayers(size, drawsAll);
+            frame.Canvas.Restore();
         }
 
-        rehearsal.Canvas.Restore();
-
-        (painter.Canvas, painter.Parted, painter.Boxes, painter.Rehearsal) = (canvas, parted, boxes, default);
-
-        // None of it shows, so no sprite that it lacked is waited for.
-        rasters.Overlook();
+        return lostHider;
     }
 
     /// <summary>Draws the cameras and the overlays, or only the overlays from the one that hid all else in the last frame. Gives whether that one no longer does.</summary>
-    private bool DrawLayers(SKSizeI size)
+    private bool DrawLayers(SKSizeI size, bool drawsAll)
     {
-        var first = drawsAll || hider is null ? -1 : scenery.Overlays.IndexOf(hider);
+        var first = drawsAll || last.Hider.Overlay is not { } hider ? -1 : scenery.Overlays.IndexOf(hider);
         if (first >= 0 || !isLive || !HasScreenCamera())
         {
             // In a live frame the bottom camera starts from black itself, where its picture of what keeps still leaves a gap.
@@ -293,13 +265,13 @@ public sealed class SceneRenderer : IDisposable
         }
 
         DrawOverlays(size, Math.Max(first, 0));
-        return first >= 0 && hider is null;
+        return first >= 0 && last.Hider.Overlay is null;
     }
 
     public void Dispose()
     {
-        frame?.Dispose();
-        rehearsal?.Dispose();
+        kept?.Dispose();
+        rehearsal.Dispose();
         copy.Dispose();
         painter.Dispose();
         textures.Dispose();
@@ -308,17 +280,17 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Gives the canvas of the picture kept of the whole frame, and whether it is new and must be drawn all over.</summary>
-    private bool KeptFrame(SKCanvas screen, SKSizeI size, out SKCanvas kept)
+    private bool KeptFrame(SKCanvas screen, SKSizeI size, out SKCanvas canvas)
     {
-        var isNew = frame is null || frame.Canvas.DeviceClipBounds.Size != size;
+        var isNew = kept is null || kept.Canvas.DeviceClipBounds.Size != size;
         if (isNew)
         {
-            frame?.Dispose();
+            kept?.Dispose();
             var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888);
-            frame = screen.Context is GRContext gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
+            kept = screen.Context is GRContext gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
         }
 
-        kept = frame!.Canvas;
+        canvas = kept!.Canvas;
         return isNew;
     }
 
@@ -411,7 +383,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawOverlays(SKSizeI size, int first)
     {
-        hider = null;
+        last.Hider = (null, null);
         for (var i = first; i < scenery.Overlays.Count; i++)
         {
             var overlay = scenery.Overlays[i];
@@ -430,10 +402,10 @@ public sealed class SceneRenderer : IDisposable
             painter.Canvas.RestoreToCount(saved);
             if (painter.HidesAll(size))
             {
-                (hider, hiddenBy) = (overlay, painter.HiddenBy);
+                last.Hider = (overlay, painter.HiddenBy);
             }
 
-            if (hider == overlay || painter.HidesDrawn())
+            if (last.Hider.Overlay == overlay || painter.HidesDrawn())
             {
                 rasters.Overlook();
             }

@@ -183,7 +183,7 @@ internal sealed class StillPicture : IDisposable
     /// </summary>
     public bool CopiesBelow(Painter painter)
     {
-        if (copiedBelow is null || Below is null || painter.Copier is not { } copier || !painter.IsOnScreen)
+        if (copiedBelow is null || Below is null || painter.Frame.Copier is not { } copier || !painter.IsOnScreen)
         {
             return false;
         }
@@ -192,7 +192,7 @@ internal sealed class StillPicture : IDisposable
         {
             // Unless the first box starts from the copy, something is drawn before it, which the copy would wait for.
             (copiedPass, copiedBoxes) = (painter.Pass, 0);
-            var (boxes, patch) = (painter.Boxes, painter.Canvas.TotalMatrix.MapRect(Patch.ToSkia()));
+            var (boxes, patch) = (painter.Frame.Boxes, painter.Canvas.TotalMatrix.MapRect(Patch.ToSkia()));
             if (boxes.Count is 0 or > 64 || !IsInside(boxes[0], patch) || !AreApart(boxes))
             {
                 return false;
@@ -236,7 +236,7 @@ internal sealed class StillPicture : IDisposable
     /// <summary>Where the screen can copy pictures as they are, what lies below the patch is one that it can copy.</summary>
     private void FitBelow(Painter painter, SKSizeI size)
     {
-        var copier = painter.IsOnScreen ? painter.Copier : null;
+        var copier = painter.IsOnScreen ? painter.Frame.Copier : null;
         if (below is not null && below.Canvas.DeviceClipBounds.Size == size && (copier is null || copiedBelow is not null))
         {
             return;
