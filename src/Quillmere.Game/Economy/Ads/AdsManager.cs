@@ -2,6 +2,7 @@ using Economy;
 using Quillmere.Game.LiveOps.Backend;
 using Quillmere.Game.Progression.LevelDone;
 using Quillmere.Game.Progression.Tutorial;
+using Quillmere.Game.UI.Dialogs;
 using Location = Ads.AdPlacementSettings.Location;
 
 namespace Ads;
@@ -155,6 +156,23 @@ public sealed partial class AdsManager : Component
         instance = this;
         adPlacements.ForEach(placement => placement.LoadTimes());
     }
+
+    // The banner shows only in the room with nothing over it: each dialog shown or closed may change that.
+    protected override void Start()
+    {
+        UIManager.instance.IfExists()?.openedDialog.AddListener(CheckBannerAtOnce);
+        UIManager.instance.IfExists()?.closedDialog.AddListener(CheckBannerSoon);
+    }
+
+    protected override void OnDestroy()
+    {
+        UIManager.instance.IfExists()?.openedDialog.RemoveListener(CheckBannerAtOnce);
+        UIManager.instance.IfExists()?.closedDialog.RemoveListener(CheckBannerSoon);
+    }
+
+    private void CheckBannerAtOnce(DialogIDs _) => CheckBanner(immediately: true);
+
+    private void CheckBannerSoon(DialogIDs _) => CheckBanner(immediately: false);
 
     private static void PauseAudioAd() => AudioAdsManager.instance.IfExists()?.MoreImportantAdShown();
 

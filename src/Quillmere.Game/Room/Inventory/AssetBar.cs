@@ -205,6 +205,8 @@ public sealed partial class AssetBar : Component
         hub.inventorySelect.AddListener(SelectAsset);
         hub.inventoryDragStarted.AddListener(DragStarted);
         hub.dropIsGood.AddListener(DroppedOn);
+        UIManager.instance.IfExists()?.openedDialog.AddListener(ShowWithGameplayMenu);
+        UIManager.instance.IfExists()?.closedDialog.AddListener(HideWithGameplayMenu);
         GetAssetsInAssetbarOnStart();
     }
 
@@ -218,6 +220,26 @@ public sealed partial class AssetBar : Component
             hub.inventorySelect.RemoveListener(SelectAsset);
             hub.inventoryDragStarted.RemoveListener(DragStarted);
             hub.dropIsGood.RemoveListener(DroppedOn);
+        }
+
+        UIManager.instance.IfExists()?.openedDialog.RemoveListener(ShowWithGameplayMenu);
+        UIManager.instance.IfExists()?.closedDialog.RemoveListener(HideWithGameplayMenu);
+    }
+
+    // The bar shows with the in-room screen, and goes with it.
+    private void ShowWithGameplayMenu(DialogIDs id)
+    {
+        if (id == DialogIDs.GamePlayMenu)
+        {
+            ShowAssetBar();
+        }
+    }
+
+    private void HideWithGameplayMenu(DialogIDs id)
+    {
+        if (id == DialogIDs.GamePlayMenu)
+        {
+            HideAssetBar();
         }
     }
 

@@ -36,11 +36,6 @@ public sealed class DialogInstance : Component
         }
 
         Log.Info($"ShowDialog: {id}");
-        if (id == DialogIDs.GamePlayMenu)
-        {
-            AssetBar.instance.IfExists()?.ShowAssetBar();
-        }
-
         SetShown(true);
         UIManager.instance.OpenedDialog(id);
         PlaySound(playOpenSound, SoundItem.DialogOpen);
@@ -51,7 +46,6 @@ public sealed class DialogInstance : Component
 
         Present(ShowTrigger());
         SetBlur();
-        AdsManager.instance.IfExists()?.CheckBanner(immediately: true);
     }
 
     public void CloseDialog(DialogIDs id)
@@ -62,11 +56,6 @@ public sealed class DialogInstance : Component
         }
 
         UIManager.instance.ClosedDialog(id);
-        if (id == DialogIDs.GamePlayMenu)
-        {
-            AssetBar.instance.IfExists()?.HideAssetBar();
-        }
-
         if (blockGameplay)
         {
             Log.Info($"unblocking gameplay {id}");
@@ -76,7 +65,6 @@ public sealed class DialogInstance : Component
         SetShown(false);
         PlaySound(playCloseSound, SoundItem.DialogClose);
         Present("CloseDialog");
-        AdsManager.instance.IfExists()?.CheckBanner(immediately: false);
     }
 
     protected override void Start()

@@ -11,6 +11,10 @@ public sealed partial class UIManager : Component
 
     public readonly DialogEvent showDialog = new();
     public readonly DialogEvent closeDialog = new();
+
+    /// <summary>Raised once a dialog shown is on <see cref="activeDialogs"/>, and once one closed is off it: what follows the dialogs, such as the bar and the banner, listens.</summary>
+    public readonly DialogEvent openedDialog = new();
+    public readonly DialogEvent closedDialog = new();
     public readonly ToggleTutorialEvent toggleTutorialEvent = new();
 
     /// <summary>The dialogs shown now, in the order in which they were shown.</summary>
@@ -58,9 +62,15 @@ public sealed partial class UIManager : Component
         {
             activeDialogs.Add(id);
         }
+
+        openedDialog.Invoke(id);
     }
 
-    public void ClosedDialog(DialogIDs id) => activeDialogs.Remove(id);
+    public void ClosedDialog(DialogIDs id)
+    {
+        activeDialogs.Remove(id);
+        closedDialog.Invoke(id);
+    }
 
     public void BlockGameplay(DialogIDs id)
     {
