@@ -47,40 +47,51 @@ public static class NonogramSolver
     }
 
     /// <summary>The lines of a grid, and how to narrow them.</summary>
-    private sealed class Board(IReadOnlyList<int[]> rowClues, IReadOnlyList<int[]> columnClues)
+    private sealed class Board
     {
-        private readonly int width = columnClues.Count;
+        private readonly int[][] clues;
+        private readonly int[][] places;
+        private readonly int rows;
+        private readonly int width;
+
+        public Board(IReadOnlyList<int[]> rowClues, IReadOnlyList<int[]> columnClues)
+        {
+            (rows, width) = (rowClues.Count, columnClues.Count);
+            clues = [.. rowClues, .. columnClues];
+            places = [.. Enumerable.Range(0, rows).Select(row => Enumerable.Range(row * width, width).ToArray()),
+                .. Enumerable.Range(0, width).Select(column => Enumerable.Range(0, rows).Select(row => row * width + column).ToArray())];
+        }
 
         // Narrows every line until none changes; false when some line can no longer be laid out.
         public bool Settle(sbyte[] cells)
         {
-            var lines = Enumerable.Range(0, rowClues.Count + width).ToHashSet();
-            while (lines.Count > 0)
+            var waiting = new Queue<int>(Enumerable.Range(0, clues.Length));
+            var isWaiting = Enumerable.Repeat(true, clues.Length).ToArray();
+            while (waiting.TryDequeue(out var line))
             {
-                var line = lines.First();
-                lines.Remove(line);
-                var places = Places(line);
-                var known = places.Select(place => cells[place]).ToArray();
-                if (!Line.Narrow(Clue(line), known))
+                isWaiting[line] = false;
+                var known = Array.ConvertAll(places[line], place => cells[place]);
+                if (!Line.Narrow(clues[line], known))
                 {
                     return false;
                 }
 
-                foreach (var (index, place) in places.Index().Where(each => cells[each.Item] != known[each.Index]))
+                for (var i = 0; i < known.Length; i++)
                 {
-                    cells[place] = known[index];
-                    lines.Add(line < rowClues.Count ? rowClues.Count + place % width : place / width);
+                    var place = places[line][i];
+                    var crossing = line < rows ? rows + place % width : place / width;
+                    if (cells[place] != known[i] && !isWaiting[crossing])
+                    {
+                        isWaiting[crossing] = true;
+                        waiting.Enqueue(crossing);
+                    }
+
+                    cells[place] = known[i];
                 }
             }
 
             return true;
         }
-
-        private int[] Clue(int line) => line < rowClues.Count ? rowClues[line] : columnClues[line - rowClues.Count];
-
-        private int[] Places(int line) => line < rowClues.Count
-            ? [.. Enumerable.Range(line * width, width)]
-            : [.. Enumerable.Range(0, rowClues.Count).Select(row => row * width + line - rowClues.Count)];
     }
 
     /// <summary>What every layout of one line's blocks that fits its known cells has in common.</summary>
@@ -110,7 +121,9 @@ public static class NonogramSolver
                 }
             }
 
-            bool Fits(int at, int j) => CanFill(at, blocks[j]) && (at + blocks[j] == n || (CanEmpty(at + blocks[j]) && after[at + blocks[j] + 1, j + 1]));
+            // A block that ends the line leaves room for no other, so it must be the last.
+            bool Fits(int at, int j) => CanFill(at, blocks[j])
+                && (at + blocks[j] == n ? j + 1 == blocks.Length : CanEmpty(at + blocks[j]) && after[at + blocks[j] + 1, j + 1]);
 
             if (!after[0, 0])
             {
