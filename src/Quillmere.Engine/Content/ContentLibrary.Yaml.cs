@@ -13,6 +13,9 @@ public sealed partial class ContentLibrary
     /// <summary>Lets a check refuse an enum value that a file names, by saying what is wrong with it.</summary>
     public Func<Enum, string?>? Objection { get; set; }
 
+    /// <summary>Files are tested in full, also where that takes longer than a room's load may wait.</summary>
+    public bool ValidatesDeeply { get; set; }
+
     internal TypeRegistry Types => types.Value;
 
     /// <summary>Gathers the types that files may name on another thread, so that the first file to name one waits less for them.</summary>

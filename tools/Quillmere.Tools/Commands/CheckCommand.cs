@@ -12,6 +12,7 @@ internal sealed class CheckCommand
     public int Run()
     {
         content.Mount(mounts);
+        content.ValidatesDeeply = true;
         content.Objection = new SoundStock(content).ObjectTo;
         using var stage = new Stage(new StageOptions { Content = content });
         stage.Get<Host>().Provide<IGameTexts>(new GameTexts());

@@ -170,6 +170,11 @@ internal sealed class FileBuild(ContentLibrary content)
             Collect(() => where.Blame(() =>
             {
                 value.Validate();
+                if (content.ValidatesDeeply)
+                {
+                    value.ValidateDeeply();
+                }
+
                 return value;
             }));
         }

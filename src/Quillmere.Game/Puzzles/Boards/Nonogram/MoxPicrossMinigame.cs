@@ -87,19 +87,40 @@ public sealed class MoxPicrossMinigame : Puzzle, IValidated
         Rest();
     }
 
+    // The cells show at once; the solution, which a hard board takes a while to find, is searched for off the frame and known a few frames later.
     protected override void Start()
     {
-        if (NonogramSolver.Solve(Clues(rowNumbers), Clues(colNumbers)) is { } solution)
-        {
-            cells = [.. solution.Select((filled, index) => MakeCell(Grid.Row(index), Grid.Column(index), filled))];
-        }
-        else
+        cells = [.. Enumerable.Range(0, Grid.Count).Select(index => MakeCell(Grid.Row(index), Grid.Column(index)))];
+        var (rowClues, columnClues) = (Clues(rowNumbers), Clues(colNumbers));
+        Play(TakeSolution(Operation.InBackground(() => NonogramSolver.Solve(rowClues, columnClues))));
+    }
+
+    private IEnumerator<Wait> TakeSolution(Operation<bool[]?> search)
+    {
+        yield return Wait.For(search);
+        if (search.Result is not { } solution)
         {
             Log.Error($"MOX: The clues of {Owner.Path} have no solution.");
+            yield break;
+        }
+
+        foreach (var (cell, filled) in cells.Zip(solution))
+        {
+            cell.BelongsFilled = filled;
+        }
+
+        // Lines that the player has already filled right lock now, as they would have at the tap.
+        foreach (var line in Enumerable.Range(0, Grid.Rows).Select(Grid.CellsOfRow).Concat(Enumerable.Range(0, Grid.Columns).Select(Grid.CellsOfColumn)))
+        {
+            var lineCells = CellsOf(line);
+            if (lineCells.Exists(cell => cell.IsFilled))
+            {
+                LockIfRight(lineCells);
+            }
         }
     }
 
-    private Cell MakeCell(int row, int column, bool belongsFilled)
+    private Cell MakeCell(int row, int column)
     {
         var pitch = defaultStart.Size + new Vector2(cellDistanceHorizontal, cellDistanceVertical);
         var made = new SceneObject($"[{row},{column}]", startPosition.Parent)
@@ -111,7 +132,7 @@ public sealed class MoxPicrossMinigame : Puzzle, IValidated
         (renderer.Order, renderer.Material) = (layerOrder, board?.Material);
         renderer.SortingLayer = sortingLayer.Length > 0 ? sortingLayer : (board ?? renderer).SortingLayer;
         ChangeSprite(renderer, defaultStart);
-        return new Cell(renderer, made.Add<BoxCollider>(box => box.Size = defaultStart.Size), belongsFilled);
+        return new Cell(renderer, made.Add<BoxCollider>(box => box.Size = defaultStart.Size));
     }
 
     private void ChangeSprite(SpriteRenderer renderer, Sprite? sprite)
@@ -136,10 +157,7 @@ public sealed class MoxPicrossMinigame : Puzzle, IValidated
         cell.IsFilled = !cell.IsFilled;
         ChangeSprite(cell.Renderer, cell.IsFilled ? select : Cleared);
         onToggle.InvokeEvents();
-        var row = Grid.CellsOfRow(Grid.Row(index)).Select(each => cells[each]).ToList();
-        var column = Grid.CellsOfColumn(Grid.Column(index)).Select(each => cells[each]).ToList();
-        LockIfRight(row);
-        LockIfRight(column);
+        var (row, column) = LockLinesThrough(index);
         if (MeetsEveryClue())
         {
             UnblockInput();
@@ -165,6 +183,22 @@ public sealed class MoxPicrossMinigame : Puzzle, IValidated
             throw new ContentException($"a nonogram has from 1 to {MostLines} rows and columns, not {rowNumbers.Length} by {colNumbers.Length}");
         }
 
+        foreach (var (line, index, length) in rowNumbers.Select((line, index) => (line, $"row {index}", colNumbers.Length))
+            .Concat(colNumbers.Select((line, index) => (line, $"column {index}", rowNumbers.Length))))
+        {
+            line.Validate(index, length);
+        }
+
+        var (filledByRows, filledByColumns) = (rowNumbers.Sum(line => line.Blocks.Sum()), colNumbers.Sum(line => line.Blocks.Sum()));
+        if (filledByRows != filledByColumns)
+        {
+            throw new ContentException($"the row clues fill {filledByRows} cells and the column clues {filledByColumns}");
+        }
+    }
+
+    // Whether the clues have exactly one solution takes up to a second to settle, which no room's load may wait for.
+    void IValidated.ValidateDeeply()
+    {
         var found = 0;
         try
         {
@@ -181,7 +215,17 @@ public sealed class MoxPicrossMinigame : Puzzle, IValidated
         }
     }
 
-    private static int[][] Clues(CellNumber[] lines) => [.. lines.Select(line => line.number)];
+    private static int[][] Clues(CellNumber[] lines) => [.. lines.Select(line => line.Blocks)];
+
+    private (List<Cell> Row, List<Cell> Column) LockLinesThrough(int index)
+    {
+        var (row, column) = (CellsOf(Grid.CellsOfRow(Grid.Row(index))), CellsOf(Grid.CellsOfColumn(Grid.Column(index))));
+        LockIfRight(row);
+        LockIfRight(column);
+        return (row, column);
+    }
+
+    private List<Cell> CellsOf(IEnumerable<int> line) => [.. line.Select(index => cells[index])];
 
     private void LockIfRight(List<Cell> line)
     {
@@ -215,13 +259,29 @@ public sealed class MoxPicrossMinigame : Puzzle, IValidated
 
         private bool isOverSum;
 
+        /// <summary>The lengths of the line's blocks; a clue of a single 0, as published boards write it, is an empty line.</summary>
+        internal int[] Blocks => number is [0] ? [] : number;
+
         /// <summary>The blocks of filled cells in the line are those of the clue.</summary>
         internal bool IsMetBy(IEnumerable<bool> line) =>
-            string.Concat(line.Select(filled => filled ? '#' : ' ')).Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(run => run.Length).SequenceEqual(number);
+            string.Concat(line.Select(filled => filled ? '#' : ' ')).Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(run => run.Length).SequenceEqual(Blocks);
+
+        internal void Validate(string line, int length)
+        {
+            if (Array.Exists(Blocks, block => block < 1))
+            {
+                throw new ContentException($"the clue [{string.Join(", ", number)}] of {line} has a block shorter than 1; an empty line is [] or [0]");
+            }
+
+            if (Blocks.Sum() + Blocks.Length - 1 > length)
+            {
+                throw new ContentException($"the clue [{string.Join(", ", number)}] of {line} needs {Blocks.Sum() + Blocks.Length - 1} cells, and the line has {length}");
+            }
+        }
 
         internal void Count(int filled)
         {
-            if (filled > number.Sum() != isOverSum)
+            if (filled > Blocks.Sum() != isOverSum)
             {
                 isOverSum = !isOverSum;
                 (isOverSum ? onSumOver : onSumUnder).InvokeEvents();
@@ -229,8 +289,11 @@ public sealed class MoxPicrossMinigame : Puzzle, IValidated
         }
     }
 
-    private sealed record Cell(SpriteRenderer Renderer, Collider Collider, bool BelongsFilled)
+    private sealed record Cell(SpriteRenderer Renderer, Collider Collider)
     {
+        /// <summary>Unknown until the search has found the solution.</summary>
+        public bool? BelongsFilled { get; set; }
+
         public bool IsFilled { get; set; }
         public bool IsLocked { get; set; }
         public bool IsRight => IsFilled == BelongsFilled;
