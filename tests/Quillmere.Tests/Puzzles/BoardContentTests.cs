@@ -10,8 +10,13 @@ public sealed class BoardContentTests
     [InlineData("MoxPicrossMinigame: {rowNumbers: [[1, 1], [1]], colNumbers: [[2], [1]]}", "the clue [1, 1] of row 0 needs 3 cells, and the line has 2")]
     [InlineData("MoxPicrossMinigame: {rowNumbers: [[1, 0]], colNumbers: [[1], []]}", "the clue [1, 0] of row 0 has a block shorter than 1; an empty line is [] or [0]")]
     [InlineData("MoxPicrossMinigame: {rowNumbers: [repeat: 26], colNumbers: [[]]}", "a nonogram has from 1 to 25 rows and columns, not 26 by 1")]
-    [InlineData("{use: puzzles/box-pushing, with: {name: p, map: ['@.k']}}", "unknown Type 'k'")]
-    [InlineData("{use: puzzles/box-pushing, with: {name: p, map: ['@xx', 'o..']}}", "the board has more plates (2) than crates (1)")]
+    [InlineData("{use: puzzles/box-pushing, with: {name: p, map: ['@ k']}}", "unknown Type 'k'")]
+    [InlineData("{use: puzzles/box-pushing, with: {name: p, map: ['@..', '$  ']}}", "the board has more plates (2) than crates (1)")]
+    [InlineData("{use: puzzles/box-pushing, with: {name: p, map: ['@$.@']}}", "a second dolly stands at row 0, column 3")]
+    [InlineData("{use: puzzles/box-pushing, with: {name: p, map: [' $.']}}", "the board has no dolly")]
+    [InlineData("{use: puzzles/box-pushing, with: {name: p, map: ['#####', '#@$.#', '# #', '#####']}}", "the walls are open at row 2, column 3, where a row ends short")]
+    [InlineData("{use: puzzles/box-pushing, with: {name: p, map: ['@$.#.$']}}", "the dolly can never reach the plate at row 0, column 4")]
+    [InlineData("{use: puzzles/box-pushing, with: {name: p, map: ['@* ']}}", "every plate holds a crate already when the board opens")]
     public void ABoardThatCannotBePlayedIsRefused(string board, string problem)
     {
         var error = Assert.ThrowsAny<Exception>(() => GameRun.WithScene($"- {board}").Dispose());

@@ -36,9 +36,9 @@ public sealed class GridPuzzleTests
 
     // Row 1 column 11 and row 11 column 1 are different fields; a crate or the dolly may start on a plate.
     [Theory]
-    [InlineData("............|.........@ox|............|............|............|............|............|............|............|............|............", "field_1_10")]
-    [InlineData("+o.|...", "field_0_2 field_0_1")]
-    [InlineData("*@", "")]
+    [InlineData("            |         @$.|            |            |            |            |            |            |            |            |            ", "field_1_10")]
+    [InlineData("+$ |   ", "field_0_2 field_0_1")]
+    [InlineData("*@$. ", "field_0_2")]
     public void ABoxPushingMapPlaysAsItIsDrawn(string map, string taps)
     {
         var rows = map.Split('|');
@@ -48,7 +48,7 @@ public sealed class GridPuzzleTests
         run.Player.Tap(taps.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         run.Player.AwaitRest();
 
-        var plates = rows.SelectMany((line, row) => line.Select((item, column) => (item, row, column))).Where(each => "x*+".Contains(each.item));
+        var plates = rows.SelectMany((line, row) => line.Select((item, column) => (item, row, column))).Where(each => ".*+".Contains(each.item));
         Assert.All(plates, each => Assert.Equal("crate", run.Find($"field_{each.row}_{each.column}").Children[0].Name));
         Assert.True(won || taps.Length == 0);
     }

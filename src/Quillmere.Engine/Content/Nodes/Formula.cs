@@ -39,10 +39,11 @@ internal sealed class Formula
         while (at < word.Text.Length)
         {
             var start = at;
-            if (word.Text[at++] is var letter && (letter != '$' || !(Next is '(' or '_' || char.IsLetter(Next))))
+            if (word.Text[at++] is var letter && (letter != '$' || !OpensFormula(at)))
             {
+                // "$$(" and "$$name" write a dollar sign where one would start a formula; any other dollar sign stands as it is written.
                 text.Append(letter);
-                at += letter == '$' && Next == '$' ? 1 : 0;
+                at += letter == '$' && Next == '$' && OpensFormula(at + 1) ? 1 : 0;
                 continue;
             }
 
@@ -151,6 +152,7 @@ internal sealed class Formula
             ("len", [var items]) => Number(Length(items)),
             ("lengths", [var items]) => new NodeList(word.Line, [.. items.AsList().Select(item => Number(Length(item)))]),
             ("at", [var items, Word index]) => Item(items, index),
+            ("count", [var items, var value]) => Number(Count(items, value)),
             ("if", [var test, var yes, var no]) => IsTrue(test) ? yes : no,
             _ => throw word.Error($"there is no function '{name}' of {arguments.Count} values"),
         };
@@ -189,6 +191,8 @@ internal sealed class Formula
         return found;
     }
 
+    private bool OpensFormula(int place) => place < word.Text.Length && (word.Text[place] is '(' or '_' || char.IsLetter(word.Text[place]));
+
     private string ReadName() => ReadWhile(letter => char.IsLetterOrDigit(letter) || letter == '_') is { Length: > 0 } name ? name : throw Malformed();
 
     private string ReadWhile(Func<char, bool> test)
@@ -201,6 +205,15 @@ internal sealed class Formula
 
         return word.Text[start..at];
     }
+
+    // The items equal to the value, where a text that is not counts the letters that are, and a list its own items.
+    private static int Count(Node items, Node value) => items switch
+    {
+        _ when AreEqual(items, value) => 1,
+        Word text => text.Text.Count(letter => AreEqual(new Word(text.Line, letter.ToString(), IsQuoted: true), value)),
+        NodeList list => list.Items.Sum(item => Count(item, value)),
+        _ => 0,
+    };
 
     private static int Length(Node items) => items is Word text ? text.Text.Length : items.AsList().Count;
 

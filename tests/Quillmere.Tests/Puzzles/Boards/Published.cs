@@ -32,4 +32,14 @@ internal static class Published
 
         return (sections["rows"], sections["columns"], goal);
     }
+
+    /// <summary>A box-pushing level of the collection, by its title: its rows as written, and its solution in the usual notation.</summary>
+    public static (List<string> Map, string Solution) BoxPushingLevel(string title)
+    {
+        var lines = File.ReadAllLines(Path.Combine(Folder, "box-pushing.xsb"));
+        var first = Array.IndexOf(lines, $"; {title}") + 1;
+        var map = lines[first..].TakeWhile(line => !line.StartsWith(';')).Where(line => line.Length > 0).ToList();
+        var solution = lines[(first + map.Count)..].First(line => line.StartsWith("; solution: ", StringComparison.Ordinal));
+        return (map, solution["; solution: ".Length..]);
+    }
 }

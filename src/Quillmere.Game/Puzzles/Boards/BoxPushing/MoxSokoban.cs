@@ -7,6 +7,9 @@ namespace Quillmere.Game.Puzzles.Boards.BoxPushing;
 /// <summary>A dolly walks to the tapped field, or pushes the tapped box next to it. The puzzle is won when every finish field holds a box.</summary>
 public sealed class MoxSokoban : Puzzle, IValidated
 {
+    // However far the tap, the dolly is there within this many seconds, so that a long walk across a big board does not hold input for long.
+    private const float LongestWalk = 2.5f;
+
     public int row;
     public int col;
 
@@ -116,9 +119,26 @@ public sealed class MoxSokoban : Puzzle, IValidated
             throw new ContentException($"a board of {row} rows and {col} columns has {row * col} fields, not {field.Length}");
         }
 
-        if (!field.Any(each => each.IsFree && each.Child is { } piece && piece == dolly))
+        var start = Array.FindIndex(field, each => each.IsFree && dolly.Exists() && each.Child == dolly);
+        if (start < 0)
         {
-            throw new ContentException("the dolly must stand on a free field");
+            throw new ContentException(dolly.Exists() ? "the dolly must stand on a free field" : "the board has no dolly");
+        }
+
+        if (Array.FindIndex(field, each => each.Child is { } piece && piece != dolly && piece.Name == dolly.Name) is >= 0 and var second)
+        {
+            throw new ContentException($"a second dolly stands at {Place(second)}");
+        }
+
+        var reach = Reach(start);
+        if (reach.SelectMany(Grid.Neighbours).Where(index => !field[index].field.Exists()).Cast<int?>().FirstOrDefault() is { } gap)
+        {
+            throw new ContentException($"the walls are open at {Place(gap)}, where a row ends short");
+        }
+
+        if (Array.FindIndex(field, each => each.IsFree && (each.isFinish || BoxOn(each) is not null) && !reach.Contains(Array.IndexOf(field, each))) is >= 0 and var away)
+        {
+            throw new ContentException($"the dolly can never reach the {(field[away].isFinish ? "plate" : "crate")} at {Place(away)}");
         }
 
         var (plates, crates) = (field.Count(each => each.IsFree && each.isFinish), field.Count(each => each.IsFree && BoxOn(each) is not null));
@@ -126,7 +146,15 @@ public sealed class MoxSokoban : Puzzle, IValidated
         {
             throw new ContentException($"the board has more plates ({plates}) than crates ({crates})");
         }
+
+        if (plates > 0 && field.Where(each => each.IsFree && each.isFinish).All(each => BoxOn(each) is not null))
+        {
+            throw new ContentException("every plate holds a crate already when the board opens");
+        }
     }
+
+    /// <summary>Whether the board is won as it opens, because it has no plate.</summary>
+    public bool HasNoPlates => !this.field.Any(each => each.IsFree && each.isFinish);
 
     protected override void Start()
     {
@@ -141,8 +169,32 @@ public sealed class MoxSokoban : Puzzle, IValidated
             }
         }
 
+        // Floor that the dolly can never reach lies outside the walls.
+        var reach = Reach(DollyIndex);
+        foreach (var outside in field.Where((each, index) => each.IsFree && each.Child is null && !reach.Contains(index)))
+        {
+            outside.field!.SetActive(false);
+        }
+
         WinCheck();
     }
+
+    // The free fields that the dolly can walk to, if no crate stood in the way.
+    private HashSet<int> Reach(int start)
+    {
+        var (reach, open) = (new HashSet<int> { start }, new Queue<int>([start]));
+        while (open.TryDequeue(out var index))
+        {
+            foreach (var next in Grid.Neighbours(index).Where(next => field[next].IsFree && reach.Add(next)))
+            {
+                open.Enqueue(next);
+            }
+        }
+
+        return reach;
+    }
+
+    private string Place(int index) => $"row {Grid.Row(index)}, column {Grid.Column(index)}";
 
     private SceneObject? BoxOn(Field place) => place.Child == dolly ? null : place.Child;
 
@@ -167,7 +219,7 @@ public sealed class MoxSokoban : Puzzle, IValidated
         dolly.SetParent(field[index].field);
         onMoveBox.InvokeEvents();
         Highlight(box, Color.White.WithAlpha(0));
-        Play(Together(Motion.MoveLocal(box, Vector3.Zero, dollyMovementTime), Roll(field[index].field!)), WinCheck);
+        Play(Together(Motion.MoveLocal(box, Vector3.Zero, dollyMovementTime), Roll(field[index].field!, dollyMovementTime)), WinCheck);
     }
 
     private void Walk(int index)
@@ -187,23 +239,24 @@ public sealed class MoxSokoban : Puzzle, IValidated
     private IEnumerator<Wait> FollowPath(List<MoxNode> route)
     {
         onFollowPath.InvokeEvents();
+        var step = MathF.Min(dollyMovementTime, LongestWalk / route.Count);
         foreach (var node in route)
         {
-            yield return Roll(node.PositionTransform!);
+            yield return Roll(node.PositionTransform!, step);
         }
 
         Rest();
     }
 
-    private Wait Roll(SceneObject to)
+    private Wait Roll(SceneObject to, float seconds)
     {
         var (from, turn) = (dolly.LocalPosition, dolly.LocalAngle);
         var target = dolly.Parent!.ToLocal(to.Position);
         var heading = (target - from).XY().Angle() + 90;
-        return Motion.Over(dollyMovementTime, t =>
+        return Motion.Over(seconds, t =>
         {
             dolly.LocalPosition = Vectors.Lerp(from, target, t);
-            dolly.LocalAngle = Scalar.LerpAngle(turn, heading, t * dollyMovementTime / dollyRotationTime);
+            dolly.LocalAngle = Scalar.LerpAngle(turn, heading, t * seconds / MathF.Min(seconds, dollyRotationTime));
         });
     }
 

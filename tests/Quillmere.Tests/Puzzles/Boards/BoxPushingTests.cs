@@ -1,0 +1,45 @@
+namespace Quillmere.Tests.Puzzles.Boards;
+
+public sealed class BoxPushingTests
+{
+    // Published levels, loaded from their own text, are won by their published solutions: each step and push a tap on the field beside the dolly.
+    [Theory]
+    [InlineData("Microban 1")]
+    [InlineData("Microban 40")]
+    [InlineData("Microban 59")]
+    [InlineData("Microban 98")]
+    [InlineData("Microban 101")]
+    public void APublishedLevelIsWonByItsSolution(string title)
+    {
+        var (map, solution) = Published.BoxPushingLevel(title);
+        using var run = InRoom(map);
+        var won = false;
+        InteractableObjectEvents.instance.completeMinigame.AddListener(_ => won = true);
+        var at = map.SelectMany((line, row) => line.Select((item, column) => (item, row, column))).Single(each => each.item is '@' or '+');
+        var (row, column) = (at.row, at.column);
+        foreach (var move in solution)
+        {
+            Assert.False(won);
+            (row, column) = char.ToLowerInvariant(move) switch { 'u' => (row - 1, column), 'd' => (row + 1, column), 'l' => (row, column - 1), _ => (row, column + 1) };
+            run.Player.Tap($"field_{row}_{column}");
+            run.Player.AwaitRest();
+        }
+
+        Assert.True(won);
+    }
+
+    // A walk across a big board is over soon, whatever its length, and a tap may follow at once.
+    [Fact]
+    public void ALongWalkHoldsInputOnlyBriefly()
+    {
+        using var run = InRoom(["##########", "#@       #", "######## #", "#        #", "# ########", "#        #", "######## #", "#.$      #", "##########"]);
+        run.Player.Tap("field_7_3");
+        var started = run.Stage.Clock.GameSeconds;
+        run.Player.AwaitRest();
+        Assert.InRange(run.Stage.Clock.GameSeconds - started, 0, 3);
+        Assert.Equal("dolly", run.Find("field_7_3").Children[0].Name);
+    }
+
+    private static GameRun InRoom(IEnumerable<string> map) => GameRun.InFixtureRoom(
+        $"- {{use: puzzles/box-pushing, with: {{name: puzzle, map: [{string.Join(", ", map.Select(line => $"\"{line}\""))}]}}, label: InteractableAssets}}");
+}
