@@ -37,5 +37,14 @@ public sealed class NonogramTests
         Assert.Contains(problem, error.Message);
     }
 
+    // A clue of two digits is as easy to read as one of one.
+    [Fact]
+    public void EveryClueIsWrittenAtOneSize()
+    {
+        using var run = GameRun.InFixtureRoom("- {use: puzzles/nonogram, with: {name: puzzle, rows: [[10], [1, 1]], columns: [[2], [1], [1], [1], [1], [1], [1], [1], [1], [2]]}, label: InteractableAssets}");
+        var sizes = run.Find("puzzle").GetAllInChildren<TextRenderer>().Select(text => text.Size).Distinct();
+        Assert.Single(sizes);
+    }
+
     private static string Yaml(IEnumerable<int[]> clues) => $"[{string.Join(", ", clues.Select(clue => $"[{string.Join(", ", clue)}]"))}]";
 }
