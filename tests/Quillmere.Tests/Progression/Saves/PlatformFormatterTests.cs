@@ -13,6 +13,9 @@ public sealed class PlatformFormatterTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
     [InlineData(16)]
     [InlineData(513)]
     public void The_platforms_formatter_and_the_game_read_each_others_snapshots(int rooms)
@@ -44,20 +47,32 @@ public sealed class PlatformFormatterTests
         public string currentLanguage = "";
         public string inventoryJson = "";
 
-        public static FormattedSnapshot WithRooms(int count) => new()
+        // The lists are added to a room at a time, as the game's are, so that the arrays behind them, which the formatter writes as they are,
+        // end in as many empty places as the game's: one for three rooms, three for five.
+        public static FormattedSnapshot WithRooms(int count)
         {
-            deviceId = "Büro",
-            timeOfSave = "05/03/2026 14:00:00",
-            currentLevel = $"{count}",
-            tutorialCompleted = count > 0,
-            levelsName = [.. Enumerable.Range(0, count).Select(i => $"Office_{i:00}_01")],
-            levelsState = [.. Enumerable.Range(0, count).Select(i => i % 3 == 0 ? "Completed" : "Skipped")],
-            levelNumber = count,
-            soundOn = true,
-            musicOn = count % 2 == 0,
-            currentLanguage = "Japanese",
-            inventoryJson = """{"coinsBalance":120}""",
-        };
+            var (names, states) = (new List<string>(), new List<string>());
+            for (var i = 0; i < count; i++)
+            {
+                names.Add($"Office_{i:00}_01");
+                states.Add(i % 3 == 0 ? "Completed" : "Skipped");
+            }
+
+            return new()
+            {
+                deviceId = "Büro",
+                timeOfSave = "05/03/2026 14:00:00",
+                currentLevel = $"{count}",
+                tutorialCompleted = count > 0,
+                levelsName = names,
+                levelsState = states,
+                levelNumber = count,
+                soundOn = true,
+                musicOn = count % 2 == 0,
+                currentLanguage = "Japanese",
+                inventoryJson = """{"coinsBalance":120}""",
+            };
+        }
 
         public Snapshot ToSnapshot() => new()
         {
