@@ -23,6 +23,27 @@ public sealed class BoardContentTests
         Assert.Contains(problem, error.Message);
     }
 
+    // A mistake in what a room gives a board's template is told at one of the room's lines that give it, not at the template's.
+    [Theory]
+    [InlineData("puzzles/box-pushing", "map: ['@..', '$  ']", "the board has more plates (2) than crates (1)")]
+    [InlineData("puzzles/box-pushing", "map: ['@$.', '#.$#']", "the walls are open at row 0, column 3")]
+    [InlineData("puzzles/nonogram", "rows: [[2], [1]]|columns: [[1], [1]]", "the row clues fill 3 cells and the column clues 2")]
+    [InlineData("puzzles/nonogram", "rows: [[1], [1]]|columns: [[1], [1]]", "the clues of this nonogram have more than one solution")]
+    public void AMistakeInABoardIsToldWhereTheRoomGivesIt(string template, string given, string problem)
+    {
+        var room = $"""
+            - use: {template}
+              label: InteractableAssets
+              with:
+                name: p
+                {given.Replace("|", "\n    ", StringComparison.Ordinal)}
+            """;
+        var error = Assert.ThrowsAny<Exception>(
+            () => GameRun.InFixtureRoom(room, options: new RunOptions { BeforeLaunch = run => run.Stage.Options.Content.ValidatesDeeply = true }).Dispose());
+        var lines = Enumerable.Range(5, given.Split('|').Length).Select(line => $"rooms/{GameRun.FixtureRoom}/room.yaml:{line}: {problem}");
+        Assert.Contains(lines, error.Message.Contains);
+    }
+
     // What a room's scene may set on a board, by the names that the boards promise.
     [Theory]
     [InlineData("MoxVisitOnce: {token: board, neighbor: [{dot: board, neighbor: [{neighbor: board, connectingLine: board, defaultState: true}]}]}")]

@@ -13,12 +13,17 @@ internal sealed class Formula
     private readonly Word word;
     private readonly Scope scope;
     private int at;
+    private SourceLine? passedIn;
 
     private Formula(Word word, Scope scope) => (this.word, this.scope) = (word, scope);
 
     private char Next => at < word.Text.Length ? word.Text[at] : '\0';
 
-    public static Node Substitute(Word word, Scope scope) => word.Text.Contains('$') ? new Formula(word, scope).Splice() : word;
+    /// <summary>
+    /// The word worked out. A value computed from a parameter that another file passed in is told as written there, so that a mistake in it
+    /// is found where its author wrote it.
+    /// </summary>
+    public static Node Substitute(Word word, Scope scope) => word.Text.Contains('$') ? new Formula(word, scope).Work() : word;
 
     public static bool IsTrue(Node node) => node switch
     {
@@ -31,6 +36,12 @@ internal sealed class Formula
 
     private static bool AreEqual(Node a, Node b) =>
         a is Word { Number: { } x } && b is Word { Number: { } y } ? x == y : a is not NodeMap && b is not NodeMap && Spell(a) == Spell(b);
+
+    private Node Work()
+    {
+        var made = Splice();
+        return made is Word computed && passedIn is { } line && computed.Line == word.Line ? computed with { Line = line } : made;
+    }
 
     private Node Splice()
     {
@@ -120,6 +131,7 @@ internal sealed class Formula
     private Node ReadVariable(string name)
     {
         var value = scope.Find(name) ?? throw word.Unknown("parameter", name, scope.Names);
+        passedIn ??= value.Line.File != word.Line.File ? value.Line : null;
         while (value is not Word && Next == '.')
         {
             at++;

@@ -66,7 +66,8 @@ internal sealed class FileBuild(ContentLibrary content)
         Finish();
     }
 
-    public void ValidateLater(IValidated value, Node where) => toValidate.Add((value, where));
+    /// <summary>Validates the value once the file is read; a mistake is told at the first of its values that another file passed in, if any.</summary>
+    public void ValidateLater(IValidated value, Node where) => toValidate.Add((value, PassedIn(where) ?? where));
 
     /// <summary>An asset given by its file, in place, or by the name of one that this file gives in place, before or after.</summary>
     public Asset ReadAsset(Type declared, Node node, ValueReader reader)
@@ -187,6 +188,15 @@ internal sealed class FileBuild(ContentLibrary content)
 
         assets.ForEach(asset => Log.Guard(asset, asset.OnEnable));
     }
+
+    private static Node? PassedIn(Node node) => Descendants(node).FirstOrDefault(inner => inner.Line.File != node.Line.File);
+
+    private static IEnumerable<Node> Descendants(Node node) => node switch
+    {
+        NodeMap map => map.Entries.SelectMany(entry => Descendants(entry.Value).Prepend(entry.Value)),
+        NodeList list => list.Items.SelectMany(item => Descendants(item).Prepend(item)),
+        _ => [],
+    };
 
     private void Collect(Action read)
     {
