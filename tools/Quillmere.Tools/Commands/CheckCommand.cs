@@ -6,6 +6,7 @@ namespace Quillmere.Tools.Commands;
 internal sealed class CheckCommand
 {
     private readonly SortedSet<string> mistakes = new(StringComparer.Ordinal);
+    private readonly SortedSet<string> warnings = new(StringComparer.Ordinal);
     private readonly ContentLibrary content = GameContent.Open();
     private readonly MemoryFiles mounts = new();
 
@@ -20,7 +21,8 @@ internal sealed class CheckCommand
         files.ForEach(file => Try(() => Check(file)));
         for (var i = 0; i < content.Templates.Count; i++)
         {
-            Try(() => content.Templates[i].Build());
+            var template = content.Templates[i];
+            Try(() => warnings.UnionWith(BoardWarnings.Of(template.Body.Line.File, template.Build())));
         }
 
         // Laying texts and buttons out takes a running game, so it waits until all else is right.
@@ -37,6 +39,12 @@ internal sealed class CheckCommand
 
         // Every board stands in a room, and every component type of the game is in play.
         mistakes.UnionWith(CoverageCheck.Gaps(content, Path.Combine(GameContent.Folder, "..", "src")));
+        mistakes.UnionWith(LevelOrderCheck.Gaps(content));
+
+        foreach (var warning in warnings)
+        {
+            Console.WriteLine(warning);
+        }
 
         foreach (var mistake in mistakes)
         {

@@ -1,3 +1,5 @@
+using Quillmere.Tools.Commands;
+
 namespace Quillmere.Tests.Puzzles.Boards;
 
 public sealed class BoxPushingTests
@@ -38,6 +40,18 @@ public sealed class BoxPushingTests
         run.Player.AwaitRest();
         Assert.InRange(run.Stage.Clock.GameSeconds - started, 0, 3);
         Assert.Equal("dolly", run.Find("field_7_3").Children[0].Name);
+    }
+
+    // A board without plates keeps its rule, won as it opens, but the check tells of it.
+    [Theory]
+    [InlineData("@$ |  $", true)]
+    [InlineData("@$.|  $", false)]
+    public void TheCheckWarnsOfABoardWithoutPlates(string map, bool warned)
+    {
+        using var run = InRoom(map.Split('|'));
+        var warnings = BoardWarnings.Of("room", [run.Find("puzzle")]).ToList();
+        Assert.Equal(warned ? 1 : 0, warnings.Count);
+        Assert.All(warnings, warning => Assert.EndsWith("has no plate, so it is won as it opens", warning));
     }
 
     private static GameRun InRoom(IEnumerable<string> map) => GameRun.InFixtureRoom(
