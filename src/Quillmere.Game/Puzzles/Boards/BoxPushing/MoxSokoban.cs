@@ -136,7 +136,8 @@ public sealed class MoxSokoban : Puzzle, IValidated
             throw new ContentException($"the walls are open at {Place(gap)}, where a row ends short");
         }
 
-        if (Array.FindIndex(field, each => each.IsFree && (each.isFinish || BoxOn(each) is not null) && !reach.Contains(Array.IndexOf(field, each))) is >= 0 and var away)
+        var unreached = field.Index().Where(each => each.Item.IsFree && (each.Item.isFinish || BoxOn(each.Item) is not null) && !reach.Contains(each.Index));
+        if (unreached.Select(each => (int?)each.Index).FirstOrDefault() is { } away)
         {
             throw new ContentException($"the dolly can never reach the {(field[away].isFinish ? "plate" : "crate")} at {Place(away)}");
         }
