@@ -105,9 +105,12 @@ public sealed class FolderOrderTests
     {
         var folders = new Dictionary<string, string>
         {
-            ["Quillmere.Game.Room.Keypads.Keypad"] = "Room", ["Quillmere.Game.Shared.Motion.Waver"] = "Shared",
-            ["Quillmere.Game.Shared.Events.MoxEvent"] = "Shared", ["Quillmere.Game.Room.Input.InputManager"] = "Room",
-            ["Quillmere.Game.Shared.Sound.SoundManager"] = "Shared", ["Quillmere.Game.Room.Reactions.ReactionObject"] = "Room",
+            ["Quillmere.Game.Room.Keypads.Keypad"] = "Room",
+            ["Quillmere.Game.Shared.Motion.Waver"] = "Shared",
+            ["Quillmere.Game.Shared.Events.MoxEvent"] = "Shared",
+            ["Quillmere.Game.Room.Input.InputManager"] = "Room",
+            ["Quillmere.Game.Shared.Sound.SoundManager"] = "Shared",
+            ["Quillmere.Game.Room.Reactions.ReactionObject"] = "Room",
             ["Quillmere.Game.Launcher"] = "",
         };
         var order = FolderOrder.Read("""
