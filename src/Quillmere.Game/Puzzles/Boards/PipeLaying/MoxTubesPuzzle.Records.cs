@@ -16,12 +16,18 @@ public sealed partial class MoxTubesPuzzle
     public sealed class Slots
     {
         public SceneObject slot = null!;
+        public bool isTaken;
+
+        /// <summary>The colour flowing through this cell, or empty text.</summary>
+        public string currentColor = "";
+
         public bool isStartOrEndSlot;
         public string color = "";
         public Sides StartOrEndPipeDirection;
+        public Sides slotSideA;
+        public Sides slotSideB;
 
-        /// <summary>The kind of piece that has been laid here.</summary>
-        internal Pieces? Laid { get; set; }
+        internal bool OpensTowards(Sides side) => side != Sides.none && (slotSideA == side || slotSideB == side || StartOrEndPipeDirection == side);
     }
 
     /// <summary>A pile of one kind of piece. The children of a digits holder show 0, 1, 2 and so on.</summary>
@@ -32,13 +38,12 @@ public sealed partial class MoxTubesPuzzle
         /// <summary>The model of a piece; its first child has the sprite.</summary>
         public SceneObject pieceSample = null!;
 
+        public int currentAmount;
         public int availableAmount;
         public SceneObject currentAmountDigitsHolder = null!;
         public SceneObject availableAmountDigitsHolder = null!;
         public Sides sideA;
         public Sides sideB;
-
-        internal int CurrentAmount { get; private set; }
 
         // A pipe that leaves by the side it came in would lead a trace back and forth for ever.
         void IValidated.Validate()
@@ -48,22 +53,6 @@ public sealed partial class MoxTubesPuzzle
                 throw new ContentException($"a pipe needs two different sides, not {sideA} and {sideB}");
             }
         }
-
-        internal void Hold(int amount)
-        {
-            CurrentAmount = amount;
-            piecesPileClick.SetActive(amount != 0);
-            ShowDigit(currentAmountDigitsHolder, amount);
-            ShowDigit(availableAmountDigitsHolder, availableAmount);
-        }
-
-        private static void ShowDigit(SceneObject holder, int number)
-        {
-            foreach (var (index, digit) in holder.Children.Index())
-            {
-                digit.SetActive(index == number);
-            }
-        }
     }
 
     /// <summary>A colour, and the model of what fills each of its cells once it is joined.</summary>
@@ -71,5 +60,11 @@ public sealed partial class MoxTubesPuzzle
     {
         public string colorName = "";
         public SceneObject colorBlockSample = null!;
+
+        /// <summary>Cleared after every connection pass.</summary>
+        public int counter;
+
+        /// <summary>The colour's two ends are joined.</summary>
+        public bool isColored;
     }
 }

@@ -14,22 +14,26 @@ public sealed partial class MoxTubesPuzzle : Puzzle
     public SceneObject? restartButton;
     public int orderInLayerWhilePlacing;
     public int orderInLayerPlaced;
+
+    /// <summary>The side of the square grid, given twice.</summary>
     public Vector2 gridWidthAndHeight;
-    public float BlockClickDurationColorFadeIn;
+
     public MoxEventSystem completed = new();
     public MoxEventSystem tubePickedFromPile = new();
     public MoxEventSystem tubeDroppedOnSlot = new();
     public MoxEventSystem twoTubesConnectedRight = new();
     public MoxEventSystem restart = new();
+    public float BlockClickDurationColorFadeIn;
 
-    private readonly HashSet<ColorBlocks> connected = [];
-    private (SceneObject Piece, Pieces Pile)? carried;
+    private int clickedPieceIndex = -1;
+    private SceneObject? generatedPiece;
+    private bool isHolding;
 
     public MoxTubesPuzzle() => canPlay = false;
 
     protected override MoxEventSystem FinishEvents => completed;
 
-    private GridShape Grid => new((int)gridWidthAndHeight.Y, (int)gridWidthAndHeight.X);
+    private int Side => (int)gridWidthAndHeight.X;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
@@ -44,43 +48,42 @@ public sealed partial class MoxTubesPuzzle : Puzzle
         }
         else if (GetPieceIndex(touched) is >= 0 and var index)
         {
-            var pile = pieces[index];
-            carried = (pile.pieceSample.Copy(touched.Position, Owner), pile);
-            SetOrder(carried.Value.Piece, orderInLayerWhilePlacing);
-            pile.Hold(pile.CurrentAmount - 1);
-            tubePickedFromPile.InvokeEvents();
+            TakeFromPile(index);
         }
     }
 
     public override void Holding(Vector2 position)
     {
-        if (carried is var (piece, _))
+        if (isHolding)
         {
-            piece.Position = ToWorld(position).WithZ(piece.Position.Z);
+            FollowCursor(position);
         }
     }
 
     public override void Released(Vector2 position, bool isClick, Hit releasedObject)
     {
-        if (carried is not var (piece, pile))
+        if (!isHolding || generatedPiece is not { } piece)
         {
             return;
         }
 
-        carried = null;
-        if (GetSlotIndex(releasedObject.Object) is not (>= 0 and var place) || slots[place] is not { Laid: null, isStartOrEndSlot: false } target)
+        if (GetSlotIndex(releasedObject.Object) is >= 0 and var place && slots[place] is { isTaken: false, isStartOrEndSlot: false } target)
         {
-            pile.Hold(pile.CurrentAmount + 1);
-            piece.Destroy();
-            return;
+            LayPiece(piece, target);
         }
+        else
+        {
+            ReturnPiece(piece);
+        }
+    }
 
-        piece.SetParent(target.slot);
-        piece.LocalPosition = Vector3.Zero;
-        SetOrder(piece, orderInLayerPlaced);
-        target.Laid = pile;
-        tubeDroppedOnSlot.InvokeEvents();
-        ConnectColours();
+    /// <summary>The carried piece is drawn under the finger.</summary>
+    public void FollowCursor(Vector2 position)
+    {
+        if (generatedPiece is { } piece)
+        {
+            piece.Position = ToWorld(position).WithZ(pieces[clickedPieceIndex].piecesPileClick.Position.Z);
+        }
     }
 
     /// <summary>The pile pressed at that object, or -1.</summary>
@@ -92,31 +95,65 @@ public sealed partial class MoxTubesPuzzle : Puzzle
     /// <summary>The colour of that name, or -1.</summary>
     public int GetColorIndex(string colorName) => colorBlocks.FindIndex(each => each.colorName == colorName);
 
+    /// <summary>The start and end slots take their own colours.</summary>
+    public void SetUpStartPieces() => slots.Where(static each => each.isStartOrEndSlot).ToList().ForEach(static end => end.currentColor = end.color);
+
+    public void SetUpPileDigits() => pieces.ForEach(static pile => pile.currentAmount = pile.availableAmount);
+
+    /// <summary>Every pile shows the digits of what it holds and of what it started with.</summary>
+    public void UpdatePilesDigits()
+    {
+        foreach (var pile in pieces)
+        {
+            DisableAllChildren(pile.availableAmountDigitsHolder);
+            DisableAllChildren(pile.currentAmountDigitsHolder);
+            Log.Info($"Available {pile.availableAmount} Current {pile.currentAmount}");
+            pile.availableAmountDigitsHolder.Children[pile.availableAmount].SetActive(true);
+            pile.currentAmountDigitsHolder.Children[pile.currentAmount].SetActive(true);
+        }
+    }
+
     /// <summary>Shows a pile while it has pieces, and redraws every pile's count.</summary>
     public void CheckPiecesAmount(int pile)
     {
-        pieces[pile].piecesPileClick.SetActive(pieces[pile].CurrentAmount != 0);
+        pieces[pile].piecesPileClick.SetActive(pieces[pile].currentAmount != 0);
         UpdatePilesDigits();
     }
 
-    public void UpdatePilesDigits() => pieces.ForEach(static pile => pile.Hold(pile.CurrentAmount));
+    public void DisableAllChildren(SceneObject parent)
+    {
+        foreach (var child in parent.Children)
+        {
+            child.SetActive(false);
+        }
+    }
 
+    public void DeleteAllChildren(SceneObject parent)
+    {
+        foreach (var child in parent.Children.Reverse())
+        {
+            child.Destroy();
+        }
+    }
+
+    /// <summary>Clears every laid piece and fill and refills the piles; the coloured ends keep their colours.</summary>
     public void RestartGame()
     {
         restart.InvokeEvents();
-        foreach (var cell in slots.Where(each => !each.isStartOrEndSlot))
+        foreach (var cell in slots.Where(static each => !each.isStartOrEndSlot))
         {
-            cell.slot.Children.ToList().ForEach(laid => laid.Destroy());
-            cell.Laid = null;
+            DeleteAllChildren(cell.slot);
+            (cell.slotSideA, cell.slotSideB, cell.isTaken, cell.currentColor) = (Sides.none, Sides.none, false, "");
         }
 
-        RefillPiles();
-        connected.Clear();
+        SetUpPileDigits();
+        Enumerable.Range(0, pieces.Count).ToList().ForEach(CheckPiecesAmount);
+        colorBlocks.ForEach(static colour => colour.isColored = false);
     }
 
     public void CheckWin()
     {
-        if (connected.Count == colorBlocks.Count)
+        if (colorBlocks.TrueForAll(static colour => colour.isColored))
         {
             completed.InvokeEvents();
             (canClick, canPlay) = (false, false);
@@ -124,66 +161,49 @@ public sealed partial class MoxTubesPuzzle : Puzzle
         }
     }
 
-    protected override void Start() => RefillPiles();
+    // The pile buttons keep the look the scene gives them until a pile is used or the board restarts.
+    protected override void Start()
+    {
+        SetUpStartPieces();
+        SetUpPileDigits();
+        UpdatePilesDigits();
+    }
 
     private static void SetOrder(SceneObject piece, int order) => piece.Children[0].Require<SpriteRenderer>().Order = order;
 
-    private static Sides Opposite(Sides side) => side switch
+    private void TakeFromPile(int index)
     {
-        Sides.up => Sides.down,
-        Sides.down => Sides.up,
-        Sides.left => Sides.right,
-        _ => Sides.left,
-    };
-
-    private void RefillPiles() => pieces.ForEach(pile => pile.Hold(pile.availableAmount));
-
-    private void ConnectColours()
-    {
-        foreach (var (index, end) in slots.Index().Where(each => each.Item.isStartOrEndSlot))
-        {
-            if (GetColorIndex(end.color) is >= 0 and var found && colorBlocks[found] is var colour && PipeFrom(index) is { } pipe && connected.Add(colour))
-            {
-                canClick = false;
-                BlockInput();
-                Play(Wait.Seconds(BlockClickDurationColorFadeIn), Rest);
-                pipe.ForEach(cell => colour.colorBlockSample.Copy(cell.slot, fill => fill.LocalPosition = Vector3.Zero).Get<MoxSpriteFader>()?.FadeIn(false));
-                twoTubesConnectedRight.InvokeEvents();
-                CheckWin();
-            }
-        }
+        var pile = pieces[index];
+        generatedPiece = pile.pieceSample.Copy(pile.piecesPileClick.Position, Owner);
+        clickedPieceIndex = index;
+        pile.currentAmount--;
+        SetOrder(generatedPiece, orderInLayerWhilePlacing);
+        CheckPiecesAmount(index);
+        isHolding = true;
+        tubePickedFromPile.InvokeEvents();
     }
 
-    /// <summary>The pieces that lead from an end to the other end of its colour, or null if they do not.</summary>
-    private List<Slots>? PipeFrom(int end)
+    private void LayPiece(SceneObject piece, Slots target)
     {
-        var pipe = new List<Slots>();
-        for (var (cell, heading) = (end, slots[end].StartOrEndPipeDirection); pipe.Count < slots.Count && (cell = Beside(cell, heading)) >= 0;)
-        {
-            var (next, entry) = (slots[cell], Opposite(heading));
-            if (next.isStartOrEndSlot)
-            {
-                return next.StartOrEndPipeDirection == entry && next.color == slots[end].color ? pipe : null;
-            }
-
-            if (next.Laid is not { } piece || (piece.sideA != entry && piece.sideB != entry))
-            {
-                break;
-            }
-
-            pipe.Add(next);
-            heading = piece.sideA == entry ? piece.sideB : piece.sideA;
-        }
-
-        return null;
+        var pile = pieces[clickedPieceIndex];
+        piece.SetParent(target.slot);
+        piece.LocalPosition = Vector3.Zero;
+        SetOrder(piece, orderInLayerPlaced);
+        (target.isTaken, target.slotSideA, target.slotSideB) = (true, pile.sideA, pile.sideB);
+        LetGo();
+        tubeDroppedOnSlot.InvokeEvents();
+        GetColorFromNeighbour();
+        GetColorFromNeighbour();
     }
 
-    private int Beside(int cell, Sides side) => side switch
+    private void ReturnPiece(SceneObject piece)
     {
-        Sides.up => Grid.Beside(cell, -1, 0),
-        Sides.down => Grid.Beside(cell, 1, 0),
-        Sides.left => Grid.Beside(cell, 0, -1),
-        Sides.right => Grid.Beside(cell, 0, 1),
-        _ => -1,
-    };
+        pieces[clickedPieceIndex].currentAmount++;
+        CheckPiecesAmount(clickedPieceIndex);
+        piece.Destroy();
+        LetGo();
+        GetColorFromNeighbour();
+    }
+
+    private void LetGo() => (generatedPiece, clickedPieceIndex, isHolding) = (null, -1, false);
 }
