@@ -47,6 +47,7 @@ public sealed class BoardContentTests
     // What a room's scene may set on a board, by the names that the boards promise.
     [Theory]
     [InlineData("MoxVisitOnce: {token: board, neighbor: [{dot: board, neighbor: [{neighbor: board, connectingLine: board, defaultState: true}]}]}")]
+    [InlineData("MoxCogGear: {innerA: 1, outerA: 2, isTouchingOutter: true, isTouchingInner: true, rotationGiverScript: board, neighbours: [board]}")]
     public void ASceneCanSetWhatABoardOffers(string board)
     {
         using var run = GameRun.WithScene($"- {{name: board, {board}}}");
@@ -67,6 +68,18 @@ public sealed class BoardContentTests
     [InlineData("MoxTubesPuzzle.GetColorIndex(red)")]
     [InlineData("MoxTubesPuzzle.CheckPiecesAmount(0)")]
     [InlineData("MoxTubesPuzzle.UpdatePilesDigits()")]
+    [InlineData("MoxTubesPuzzle.GetColorFromNeighbour()")]
+    [InlineData("MoxTubesPuzzle.GetFromLeft(0, 0)")]
+    [InlineData("MoxTubesPuzzle.CheckConnection(red, 0, 0, 0)")]
+    [InlineData("MoxTubesPuzzle.TurnOnSpecificColor(red)")]
+    [InlineData("MoxTubesPuzzle.StarEndPipesGetNeighbourColor()")]
+    [InlineData("MoxTubesPuzzle.RestarColorCounters()")]
+    [InlineData("MoxTubesPuzzle.SetUpStartPieces()")]
+    [InlineData("MoxTubesPuzzle.DisableAllChildren(board)")]
+    [InlineData("MoxCogGearController.CheckWin()")]
+    [InlineData("MoxCogGearController.CheckIfCanPlace()")]
+    [InlineData("MoxCogGearController.CheckForAll()")]
+    [InlineData("MoxCogGearController.ChangeScrewState(true)")]
     public void ASceneCanBindWhatABoardOffers(string binding)
     {
         var board = binding.Split('.')[0];

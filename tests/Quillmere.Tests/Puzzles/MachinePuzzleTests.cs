@@ -23,9 +23,26 @@ public sealed class MachinePuzzleTests
         run.Wait(1);
         Assert.Equal((-1, 1), (Turned(first), Turned(second)));
 
+        // Lifting the driving cog stops the one it drives at once.
         run.Player.Press(run.Player.Aim("cog_1"));
-        run.Find<MoxCogGearController>().Released(default, isClick: false, default);
-        Assert.False(first.isMoving || first.isRotating || second.isRotating);
+        Assert.False(second.isRotating);
+        run.Player.MoveTo(run.Player.Locate("tray"));
+        run.Player.Release();
+        run.Step(2);
+        Assert.False(first.isMoving || first.isPlaced || first.isRotating || second.isRotating);
+    }
+
+    [Fact]
+    public void TheGoalCogReportsTheWinOnEverySettlePassThatFindsItTurning()
+    {
+        using var run = Subject.Named("gear-train").Open(new RunOptions());
+        var reports = 0;
+        InteractableObjectEvents.instance.completeMinigame.AddListener(_ => reports++);
+        new Walkthrough(run, _ => { }).Play(run.Stage.Content.Expand("puzzles/gear-train/walk"));
+        run.Wait(1.5f);
+
+        // The drop that closes the train and its own settle passes each find the goal turning.
+        Assert.True(reports > 1, $"{reports} reports");
     }
 
     [Fact]

@@ -4,8 +4,8 @@ using Quillmere.Game.Room.Input;
 namespace Quillmere.Game.Puzzles.Boards.Cogs;
 
 /// <summary>
-/// One cog of a gear train: what it meshes with, what drives it, and which of its two pictures shows. A cog with a body hears when its
-/// teeth meet or leave another cog's, and the board works the train out again at once.
+/// One cog of a gear train: it counts the teeth and inner areas that it touches, takes its turning from a neighbour and passes it on, and
+/// shows its turning or its still picture.
 /// </summary>
 public sealed class MoxCogGear : MiniGameInputController, ITriggerListener
 {
@@ -13,23 +13,35 @@ public sealed class MoxCogGear : MiniGameInputController, ITriggerListener
 
     public bool isRotating;
     public bool isPlaced;
+    public bool isTouchingOutter;
+
+    /// <summary>The cog overlaps the inner area of a placed cog, and so cannot sit on a screw.</summary>
+    public bool isTouchingInner;
+
     public bool isMoving;
     public MoxCogGearController mainScript = null!;
     public bool neverMoves;
     public bool alwaysRotates;
     public MOXWaver waver = null!;
+
+    /// <summary>The turning cog that drives this one.</summary>
     public SceneObject? rotationGiver;
+
+    public MoxCogGear? rotationGiverScript;
     public SceneObject rotationGraphic = null!;
     public SceneObject staticGraphic = null!;
     public bool rotateWinCondition;
 
-    private readonly List<MoxCogGear> neighbours = [];
+    /// <summary>Inner areas of placed cogs that this cog has entered while it moves.</summary>
+    public int innerA;
 
-    /// <summary>The cog reaches past the teeth of a placed one, and so cannot sit here.</summary>
-    public bool IsTouchingInner => Array.Exists(mainScript.gears, other =>
-        other != this && other.isPlaced && other.Owner.FindChild(InnerArea)?.Get<Collider>() is { } inner && Teeth.Overlaps(inner));
+    /// <summary>Cog bodies that touch this cog's body.</summary>
+    public int outerA;
 
-    private Collider Teeth => Owner.Require<Collider>();
+    /// <summary>The cogs whose bodies touch this one, in order of first contact; an entry is empty for a body that is no cog.</summary>
+    public List<MoxCogGear?> neighbours = [];
+
+    private IEnumerable<MoxCogGear> Meshing => neighbours.OfType<MoxCogGear>();
 
     public void NewStart()
     {
@@ -40,92 +52,151 @@ public sealed class MoxCogGear : MiniGameInputController, ITriggerListener
         }
     }
 
-    /// <summary>Brings the list of meshing cogs up to date, keeping it in the order of first contact.</summary>
-    public void FindNeighbours()
+    void ITriggerListener.OnTriggerEnter(Collider other)
     {
-        var touching = Array.FindAll(mainScript.gears, other => other != this && Teeth.Overlaps(other.Teeth));
-        neighbours.RemoveAll(other => !touching.Contains(other));
-        neighbours.AddRange([.. touching.Except(neighbours)]);
+        if (IsPlacedInnerAreaMetWhileMoving(other))
+        {
+            innerA++;
+        }
+
+        if (IsOwnOrBodiless(other))
+        {
+            return;
+        }
+
+        outerA++;
+        neighbours.Add(other.Owner.Get<MoxCogGear>());
+        CheckIfNeighbourRotating();
+        TellNeighboursRotationObject();
+        if (alwaysRotates)
+        {
+            TellNeighboursRotationObject();
+        }
+
+        CheckIfNeighbourRotating();
     }
 
-    void ITriggerListener.OnTriggerEnter(Collider other) => Retell(other);
+    void ITriggerListener.OnTriggerExit(Collider other)
+    {
+        if (IsPlacedInnerAreaMetWhileMoving(other))
+        {
+            innerA = outerA == 0 ? 0 : Math.Max(0, innerA - 1);
+        }
 
-    void ITriggerListener.OnTriggerExit(Collider other) => Retell(other);
+        if (IsOwnOrBodiless(other))
+        {
+            return;
+        }
+
+        if (other.Owner == rotationGiver)
+        {
+            Log.Info($"{Owner.Name} lost the cog that turned it.");
+            LoseGiver();
+        }
+
+        outerA--;
+        neighbours.Remove(other.Owner.Get<MoxCogGear>());
+    }
+
+    /// <summary>Takes the turning from the first meshing cog that turns, when this cog sits free of any drive.</summary>
+    public void CheckIfNeighbourRotating()
+    {
+        if (Meshing.FirstOrDefault(static other => other.isRotating) is { } giver && isPlaced && !rotationGiver.Exists() && !alwaysRotates)
+        {
+            TakeRotationFrom(giver);
+            ChekStats();
+            TellNeighboursRotationObject();
+        }
+    }
+
+    /// <summary>Drives every placed, still, undriven cog that meshes with this turning one, each passing it on before the next is driven.</summary>
+    public void TellNeighboursRotationObject()
+    {
+        for (var i = 0; i < neighbours.Count && isRotating; i++)
+        {
+            if (neighbours[i] is { isPlaced: true, isRotating: false } other && !other.rotationGiver.Exists())
+            {
+                other.TakeRotationFrom(this);
+                other.TellNeighboursRotationObject();
+            }
+        }
+    }
+
+    /// <summary>Stops at once every cog that is driven through this one.</summary>
+    public void TellNeighboursRemoveObject()
+    {
+        foreach (var other in Meshing.Where(other => other.isPlaced && other.isRotating && other.rotationGiver == Owner).ToList())
+        {
+            Log.Info($"{other.Owner.Name} stops with the cog that turned it.");
+            other.LoseGiver();
+            other.TellNeighboursRemoveObject();
+        }
+    }
+
+    /// <summary>Settles whether the cog may turn, shows it, and wins the board when this is its goal cog.</summary>
+    public void ChekStats()
+    {
+        innerA = outerA == 0 ? 0 : Math.Max(0, innerA);
+        isTouchingInner = innerA > 0;
+        if (rotationGiver.Exists() && (rotationGiverScript ??= rotationGiver.Get<MoxCogGear>()) is { } giver)
+        {
+            isRotating = giver.isRotating;
+            if (giver.isMoving || !giver.isRotating)
+            {
+                Log.Info("Rotation giver is moving or not rotating so its null.");
+                LoseGiver();
+            }
+        }
+
+        isRotating &= outerA > 0 && !isMoving && isPlaced;
+        SwitchRotStat();
+        if (isRotating && rotateWinCondition)
+        {
+            mainScript.GameWon();
+        }
+    }
+
+    public void SwitchRotStat()
+    {
+        if (isRotating)
+        {
+            rotationGraphic.SetActive(true);
+            staticGraphic.SetActive(false);
+            TellNeighboursRotationObject();
+            return;
+        }
+
+        // A cog that stops keeps the angle at which it stopped.
+        staticGraphic.Rotation = rotationGraphic.Children[0].Rotation;
+        rotationGraphic.SetActive(false);
+        staticGraphic.SetActive(true);
+    }
 
     public void PlaceCogOnScrew(SceneObject screw)
     {
         Owner.SetParent(screw);
         Owner.LocalPosition = new Vector3(0, 0, 2);
         isPlaced = true;
+        innerA = outerA == 0 ? 0 : innerA;
+        CheckIfNeighbourRotating();
+        TellNeighboursRotationObject();
     }
 
-    public void CheckIfNeighbourRotating()
-    {
-        if (isPlaced && !isRotating && neighbours.Find(static other => other.isRotating) is { } giver)
-        {
-            TakeRotationFrom(giver);
-            TellNeighboursRotationObject();
-        }
-    }
+    protected override void Start() => NewStart();
 
-    public void TellNeighboursRotationObject()
-    {
-        foreach (var other in neighbours.Where(other => isRotating && other.isPlaced && !other.isRotating))
-        {
-            other.TakeRotationFrom(this);
-            other.TellNeighboursRotationObject();
-        }
-    }
+    private bool IsOwn(Collider other) => other.Owner.IsInside(Owner);
 
-    /// <summary>Stops everything that is driven through this cog.</summary>
-    public void TellNeighboursRemoveObject()
-    {
-        foreach (var other in mainScript.gears.Where(other => other.rotationGiver == Owner))
-        {
-            other.StopTurning();
-        }
-    }
+    private bool IsOwnOrBodiless(Collider other) => IsOwn(other) || !other.Owner.Has<Body>();
 
-    /// <summary>Stops a cog that has been lifted or has lost its giver.</summary>
-    public void ChekStats()
-    {
-        var lostGiver = rotationGiver.Exists() && !neighbours.Exists(other => other.Owner == rotationGiver && other.isRotating);
-        if (!alwaysRotates && (lostGiver || isMoving || !isPlaced || neighbours.Count == 0))
-        {
-            StopTurning();
-        }
-    }
-
-    public void SwitchRotStat()
-    {
-        if (!isRotating)
-        {
-            staticGraphic.Rotation = rotationGraphic.Children[0].Rotation;
-        }
-
-        rotationGraphic.SetActive(isRotating);
-        staticGraphic.SetActive(!isRotating);
-    }
-
-    // Only the contacts of another cog's teeth change the train.
-    private void Retell(Collider other)
-    {
-        if (other.Owner != Owner && other.Owner.Get<MoxCogGear>() is { } cog && cog != this && mainScript.IsActiveAndEnabled)
-        {
-            mainScript.CheckAllCogStats();
-        }
-    }
+    private bool IsPlacedInnerAreaMetWhileMoving(Collider other) =>
+        !IsOwn(other) && other.Owner.Name == InnerArea && isMoving && other.Owner.Parent?.Get<MoxCogGear>() is { isPlaced: true };
 
     private void TakeRotationFrom(MoxCogGear giver)
     {
         // The waver reads its step when it is shown, so a cog that changes direction must be shown anew.
         rotationGraphic.SetActive(false);
-        (rotationGiver, waver.addAngle, isRotating) = (giver.Owner, -giver.waver.addAngle, true);
+        (rotationGiver, rotationGiverScript, waver.addAngle, isRotating) = (giver.Owner, giver, -giver.waver.addAngle, true);
     }
 
-    private void StopTurning()
-    {
-        (isRotating, rotationGiver) = (false, null);
-        TellNeighboursRemoveObject();
-    }
+    private void LoseGiver() => (isRotating, rotationGiver, rotationGiverScript) = (false, null, null);
 }

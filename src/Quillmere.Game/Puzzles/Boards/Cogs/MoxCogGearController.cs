@@ -7,6 +7,8 @@ namespace Quillmere.Game.Puzzles.Boards.Cogs;
 public sealed class MoxCogGearController : Puzzle
 {
     private const float TravelTime = 0.3f;
+    private const int SettlePasses = 10;
+    private const float SettleInterval = 0.1f;
 
     public MoxCogGear[] gears = [];
     public SceneObject[] screws = [];
@@ -16,57 +18,101 @@ public sealed class MoxCogGearController : Puzzle
     public int notPlacedSpriteOrder;
     public SceneObject nonPlacedCogsHolder = null!;
     public bool allGearsMustRotate;
-    public MoxCogGear startGear = null!;
+    public MoxCogGear? startGear;
     public MoxEventSystem pickCog = new();
     public MoxEventSystem dropCog = new();
 
     /// <summary>Fires when a cog does not fit its screw and is sent back.</summary>
     public MoxEventSystem refuseCog = new();
 
-    private Pickup? held;
-    private bool isWon;
+    private CircleCollider[] colliders = [];
+    private MoxCogGear[] gearsScript = [];
+    private SpriteRenderer[] spriteRenderer = [];
+    private bool isHolding;
+    private int activeGearIndex;
+    private Vector3 startPosition;
+    private int startSortingOrder;
+    private bool isTakenFromScrew;
+    private SceneObject? takenParent;
+    private int activeDropSpot = -1;
+    private int startInnerTouch;
 
     public MoxCogGearController() => canPlay = false;
 
+    private MoxCogGear Active => gearsScript[activeGearIndex];
+
     public void InvokeStart()
     {
-        Array.ForEach(gears, static cog => cog.NewStart());
-        ChangeScrewState(false);
-        CheckAllCogStats();
+        colliders = Array.ConvertAll(screws, static screw => screw.Require<CircleCollider>());
+        gearsScript = [.. gears];
+        spriteRenderer = Array.ConvertAll(gearsScript, static cog => cog.staticGraphic.Require<SpriteRenderer>());
+        StartRoutine(CheckForTime());
+        Array.ForEach(Array.FindAll(gearsScript, static cog => cog.alwaysRotates), static cog => cog.TellNeighboursRotationObject());
+        startGear?.TellNeighboursRotationObject();
+        startGear?.TellNeighboursRotationObject();
+        StartRoutine(CheckForTime());
     }
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (!TakesTouches || held is not null || GetGearIndex(hitObject.Object) is not (>= 0 and var index) || gears[index] is not { neverMoves: false } cog)
+        // A cog that is still carried after a release on nothing stays in hand until a release that lands.
+        if (!TakesTouches || isHolding)
         {
             return;
         }
 
-        held = new Pickup(cog, cog.isPlaced ? cog.Owner.Parent : null, cog.Owner.Position, SpriteOf(cog).Order);
-        SpriteOf(cog).Order = movingSpriteOrder;
-        (cog.isPlaced, cog.isMoving) = (false, true);
-        cog.Owner.SetParent(nonPlacedCogsHolder);
-        pickCog.InvokeEvents();
-        cog.TellNeighboursRemoveObject();
-        ChangeScrewState(true);
-        CheckAllCogStats();
+        activeGearIndex = GetGearIndex(hitObject.Object);
+        if (activeGearIndex >= 0 && Active.neverMoves)
+        {
+            activeGearIndex = -1;
+        }
+
+        if (activeGearIndex >= 0)
+        {
+            PickUp(Active);
+        }
     }
 
     public override void Holding(Vector2 position)
     {
-        if (TakesTouches && held is { Cog: var cog } && boundaries.Bounds.Contains(ToWorld(position)))
+        if (TakesTouches && isHolding)
         {
-            // Behind the screws, so that the release finds the screw and not the cog.
-            cog.Owner.Position = ToWorld(position).WithZ(nonPlacedCogsHolder.Position.Z + 1);
-            if (cog.alwaysRotates)
-            {
-                CheckAllCogStats();
-            }
+            FollowCursor(position);
         }
     }
 
-    public override void Released(Vector2 position, bool isClick, Hit releasedObject) =>
-        Drop(GetScrewIndex(releasedObject.Object) is >= 0 and var screw ? screws[screw] : null);
+    public override void Released(Vector2 position, bool isClick, Hit releasedObject)
+    {
+        if (!TakesTouches || releasedObject.Object is not { } touched || !isHolding)
+        {
+            return;
+        }
+
+        activeDropSpot = GetScrewIndex(touched);
+        isHolding = false;
+        if (activeDropSpot >= 0)
+        {
+            Play(MoveAndTry(Active, screws[activeDropSpot].Position));
+        }
+        else
+        {
+            LeaveLoose(Active);
+        }
+
+        ChangeScrewState(false);
+        StartRoutine(CheckForTime());
+    }
+
+    /// <summary>The carried cog follows the finger while the finger is within the board's reach.</summary>
+    public void FollowCursor(Vector2 position)
+    {
+        var dragPos = ToWorld(position);
+        if (boundaries.Bounds.Contains(dragPos))
+        {
+            // Behind the screws, so that the release finds the screw and not the cog.
+            Active.Owner.Position = dragPos.WithZ(nonPlacedCogsHolder.Position.Z + 1);
+        }
+    }
 
     /// <summary>The cog of that object, or -1.</summary>
     public int GetGearIndex(SceneObject? piece) => Array.FindIndex(gears, cog => cog.Owner == piece);
@@ -74,93 +120,149 @@ public sealed class MoxCogGearController : Puzzle
     /// <summary>The screw of that object, or -1.</summary>
     public int GetScrewIndex(SceneObject? place) => Array.IndexOf(screws, place);
 
-    public void ChangeScrewState(bool state) => Array.ForEach(screws, screw => screw.Require<CircleCollider>().Enabled = state);
+    public void ChangeScrewState(bool state) => Array.ForEach(colliders, collider => collider.Enabled = state);
 
-    /// <summary>Works out which cogs turn, shows that, and tests for the win.</summary>
-    public void CheckAllCogStats()
+    /// <summary>Settles every cog that does not drive of itself.</summary>
+    public void CheckAllCogStats() => Array.ForEach(gearsScript, static cog =>
     {
-        Array.ForEach(gears, static cog => cog.FindNeighbours());
-        Array.ForEach(gears, static cog => cog.ChekStats());
-        Array.ForEach(gears, static cog => cog.CheckIfNeighbourRotating());
-        startGear.TellNeighboursRotationObject();
-        Array.ForEach(gears, static cog => cog.SwitchRotStat());
-        if (gears.Any(static cog => cog.rotateWinCondition && cog.isRotating) || (allGearsMustRotate && gears.All(static cog => cog.isRotating)))
+        if (!cog.alwaysRotates)
+        {
+            cog.ChekStats();
+        }
+    });
+
+    public void CheckForAll() => gearsScript.Take(gears.Length).Where(static cog => !cog.alwaysRotates).ToList().ForEach(static cog => cog.ChekStats());
+
+    /// <summary>On a board where every cog must turn, wins when they all do.</summary>
+    public void CheckWin()
+    {
+        if (allGearsMustRotate && Array.TrueForAll(gearsScript, static cog => cog.isRotating))
         {
             GameWon();
         }
     }
 
-    public void CheckForAll() => CheckAllCogStats();
-
+    /// <summary>Reports the win; every call reports it again.</summary>
     public void GameWon()
     {
-        if (!isWon)
-        {
-            (isWon, canClick) = (true, false);
-            ReportWin();
-        }
+        canClick = false;
+        ReportWin();
     }
 
     protected override void Start() => InvokeStart();
 
     protected override void OnDisable()
     {
-        Drop(null);
+        // A cog in hand when the close-up shuts is left where it is, so that it is not lost off the board.
+        if (isHolding)
+        {
+            isHolding = false;
+            LeaveLoose(Active);
+            ChangeScrewState(false);
+        }
+
         base.OnDisable();
     }
 
-    private static SpriteRenderer SpriteOf(MoxCogGear cog) => cog.staticGraphic.Require<SpriteRenderer>();
-
-    private void Drop(SceneObject? screw)
+    private void PickUp(MoxCogGear cog)
     {
-        if (held is not { Cog: var cog } pickup)
-        {
-            return;
-        }
-
-        held = null;
-        ChangeScrewState(false);
-        if (screw.Exists())
-        {
-            Play(MoveAndTry(pickup, screw));
-            return;
-        }
-
-        cog.isMoving = false;
-        cog.Owner.LocalPosition = cog.Owner.LocalPosition with { Z = -2 };
-        SpriteOf(cog).Order = notPlacedSpriteOrder;
-        CheckAllCogStats();
+        isTakenFromScrew = cog.isPlaced;
+        startSortingOrder = spriteRenderer[activeGearIndex].Order;
+        spriteRenderer[activeGearIndex].Order = movingSpriteOrder;
+        (cog.isPlaced, takenParent, startPosition, startInnerTouch) = (false, cog.Owner.Parent, cog.Owner.Position, cog.innerA);
+        cog.Owner.SetParent(nonPlacedCogsHolder);
+        isHolding = true;
+        pickCog.InvokeEvents();
+        cog.TellNeighboursRemoveObject();
+        cog.isMoving = true;
+        ChangeScrewState(true);
+        StartRoutine(CheckForTime());
+        cog.innerA = cog.outerA <= 0 ? 0 : cog.innerA;
     }
 
-    private IEnumerator<Wait> MoveAndTry(Pickup pickup, SceneObject screw)
+    private void LeaveLoose(MoxCogGear cog)
     {
-        var cog = pickup.Cog;
-        canClick = false;
-        BlockInput();
-        yield return Motion.MoveLocal(cog.Owner, nonPlacedCogsHolder.ToLocal(screw.Position), TravelTime);
-        if (!cog.IsTouchingInner && screw.Children.Count == 0)
+        cog.Owner.SetParent(nonPlacedCogsHolder);
+        (cog.isPlaced, cog.isMoving) = (false, false);
+        cog.Owner.LocalPosition = cog.Owner.LocalPosition with { Z = -2 };
+        spriteRenderer[activeGearIndex].Order = notPlacedSpriteOrder;
+        cog.innerA = cog.outerA <= 0 ? 0 : cog.innerA;
+        CheckWin();
+    }
+
+    /// <summary>Sits the cog on its screw, or sends it back when the screw is taken or the cog reaches into a placed one.</summary>
+    public bool CheckIfCanPlace()
+    {
+        var (cog, screw) = (Active, screws[activeDropSpot]);
+        if (!cog.isTouchingInner && screw.Children.Count == 0)
         {
             cog.PlaceCogOnScrew(screw);
             dropCog.InvokeEvents();
-            SpriteOf(cog).Order = placedSpriteOrder;
-        }
-        else
-        {
-            refuseCog.InvokeEvents();
-            yield return Motion.Move(cog.Owner, pickup.Position, TravelTime);
-            SpriteOf(cog).Order = pickup.Order;
-            if (pickup.Screw.Exists())
-            {
-                cog.PlaceCogOnScrew(pickup.Screw);
-            }
+            spriteRenderer[activeGearIndex].Order = placedSpriteOrder;
+            return true;
         }
 
-        cog.isMoving = false;
-        UnblockInput();
-        canClick = !isWon;
-        CheckAllCogStats();
+        spriteRenderer[activeGearIndex].Order = startSortingOrder;
+        refuseCog.InvokeEvents();
+        Play(MoveBack(cog, startPosition, takenParent));
+        return false;
     }
 
-    /// <summary>The held cog, and where it came from.</summary>
-    private sealed record Pickup(MoxCogGear Cog, SceneObject? Screw, Vector3 Position, int Order);
+    /// <summary>Carries a dropped cog to its screw and tries it there.</summary>
+    public IEnumerator<Wait> MoveAndTry(MoxCogGear cog, Vector3 endPos)
+    {
+        BlockInput();
+        yield return Motion.Move(cog.Owner, endPos with { Z = cog.Owner.Position.Z }, TravelTime);
+        cog.isMoving = false;
+        if (CheckIfCanPlace())
+        {
+            UnblockInput();
+        }
+
+        CheckWin();
+        StartRoutine(CheckForTime());
+    }
+
+    /// <summary>Carries a refused cog back to where it was picked up, and onto its old screw.</summary>
+    public IEnumerator<Wait> MoveBack(MoxCogGear cog, Vector3 endPos, SceneObject? screw)
+    {
+        BlockInput();
+        cog.isMoving = true;
+        StartRoutine(CheckForTime());
+        yield return Motion.Move(cog.Owner, endPos, TravelTime);
+        cog.isMoving = false;
+        if (isTakenFromScrew && screw.Exists())
+        {
+            cog.PlaceCogOnScrew(screw);
+            spriteRenderer[activeGearIndex].Order = placedSpriteOrder;
+            cog.CheckIfNeighbourRotating();
+            cog.CheckIfNeighbourRotating();
+            cog.CheckIfNeighbourRotating();
+            cog.TellNeighboursRotationObject();
+        }
+
+        cog.innerA = cog.outerA <= 0 ? 0 : startInnerTouch;
+        UnblockInput();
+        StartRoutine(CheckForTime());
+    }
+
+    /// <summary>The settle passes: they switch the pictures and find the win after every change, as contacts arrive over the following steps.</summary>
+    public IEnumerator<Wait> CheckForTime()
+    {
+        for (var pass = 1; pass <= SettlePasses; pass++)
+        {
+            if (pass == 1)
+            {
+                Log.Info("Checking the cogs.");
+            }
+
+            CheckAllCogStats();
+            if (pass is 1 or SettlePasses)
+            {
+                startGear?.TellNeighboursRotationObject();
+            }
+
+            yield return Wait.Seconds(SettleInterval);
+        }
+    }
 }
