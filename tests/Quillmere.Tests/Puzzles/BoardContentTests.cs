@@ -47,6 +47,7 @@ public sealed class BoardContentTests
     // What a room's scene may set on a board, by the names that the boards promise.
     [Theory]
     [InlineData("MoxVisitOnce: {token: board, neighbor: [{dot: board, neighbor: [{neighbor: board, connectingLine: board, defaultState: true}]}]}")]
+    [InlineData("MoxWireDots: {dotObjectsParent: board, samplePrefabs: [{color: red, dotObject: board, isSelected: true}]}")]
     [InlineData("MoxCogGear: {innerA: 1, outerA: 2, isTouchingOutter: true, isTouchingInner: true, rotationGiverScript: board, neighbours: [board]}")]
     public void ASceneCanSetWhatABoardOffers(string board)
     {
@@ -76,16 +77,21 @@ public sealed class BoardContentTests
     [InlineData("MoxTubesPuzzle.RestarColorCounters()")]
     [InlineData("MoxTubesPuzzle.SetUpStartPieces()")]
     [InlineData("MoxTubesPuzzle.DisableAllChildren(board)")]
+    [InlineData("MoxWireDots.DeleteArrow()", "{dotObjectsParent: board}")]
+    [InlineData("MoxWireDots.CheckActiveList()", "{dotObjectsParent: board}")]
+    [InlineData("MoxWireDots.RotateArrowTowards(board)", "{dotObjectsParent: board}")]
+    [InlineData("MoxWireDots.CheckSelectedObject(board)", "{dotObjectsParent: board}")]
+    [InlineData("MoxWireDots.FindMinMax([2, 1])", "{dotObjectsParent: board}")]
     [InlineData("MoxCogGearController.CheckWin()")]
     [InlineData("MoxCogGearController.CheckIfCanPlace()")]
     [InlineData("MoxCogGearController.CheckForAll()")]
     [InlineData("MoxCogGearController.ChangeScrewState(true)")]
-    public void ASceneCanBindWhatABoardOffers(string binding)
+    public void ASceneCanBindWhatABoardOffers(string binding, string fields = "{}")
     {
         var board = binding.Split('.')[0];
         using var run = GameRun.WithScene($$$"""
             - name: board
-              {{{board}}}: {}
+              {{{board}}}: {{{fields}}}
               PuzzleButton:
                 - board.{{{binding}}}
             - name: ropes

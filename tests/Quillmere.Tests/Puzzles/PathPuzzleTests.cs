@@ -41,6 +41,26 @@ public sealed class PathPuzzleTests
         Assert.Equal(1, wins);
     }
 
+    // A release commits the segment unless the last drag was refused, so a press on a lit gem after a good wire glows again.
+    [Theory]
+    [InlineData(new[] { 5, 8 }, 1)]
+    [InlineData(new[] { 5, 8, 0, 2 }, 0)]
+    public void APressOnALitGemGlowsOnReleaseOnlyAfterAGoodWire(int[] drags, int glows)
+    {
+        using var run = Subject.Named("gem-wires").Open(new RunOptions());
+        var puzzle = run.Find<MoxWireDots>();
+        for (var i = 0; i < drags.Length; i += 2)
+        {
+            run.Player.Drag($"gems/#{drags[i]}", $"gems/#{drags[i + 1]}");
+        }
+
+        var glowed = 0;
+        puzzle.onGlow.events = [new MoxEvent()];
+        puzzle.onGlow.events[0].eventToInvoke.AddListener(() => glowed++);
+        run.Player.Tap("gems/#5");
+        Assert.Equal(glows, glowed);
+    }
+
     [Fact]
     public void ATileChosenWhileAPairShrinksIsIgnored()
     {
