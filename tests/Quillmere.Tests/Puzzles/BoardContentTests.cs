@@ -48,6 +48,8 @@ public sealed class BoardContentTests
     [Theory]
     [InlineData("MoxVisitOnce: {token: board, neighbor: [{dot: board, neighbor: [{neighbor: board, connectingLine: board, defaultState: true}]}]}")]
     [InlineData("MoxWireDots: {dotObjectsParent: board, samplePrefabs: [{color: red, dotObject: board, isSelected: true}]}")]
+    [InlineData("SpriteRenderer: {}, MoxWheelsAndRopesWheel: {markedID: 1}")]
+    [InlineData("MoxWheelsAndRopes: {specialsToSpawn: [{spinDegree: 3}]}")]
     [InlineData("MoxCogGear: {innerA: 1, outerA: 2, isTouchingOutter: true, isTouchingInner: true, rotationGiverScript: board, neighbours: [board]}")]
     public void ASceneCanSetWhatABoardOffers(string board)
     {
@@ -60,6 +62,11 @@ public sealed class BoardContentTests
     [InlineData("MoxWheelsAndRopes.ReleasedOn(wheel)")]
     [InlineData("MoxWheelsAndRopes.CanConnect([0, 1])")]
     [InlineData("MoxWheelsAndRopes.DestroyRope()")]
+    [InlineData("MoxWheelsAndRopes.Spin()")]
+    [InlineData("MoxWheelsAndRopes.StopSpin(0)")]
+    [InlineData("MoxWheelsAndRopes.GetSpecialColor(0)")]
+    [InlineData("MoxWheelsAndRopes.GetSpecialMarkedSprite(0)")]
+    [InlineData("MoxWheelsAndRopes.ResetMG()")]
     [InlineData("MoxNumbersDisplay.Win()")]
     [InlineData("MoxMathSwap.GetSlotID(board)")]
     [InlineData("MoxMathSwap.GetTokenID(wheel)")]

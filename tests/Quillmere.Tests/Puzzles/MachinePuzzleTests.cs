@@ -72,6 +72,18 @@ public sealed class MachinePuzzleTests
     }
 
     [Fact]
+    public void AJoinedColourTurnsItsWheelsAtItsOwnPace()
+    {
+        using var run = Subject.Named("pulley-wall").Open(new RunOptions());
+        run.Find<MoxWheelsAndRopes>().specialsToSpawn[3].spinDegree = 7;
+        run.Player.Drag(run.Player.Aim("wheel_30"), run.Player.Aim("wheel_33"), run.Player.Aim("wheel_43"));
+        var wheel = run.Find("wheel_33");
+        var before = wheel.Angle;
+        run.Step(4);
+        Assert.Equal(28, Scalar.DeltaAngle(before, wheel.Angle), 0.01f);
+    }
+
+    [Fact]
     public void TheWheelLayoutReplacesTheGridAndPlacesTheSpecialWheels()
     {
         using var run = Subject.Named("pulley-wall").Open(new RunOptions());

@@ -10,45 +10,52 @@ public sealed partial class MoxWheelsAndRopes
     public int ropeOrder = 50;
     public int ropePlacedOrder = 15;
 
-    private SceneObject? dangling;
-    private int ropeint;
+    /// <summary>Counts the segments made, to name them.</summary>
+    internal int ropeint;
 
-    private float Spacing => defaultTokenToSpawn!.Require<SpriteRenderer>().LocalBounds.Width + MathF.Abs(padding.right);
+    /// <summary>The distance between the centres of neighbouring wheels, and half the width of the rope model.</summary>
+    internal float originalDistance;
 
-    /// <summary>Lays a path's segments anew.</summary>
-    private void Tie(RopePath path)
+    internal float originalRopeWidth;
+
+    /// <summary>Ties a path anew: each straight run of it is one segment, held by every wheel of the run; a corner starts the next.</summary>
+    private void Tie(MoxWheelsAndRopesWheel root)
     {
-        path.Segments.ForEach(static segment => segment.Destroy());
-        path.Segments.Clear();
-        foreach (var (from, to) in path.Runs())
+        var chain = new List<MoxWheelsAndRopesWheel>();
+        for (var wheel = root; wheel is not null && !chain.Contains(wheel); wheel = wheel.nextWheel)
         {
-            path.Segments.Add(CreateRope(path.Colour, ropePlacedOrder));
-            DrawRope(path.Segments[^1], from, to.Position.XY(), float.PositiveInfinity);
+            chain.Add(wheel);
         }
 
-        path.Animate();
+        chain.ForEach(static wheel => MoxWheelsAndRopesWheel.DestroyRope(wheel));
+        var drawing = currentWheel;
+        for (var start = 0; start < chain.Count - 1;)
+        {
+            var end = start + 1;
+            while (end < chain.Count - 1 && Step(chain, end) == Step(chain, end + 1))
+            {
+                end++;
+            }
+
+            TieRun(chain[start..(end + 1)], end == chain.Count - 1);
+            start = end;
+        }
+
+        currentWheel = drawing;
     }
 
-    private void Dangle(RopePath path, Vector2 finger) =>
-        DrawRope(dangling ??= CreateRope(path.Colour, ropeOrder), path.Wheels[^1].Owner, finger, maxSpacings: 1);
+    private static Vector2 Step(List<MoxWheelsAndRopesWheel> chain, int i) => chain[i].gridPosition - chain[i - 1].gridPosition;
 
-    private SceneObject CreateRope(SpecialWheel colour, int order)
+    private void TieRun(List<MoxWheelsAndRopesWheel> run, bool endsThePath)
     {
-        var anchor = new SceneObject($"Rope {ropeint++}", ropeContainer);
-        var sprite = rope.Copy(anchor).Require<SpriteRenderer>();
-        (sprite.Color, sprite.Order) = (colour.ropeColor, order);
-        sprite.Owner.LocalPosition = new Vector3(-Spacing / 2, 0, 0);
-        sprite.Owner.SetActive(true);
-        return anchor;
-    }
-
-    private void DrawRope(SceneObject anchor, SceneObject from, Vector2 to, float maxSpacings)
-    {
-        anchor.Position = from.Position;
-        var reach = ropeContainer.ToLocal(to.WithZ()).XY() - anchor.LocalPosition.XY();
-        var model = rope.Require<SpriteRenderer>().LocalBounds;
-        anchor.LocalAngle = reach.Angle();
-        anchor.Children[0].Require<SpriteRenderer>().Size =
-            new Vector2(model.Width / 2 * (1 + MathF.Min(reach.Length() / Spacing, maxSpacings)), model.Height);
+        var (first, last) = (run[0], run[^1]);
+        currentWheel = first;
+        first.CreateRope();
+        first.rope!.Order = ropePlacedOrder;
+        first.DrawRope(first.Owner.Position, last.Owner.Position, true);
+        foreach (var wheel in endsThePath ? run : run[..^1])
+        {
+            (wheel.rope, wheel.ropeParent) = (first.rope, first.ropeParent);
+        }
     }
 }

@@ -10,15 +10,37 @@ public sealed partial class MoxWheelsAndRopes : Puzzle
     public Padding padding = new();
     public SceneObject? defaultTokenToSpawn;
     public List<SpecialWheel> specialsToSpawn = [];
+
+    /// <summary>What each colour record takes as its turn per frame when the grid is laid out.</summary>
     public float spinDegree = 5;
+
     public MoxEventSystem onFinish = new();
     public MoxEventSystem onClick = new();
 
     /// <summary>Fires when the rope is led onto a further wheel.</summary>
     public MoxEventSystem onStep = new();
 
-    private readonly List<RopePath> paths = [];
-    private RopePath? drawn;
+    /// <summary>The colour being drawn, or -1.</summary>
+    [NotAuthored] public int selectedSpecialWheel = -1;
+
+    /// <summary>The cell of the end of the path being drawn.</summary>
+    [NotAuthored] public Vector2 lastSelectedGridID;
+
+    /// <summary>The special wheel at which the path being drawn starts.</summary>
+    [NotAuthored] public MoxWheelsAndRopesWheel? startWheel;
+
+    [NotAuthored] public MoxWheelsAndRopesWheel? lastSelectedWheel;
+
+    /// <summary>The wheel whose rope segment is being drawn.</summary>
+    [NotAuthored] public MoxWheelsAndRopesWheel? currentWheel;
+
+    [NotAuthored] public bool canReset = true;
+    [NotAuthored] public bool isDragging;
+
+    /// <summary>Every wheel under the grid, in child order, and the special ones among them.</summary>
+    [NotAuthored] public List<MoxWheelsAndRopesWheel> wheels = [];
+
+    [NotAuthored] public List<MoxWheelsAndRopesWheel> specialWheels = [];
 
     [NotAuthored]
     public bool IsFinished
@@ -38,89 +60,106 @@ public sealed partial class MoxWheelsAndRopes : Puzzle
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (!canPlay || IsFinished || drawn is not null || hitObject.Get<MoxWheelsAndRopesWheel>() is not { } wheel)
-        {
-            return;
-        }
-
-        var path = PathThrough(wheel);
-        if (path is null && !wheel.isSpecial)
+        if (!canPlay || IsFinished || selectedSpecialWheel != -1 || hitObject.Get<MoxWheelsAndRopesWheel>() is not { } wheel
+            || (!wheel.isSpecial && wheel.markedID == -1))
         {
             return;
         }
 
         onClick.InvokeEvents();
-        Disconnect(path?.Colour ?? specialsToSpawn[wheel.specialID]);
-        Cut(path, wheel.isSpecial ? 0 : path!.Wheels.IndexOf(wheel) + 1);
-        drawn = wheel.isSpecial ? BeginPath([wheel]) : path;
-        Holding(position);
+        if (RootOf(wheel) is { } root)
+        {
+            StartDrag(wheel, root, position);
+        }
     }
 
     public override void Holding(Vector2 position)
     {
-        if (drawn is not null)
+        if (isDragging && currentWheel is { } end)
         {
-            Dangle(drawn, ToWorld(position));
+            end.DrawRope(end.Owner.Position, ToWorld(position).WithZ(), false);
         }
     }
 
-    public override void Released(Vector2 position, bool isClick, Hit releasedObject) => ReleasedOn(drawn?.Wheels[^1]);
+    public override void Released(Vector2 position, bool isClick, Hit releasedObject) => ReleasedOn(currentWheel);
 
     /// <summary>Ends the drag at a wheel: the rope that dangles from it goes, and what has been drawn stays on the board.</summary>
     public void ReleasedOn(MoxWheelsAndRopesWheel? wheel)
     {
-        if (wheel is not null)
-        {
-            EndDrag();
-        }
-    }
-
-    /// <summary>The cell is the end of the rope being drawn, or beside it in its row or column.</summary>
-    public bool CanConnect(Vector2 selectedGridID) => drawn is { } path && Vector2.DistanceSquared(selectedGridID, path.Wheels[^1].gridPosition) <= 1;
-
-    /// <summary>Takes away the rope that dangles from the finger.</summary>
-    public void DestroyRope()
-    {
-        dangling.IfExists()?.Destroy();
-        dangling = null;
-    }
-
-    /// <summary>The finger has moved onto a wheel.</summary>
-    public void Enter(MoxWheelsAndRopesWheel wheel)
-    {
-        if (drawn is not { } path || wheel == path.Wheels[^1] || !CanConnect(wheel.gridPosition))
+        if (wheel is null)
         {
             return;
         }
 
-        var other = PathThrough(wheel);
-        if (other == path)
+        wheel.DestroyRope();
+        isDragging = false;
+        (lastSelectedWheel, currentWheel, startWheel, selectedSpecialWheel) = (null, null, null, -1);
+    }
+
+    /// <summary>The cell is the end of the rope being drawn, or beside it in its row or column.</summary>
+    public bool CanConnect(Vector2 selectedGridID) =>
+        (selectedGridID.X == lastSelectedGridID.X && MathF.Abs(selectedGridID.Y - lastSelectedGridID.Y) <= 1)
+        || (selectedGridID.Y == lastSelectedGridID.Y && MathF.Abs(selectedGridID.X - lastSelectedGridID.X) <= 1);
+
+    /// <summary>Takes away the rope that dangles from the finger.</summary>
+    public void DestroyRope() => currentWheel?.DestroyRope();
+
+    /// <summary>The look of an ordinary wheel on that colour's rope, or none.</summary>
+    public Sprite? GetSpecialMarkedSprite(int index) => index >= 0 && index < specialsToSpawn.Count ? specialsToSpawn[index].tokenSprite : null;
+
+    /// <summary>The tint of that colour's rope, white for none.</summary>
+    public Color GetSpecialColor(int index) => index >= 0 && index < specialsToSpawn.Count ? specialsToSpawn[index].ropeColor : Color.White;
+
+    /// <summary>Starts the wheels and rope of the colour being drawn turning.</summary>
+    public void Spin()
+    {
+        if (startWheel is null || Record(startWheel.specialID) is not { } colour)
         {
-            StepBack(path, wheel);
+            return;
         }
-        else if (wheel.isSpecial ? wheel.specialID == path.Colour.index : other?.Colour == path.Colour)
+
+        (colour.ropeAnim ??= []).Clear();
+        (colour.spin ??= []).Clear();
+        for (var wheel = startWheel; wheel is not null; wheel = wheel.nextWheel)
         {
-            Join(path, wheel, other);
+            if (wheel.ropeParent?.GetInChildren<Animator>(includeInactive: true) is { } animator && !colour.ropeAnim.Contains(animator))
+            {
+                colour.ropeAnim.Add(animator);
+            }
+
+            colour.spin.Add(wheel.Owner);
         }
-        else if (!wheel.isSpecial)
+
+        StartRoutine(colour.SpinCo());
+    }
+
+    public void StopSpin(int specialID)
+    {
+        if (Record(specialID) is { } colour)
         {
-            Split(other, wheel);
-            Extend(path, [wheel]);
-            onStep.InvokeEvents();
+            colour.ropeAnim?.ForEach(static animator => animator.SetBool("Play", false));
+            colour.ropeAnim?.Clear();
+            colour.spin?.Clear();
         }
     }
 
     public void ResetMG()
     {
-        if (IsFinished)
+        if (!canReset || IsFinished)
         {
             return;
         }
 
-        EndDrag();
-        specialsToSpawn.ForEach(Disconnect);
-        paths.ToList().ForEach(path => Cut(path, 0));
-        gridParent.GetAllInChildren<MoxWheelsAndRopesWheel>().ForEach(static wheel => wheel.ResetToDefault());
+        canReset = false;
+        ReleasedOn(currentWheel);
+        foreach (var colour in specialsToSpawn)
+        {
+            Disconnect(colour);
+            colour.spin?.Clear();
+        }
+
+        specialWheels.ForEach(ClearPathFrom);
+        canReset = true;
     }
 
     protected override void Awake()
@@ -129,102 +168,58 @@ public sealed partial class MoxWheelsAndRopes : Puzzle
         {
             specialsToSpawn[i].index = i;
         }
+
+        PopulateWheelsList();
+        originalRopeWidth = WidthOf(rope) / 2;
+        originalDistance = WidthOf(defaultTokenToSpawn) + MathF.Abs(padding.right);
     }
 
+    // Connected ropes turn again when the board shows again.
     protected override void OnEnable()
     {
         base.OnEnable();
-        paths.ForEach(static path => path.Animate());
+        specialsToSpawn.Where(static colour => colour.isConnected).ToList().ForEach(colour => StartRoutine(colour.SpinCo()));
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        EndDrag();
+        ReleasedOn(currentWheel);
     }
 
-    protected override void Update()
+    private void PopulateWheelsList()
     {
-        foreach (var path in paths)
+        wheels = gridParent.IfExists() is { } grid ? [.. grid.Children.Select(static child => child.Get<MoxWheelsAndRopesWheel>()).OfType<MoxWheelsAndRopesWheel>()] : [];
+        specialWheels = [.. wheels.Where(static wheel => wheel.isSpecial)];
+    }
+
+    private static float WidthOf(SceneObject? model) => model.IfExists()?.Get<SpriteRenderer>()?.LocalBounds.Width ?? 0;
+
+    private SpecialWheel? Record(int index) => specialsToSpawn.Find(colour => colour.index == index);
+
+    private void StartDrag(MoxWheelsAndRopesWheel wheel, MoxWheelsAndRopesWheel root, Vector2 position)
+    {
+        if (Record(root.specialID) is { } colour)
         {
-            path.Spin(spinDegree);
-        }
-    }
-
-    private RopePath? PathThrough(MoxWheelsAndRopesWheel wheel) => paths.Find(path => path.Wheels.Contains(wheel));
-
-    private RopePath BeginPath(List<MoxWheelsAndRopesWheel> wheels)
-    {
-        var path = new RopePath(specialsToSpawn[wheels[0].specialID]);
-        paths.Add(path);
-        Extend(path, wheels);
-        return path;
-    }
-
-    private void Extend(RopePath path, List<MoxWheelsAndRopesWheel> wheels)
-    {
-        path.Wheels.AddRange(wheels);
-        wheels.ForEach(wheel => wheel.Mark(path.Colour.tokenSprite));
-        Tie(path);
-    }
-
-    /// <summary>Frees all but the first so many wheels of a path.</summary>
-    private void Cut(RopePath? path, int kept)
-    {
-        if (path is null)
-        {
-            return;
+            Disconnect(colour);
         }
 
-        path.Wheels[kept..].ForEach(static wheel => wheel.Mark(null));
-        path.Wheels.RemoveRange(kept, path.Wheels.Count - kept);
-        Tie(path);
-        paths.RemoveAll(static each => each.Wheels.Count == 0);
+        currentWheel = wheel;
+        StopSpin(root.specialID);
+        wheel.DestroyConnection(wheel.isSpecial);
+        selectedSpecialWheel = root.specialID;
+        (startWheel, lastSelectedWheel, lastSelectedGridID) = (root, wheel, wheel.gridPosition);
+        Tie(root);
+        Dangle(wheel, ToWorld(position).WithZ());
+        isDragging = true;
     }
 
-    private void StepBack(RopePath path, MoxWheelsAndRopesWheel wheel)
+    /// <summary>Hangs a new rope from the end of the path towards the finger.</summary>
+    private void Dangle(MoxWheelsAndRopesWheel wheel, Vector3 finger)
     {
-        if (!wheel.isSpecial && wheel == path.Wheels[^2])
-        {
-            path.Wheels[^1].ResetToDefault();
-            Cut(path, path.Wheels.Count - 1);
-        }
-    }
-
-    /// <summary>Takes a wheel out of another colour's path, of which only the parts that hang on a special wheel stay.</summary>
-    private void Split(RopePath? path, MoxWheelsAndRopesWheel wheel)
-    {
-        if (path is null)
-        {
-            return;
-        }
-
-        Disconnect(path.Colour);
-        var at = path.Wheels.IndexOf(wheel);
-        var beyond = path.Wheels[(at + 1)..];
-        Cut(path, at);
-        if (beyond is [.., { isSpecial: true }])
-        {
-            beyond.Reverse();
-            BeginPath(beyond);
-        }
-    }
-
-    /// <summary>Completes a colour at its far end, or at a wheel of the path that was drawn from there.</summary>
-    private void Join(RopePath path, MoxWheelsAndRopesWheel wheel, RopePath? other)
-    {
-        var rest = other?.Wheels[..(other.Wheels.IndexOf(wheel) + 1)] ?? [wheel];
-        rest.Reverse();
-        Cut(other, 0);
-        path.Colour.isConnected = true;
-        Extend(path, rest);
-        EndDrag();
-        path.Colour.onConnect.InvokeEvents();
-        if (specialsToSpawn.TrueForAll(static colour => colour.isConnected))
-        {
-            IsFinished = true;
-            onFinish.InvokeEvents();
-        }
+        currentWheel = wheel;
+        wheel.CreateRope();
+        wheel.DrawRope(wheel.Owner.Position, finger, false);
     }
 
     private static void Disconnect(SpecialWheel colour)
@@ -236,13 +231,7 @@ public sealed partial class MoxWheelsAndRopes : Puzzle
         }
     }
 
-    private void EndDrag()
-    {
-        DestroyRope();
-        drawn = null;
-    }
-
-    /// <summary>One colour: its two end wheels, and how its rope and the wheels on it look.</summary>
+    /// <summary>One colour: its two end wheels, how its rope and the wheels on it look, and how they turn once joined.</summary>
     public sealed class SpecialWheel
     {
         public SceneObject? tokenToSpawn;
@@ -251,7 +240,36 @@ public sealed partial class MoxWheelsAndRopes : Puzzle
         public Color ropeColor = Color.White;
         public MoxEventSystem onConnect = new();
         public MoxEventSystem onDeconnect = new();
+
+        /// <summary>Degrees that each wheel of the joined rope turns per frame.</summary>
+        public float spinDegree = 5;
+
         [NotAuthored] public int index;
         [NotAuthored] public bool isConnected;
+
+        /// <summary>The wheels that turn for this colour, and the animators of its rope.</summary>
+        [NotAuthored] public List<SceneObject>? spin;
+
+        [NotAuthored] public List<Animator>? ropeAnim;
+
+        /// <summary>Plays the rope and turns the wheels every frame until the colour's wheels are let go.</summary>
+        public IEnumerator<Wait> SpinCo()
+        {
+            (spin, ropeAnim) = (spin ?? [], ropeAnim ?? []);
+            ropeAnim.ForEach(static animator => animator.SetBool("Play", true));
+            yield return Wait.EndOfFrame;
+            while (spin.Count > 0)
+            {
+                spin.ForEach(wheel => wheel.Rotate(spinDegree));
+                yield return Wait.EndOfFrame;
+            }
+        }
+    }
+
+    /// <summary>A wheel at a cell of the grid.</summary>
+    public sealed class RegularWheel
+    {
+        public Vector2 gridPosition;
+        public SceneObject? wheel;
     }
 }
