@@ -22,6 +22,9 @@ public sealed class MoxHanoiMinigame : Puzzle
 
     public void GoDown() => Go(static slot => slot.neighborDown);
 
+    /// <summary>The slot of that board whose object is the neighbour, or -1.</summary>
+    public int GetNeighborSlotId(int slotContainerId, SceneObject neighbor) => Array.FindIndex(slotContainer[slotContainerId].slot, slot => slot.slot == neighbor);
+
     protected override void FireFinishEvents() => StartEvents(onFinish);
 
     private static void StartEvents(MoxEvent[] events) => MoxEventController.Instance.InvokeEvents(events);
@@ -38,11 +41,12 @@ public sealed class MoxHanoiMinigame : Puzzle
         var slides = new List<Wait>();
         foreach (var board in slotContainer)
         {
-            var from = board.slot.First(static slot => slot.HasToken);
-            if (!from.isFinal && Array.Find(board.slot, slot => slot.slot == neighbourOf(from)) is { } to)
+            var from = board.slot[board.TokenId];
+            if (!from.isFinal && neighbourOf(from) is { } neighbour && GetNeighborSlotId(Array.IndexOf(slotContainer, board), neighbour) is >= 0 and var next)
             {
-                slides.Add(Motion.MoveInto(from.slot.Children[0], to.slot, moveDuration));
-                slides.Add(Motion.MoveInto(from.VaSlot.Children[0], to.VaSlot, moveDuration));
+                var to = board.slot[next];
+                slides.Add(Motion.MoveInto(from.Token!, to.slot, moveDuration));
+                slides.Add(Motion.MoveInto(from.VaToken!, to.VaSlot, moveDuration));
             }
         }
 
@@ -76,17 +80,22 @@ public sealed class MoxHanoiMinigame : Puzzle
     /// <summary>One board: a graph of slots that holds exactly one token.</summary>
     public sealed class SlotContainer
     {
+        public string slotName = "";
         public Slot[] slot = [];
         public MoxEvent[] onCorrect = [];
         public string[] onCorrectReactionID = [];
         [NotAuthored] public bool isCorrect;
 
         public Slot? Goal => Array.Find(slot, static each => each.isFinal);
+
+        /// <summary>The slot that holds the token, or -1.</summary>
+        public int TokenId => Array.FindIndex(slot, static each => each.HasToken);
     }
 
     /// <summary>A place where a token can rest, and where each arrow takes it from there.</summary>
     public sealed class Slot
     {
+        public string name = "";
         public SceneObject slot = null!;
 
         /// <summary>The name, unique in the scene, of the same place in the mirror display.</summary>
@@ -99,6 +108,11 @@ public sealed class MoxHanoiMinigame : Puzzle
         public SceneObject? neighborUp;
 
         public bool HasToken => slot.Children.Count > 0;
+
+        public SceneObject? Token => HasToken ? slot.Children[0] : null;
+
+        /// <summary>The token in the mirror display.</summary>
+        public SceneObject? VaToken => VaSlot.Children.FirstOrDefault();
 
         public SceneObject VaSlot => field ??= SceneObject.Find(vaSlotName) ?? throw new InvalidOperationException($"No mirror slot is named {vaSlotName}.");
     }

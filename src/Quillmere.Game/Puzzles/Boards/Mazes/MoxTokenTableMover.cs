@@ -11,6 +11,12 @@ public sealed partial class MoxTokenTableMover : Puzzle
     public Vector3 tableMinLocal;
     public Vector3 tableMaxLocal;
     public SceneObject token = null!;
+
+    /// <summary>Kept for the scene: the board reads neither this, nor the column count, nor the drawn paths.</summary>
+    public SceneObject? backField;
+
+    public int columnNum = 8;
+    public FieldPath[] fieldPath = [];
     public float travelTime = 0.5f;
     public Index startPoint;
     public SceneObject endPoint = null!;
@@ -29,7 +35,7 @@ public sealed partial class MoxTokenTableMover : Puzzle
     private Index? tokenFieldId;
     private List<Index> flippedFields = [];
 
-    private IEnumerable<Index> Cells => fields.SelectMany((row, r) => row.field.Select((_, c) => new Index { row = r, coll = c }));
+    private IEnumerable<Index> Cells => fields.SelectMany((row, r) => row.field.Select((_, c) => new Index(r, c)));
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
@@ -60,7 +66,8 @@ public sealed partial class MoxTokenTableMover : Puzzle
     {
         foreach (var tile in Cells.Select(FieldAt))
         {
-            tile.isVisible = !tile.Back.ActiveSelf;
+            tile.CheckVisibility();
+            tile.SetFrontAndBack();
         }
     }
 
@@ -136,7 +143,7 @@ public sealed partial class MoxTokenTableMover : Puzzle
         }
 
         tile.isVisible = show;
-        var (outgoing, incoming) = show ? (tile.Back, tile.Front) : (tile.Front, tile.Back);
+        var (outgoing, incoming) = show ? (tile.back, tile.front) : (tile.front, tile.back);
         var liesAcross = Scalar.RoundToInt(outgoing.LocalAngle) / 90 % 2 != 0;
         yield return Motion.Scale(outgoing, liesAcross ? new Vector3(minScaleSize.Y, minScaleSize.X, minScaleSize.Z) : minScaleSize, flipTime / 2);
         outgoing.SetActive(false);

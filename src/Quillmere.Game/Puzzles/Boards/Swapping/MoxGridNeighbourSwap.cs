@@ -68,8 +68,16 @@ public sealed class MoxGridNeighbourSwap : Puzzle
     protected override void OnEnable()
     {
         base.OnEnable();
-        foreach (var (cell, _, _) in Cells)
+        Initialise();
+    }
+
+    // Runs on every enable; a piece or glow that has its pulse already keeps it.
+    private void Initialise()
+    {
+        foreach (var (cell, i, j) in Cells)
         {
+            cell.Describe();
+            (cell.correctCombination, cell.positionInGrid) = ($"{cell.correct_A} / {cell.correct_B}", new Vector2(i, j));
             if (cell.Piece is { } piece && !piece.Has<MOXWaver>())
             {
                 piece.Add<MOXWaver>(pulse => (pulse.playOnStart, pulse.period, pulse.scale, pulse.scaleX, pulse.scaleY) = (false, Seconds, new(1.1f), true, true));
@@ -95,6 +103,8 @@ public sealed class MoxGridNeighbourSwap : Puzzle
     private void Exchange(SelectableObject a, SelectableObject b)
     {
         (a.current_A, a.current_B, a.glow, b.current_A, b.current_B, b.glow) = (b.current_A, b.current_B, b.glow, a.current_A, a.current_B, a.glow);
+        a.Describe();
+        b.Describe();
         onSwap.InvokeEvents();
         foreach (var (piece, to) in new[] { (a.Piece, b), (b.Piece, a) })
         {
@@ -132,6 +142,14 @@ public sealed class MoxGridNeighbourSwap : Puzzle
         public string current_B = "";
         public string correct_A = "";
         public string correct_B = "";
+
+        /// <summary>The values held now and the values wanted, as "A / B", and the cell's row and column.</summary>
+        [NotAuthored] public string nowHolding = "";
+
+        [NotAuthored] public string correctCombination = "";
+        [NotAuthored] public Vector2 positionInGrid;
+
+        internal void Describe() => nowHolding = $"{current_A} / {current_B}";
 
         internal SceneObject? Piece => selectable.Children.FirstOrDefault();
     }
