@@ -84,7 +84,7 @@ public sealed class MoxConnectNeighbors : Puzzle
 
         var isRight = selection.TrueForAll(each => each.correct);
         lines.ForEach(each => each.Sprite.Color = isRight ? Color.Green : Color.Red);
-        selection.ForEach(each => each.objectToActivate.SetActive(false));
+        DeactivateObjects();
         canClick = !isRight;
         (isRight ? onFinish : onWrong).InvokeEvents();
         if (isRight)
@@ -92,6 +92,9 @@ public sealed class MoxConnectNeighbors : Puzzle
             ReportWin();
         }
     }
+
+    // A judged chain leaves only its marks and lines; the selection stays until the scene clears it.
+    private void DeactivateObjects() => selection.ForEach(static each => each.objectToActivate.SetActive(false));
 
     /// <summary>One selectable object.</summary>
     public sealed class Obj

@@ -37,8 +37,7 @@ public sealed class MoxSequenceConnection : Puzzle
         MoxEventController.Instance.InvokeEvents(dot.onClick);
         if (tapped is [.., var previous])
         {
-            var (sprite, span) = Lines.Between(previous.obj, dot.obj, linePrefab, linesContainer);
-            (sprite.Owner.LocalScale, sprite.Owner.LocalAngle) = (new Vector3(span.Length() / sprite.LocalBounds.Width, 1, 1), span.Angle());
+            CreateLineBetween(previous.obj, dot.obj);
         }
 
         tapped.Add(dot);
@@ -50,6 +49,12 @@ public sealed class MoxSequenceConnection : Puzzle
         {
             Play(Wait.Seconds(winCheckDelay), Judge);
         }
+    }
+
+    private void CreateLineBetween(SceneObject a, SceneObject b)
+    {
+        var (sprite, span) = Lines.Between(a, b, linePrefab, linesContainer);
+        (sprite.Owner.LocalScale, sprite.Owner.LocalAngle) = (new Vector3(span.Length() / sprite.LocalBounds.Width, 1, 1), span.Angle());
     }
 
     private void Judge()

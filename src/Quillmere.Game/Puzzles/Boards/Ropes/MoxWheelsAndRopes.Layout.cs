@@ -32,6 +32,13 @@ public sealed partial class MoxWheelsAndRopes
 
     private SceneObject? CheckSpecials(Vector2 cell) => specialsToSpawn.Find(colour => colour.spawnCells.Contains(cell))?.tokenToSpawn;
 
+    /// <summary>Where a sprite's centre goes so that its top left corner lies on the point.</summary>
+    private static Vector2 CalculateSpawnPosition(Vector2 point, Rect bounds) =>
+        new(point.X + (bounds.Max.X - bounds.Center.X), point.Y - (bounds.Max.Y - bounds.Center.Y));
+
+    /// <summary>The colour whose special wheel is made from that model, or -1.</summary>
+    private int GetSpecialIndex(SceneObject model) => specialsToSpawn.FindIndex(colour => colour.tokenToSpawn == model);
+
     /// <summary>Makes one wheel and returns the room it takes.</summary>
     private Vector2 Spawn(SceneObject model, Vector2 cell, Vector2 topLeft)
     {
@@ -41,8 +48,9 @@ public sealed partial class MoxWheelsAndRopes
             return Vector2.Zero;
         }
 
-        var (copy, size) = (model.Copy(gridParent), sprite.LocalBounds.Size * model.LocalScale.XY());
-        copy.LocalPosition = (topLeft + new Vector2(size.X, -size.Y) / 2).WithZ();
+        var size = sprite.LocalBounds.Size * model.LocalScale.XY();
+        var copy = model.Copy(gridParent);
+        copy.LocalPosition = CalculateSpawnPosition(topLeft, Rect.FromCenter(Vector2.Zero, size)).WithZ();
         if (!copy.Has<Collider>())
         {
             copy.Add<BoxCollider>(box => box.Size = sprite.LocalBounds.Size);
@@ -50,7 +58,7 @@ public sealed partial class MoxWheelsAndRopes
 
         var wheel = copy.Get<MoxWheelsAndRopesWheel>() ?? copy.Add<MoxWheelsAndRopesWheel>();
         (wheel.gridPosition, wheel.wheelsMgController, wheel.isSpecial) = (cell, this, model != defaultTokenToSpawn);
-        wheel.specialID = specialsToSpawn.FindIndex(colour => colour.tokenToSpawn == model);
+        wheel.specialID = GetSpecialIndex(model);
         copy.SetActive(true);
         return size;
     }
