@@ -89,6 +89,8 @@ public sealed class BoardContentTests
     [InlineData("MoxWireDots.RotateArrowTowards(board)", "{dotObjectsParent: board}")]
     [InlineData("MoxWireDots.CheckSelectedObject(board)", "{dotObjectsParent: board}")]
     [InlineData("MoxWireDots.FindMinMax([2, 1])", "{dotObjectsParent: board}")]
+    [InlineData("MoxMinigamePairs.Check()")]
+    [InlineData("MoxHanoiMinigame.GetNeighborSlotId(0, board)")]
     [InlineData("MoxCogGearController.CheckWin()")]
     [InlineData("MoxCogGearController.CheckIfCanPlace()")]
     [InlineData("MoxCogGearController.CheckForAll()")]

@@ -53,6 +53,8 @@ public sealed class PipeLayingTests
 
         Assert.Equal([0, 0, 1], joinsAfterEachReturn);
         Assert.True(puzzle.colorBlocks[0].isColored);
+        Assert.Contains(run.Log, line => line.Message == "Getting from down START 3 4");
+        Assert.Contains(run.Log, line => line.Message == "Available 7 Current 1");
     }
 
     [Fact]

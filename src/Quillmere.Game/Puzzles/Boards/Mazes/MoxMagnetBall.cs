@@ -43,6 +43,7 @@ public sealed class MoxMagnetBall : Puzzle, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
+        Log.Info("Trigger enter");
         if (other.Owner == labyrinth.Owner)
         {
             hitEdge.InvokeEvents();

@@ -22,6 +22,7 @@ public sealed class MoxMinigamePairs : Puzzle
     public MoxEventSystem onClick = new();
 
     private SceneObject? firstClicked;
+    private SceneObject? secondClicked;
 
     public void SelectPart(SceneObject part)
     {
@@ -38,8 +39,27 @@ public sealed class MoxMinigamePairs : Puzzle
             return;
         }
 
-        (firstClicked, canClick) = (null, false);
-        Play(first != part && Place(first) == Place(part) ? Remove(first, part) : Deselect(first, part));
+        secondClicked = part;
+        Check();
+    }
+
+    /// <summary>Judges the two chosen parts: a pair shrinks away, anything else is let go.</summary>
+    public void Check()
+    {
+        if (firstClicked is not { } first || secondClicked is not { } second)
+        {
+            return;
+        }
+
+        Log.Warning($"MOX: First :{first.Name} second: {second.Name}");
+        (firstClicked, secondClicked, canClick) = (null, null, false);
+        var isPair = first != second && (IsPairAt(second, first) || IsPairAt(first, second));
+        if (!isPair)
+        {
+            Log.Warning("Mox: Wrong pair");
+        }
+
+        Play(isPair ? Remove(first, second) : Deselect(first, second));
     }
 
     public void CompleteMinigame()
@@ -69,7 +89,7 @@ public sealed class MoxMinigamePairs : Puzzle
         return MinigameController.instance.Exists();
     }
 
-    private int Place(SceneObject part) => Math.Max(firstPairs.IndexOf(part), secondPairs.IndexOf(part));
+    private bool IsPairAt(SceneObject inFirst, SceneObject inSecond) => firstPairs.IndexOf(inFirst) is >= 0 and var place && secondPairs.IndexOf(inSecond) == place;
 
     private IEnumerator<Wait> Deselect(params SceneObject[] parts)
     {
