@@ -23,9 +23,9 @@ public sealed partial class MoxWheelsAndRopes
         {
             LeadOnto(wheel, end);
         }
-        else if (!IsOnPathFrom(startWheel!, wheel))
+        else if (RootOf(wheel) is { } otherEnd && otherEnd != startWheel)
         {
-            JoinOtherPath(wheel, end);
+            JoinOtherPath(wheel, end, otherEnd);
         }
     }
 
@@ -44,8 +44,6 @@ public sealed partial class MoxWheelsAndRopes
             onFinish.InvokeEvents();
         }
     }
-
-    private static bool IsOnPathFrom(MoxWheelsAndRopesWheel root, MoxWheelsAndRopesWheel wheel) => RootOf(wheel) == root;
 
     /// <summary>The special wheel at the root of a wheel's path, or null for a wheel cut off from any.</summary>
     private static MoxWheelsAndRopesWheel? RootOf(MoxWheelsAndRopesWheel wheel)
@@ -110,8 +108,8 @@ public sealed partial class MoxWheelsAndRopes
         ClearChain(wheel.previousWheel, static each => each.previousWheel);
         (wheel.nextWheel, wheel.previousWheel) = (null, null);
         Link(end, wheel);
-        lastSelectedWheel = null;
         Tie(startWheel!);
+        (lastSelectedWheel, currentWheel) = (null, null);
         Spin();
         ReleasedOn(startWheel);
     }
@@ -185,13 +183,13 @@ public sealed partial class MoxWheelsAndRopes
     }
 
     // A wheel of the path drawn from the colour's other end: the two paths become one, and what hung beyond the wheel goes.
-    private void JoinOtherPath(MoxWheelsAndRopesWheel wheel, MoxWheelsAndRopesWheel end)
+    private void JoinOtherPath(MoxWheelsAndRopesWheel wheel, MoxWheelsAndRopesWheel end, MoxWheelsAndRopesWheel otherEnd)
     {
         wheel.WinCheck();
         isDragging = false;
         ClearChain(wheel.nextWheel, static each => each.nextWheel);
         wheel.nextWheel = null;
-        Reverse(RootOf(wheel)!);
+        Reverse(otherEnd);
         Link(end, wheel);
         Tie(startWheel!);
         lastSelectedWheel = null;
