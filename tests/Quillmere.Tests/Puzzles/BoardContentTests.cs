@@ -48,8 +48,11 @@ public sealed class BoardContentTests
     [Theory]
     [InlineData("MoxVisitOnce: {token: board, neighbor: [{dot: board, neighbor: [{neighbor: board, connectingLine: board, defaultState: true}]}]}")]
     [InlineData("MoxWireDots: {dotObjectsParent: board, samplePrefabs: [{color: red, dotObject: board, isSelected: true}]}")]
-    [InlineData("SpriteRenderer: {}, MoxWheelsAndRopesWheel: {markedID: 1}")]
-    [InlineData("MoxWheelsAndRopes: {specialsToSpawn: [{spinDegree: 3}]}")]
+    [InlineData("SpriteRenderer: {}, MoxWheelsAndRopesWheel: {markedID: 1, nextWheel: board, previousWheel: board, rope: board, ropeParent: board}")]
+    [InlineData("MoxWheelsAndRopes: {selectedSpecialWheel: -1, startWheel: ~, currentWheel: ~, canReset: true, isDragging: false, specialsToSpawn: [{spinDegree: 3, index: 0, isConnected: false}]}")]
+    [InlineData("MoxGridNeighbourSwap: {row: [{column: [{selectableObject: {selectable: board, glow: board, nowHolding: a / b, correctCombination: a / b, positionInGrid: [0, 0]}}]}]}")]
+    [InlineData("MoxTokenTableMover: {backField: board, columnNum: 4, fieldPath: [{path: board, left: true}], fields: [{row: 0, field: [{field: board, pathId: 1, zRotation: 90}]}]}, children: [{}, {}]")]
+    [InlineData("MoxHanoiMinigame: {slotContainer: [{slotName: left, slot: [{name: first, slot: board}]}]}")]
     [InlineData("MoxCogGear: {innerA: 1, outerA: 2, isTouchingOutter: true, isTouchingInner: true, rotationGiverScript: board, neighbours: [board]}")]
     public void ASceneCanSetWhatABoardOffers(string board)
     {

@@ -48,9 +48,9 @@ public sealed partial class MoxTokenTableMover
         [NotAuthored] public bool isVisible;
 
         /// <summary>The tile's back and front faces, taken from its first two children at start.</summary>
-        [NotAuthored] public SceneObject back = null!;
+        public SceneObject back = null!;
 
-        [NotAuthored] public SceneObject front = null!;
+        public SceneObject front = null!;
 
         public void SetFrontAndBack() => (back, front) = (this.field.Children[0], this.field.Children[1]);
 

@@ -21,26 +21,26 @@ public sealed partial class MoxWheelsAndRopes : Puzzle
     public MoxEventSystem onStep = new();
 
     /// <summary>The colour being drawn, or -1.</summary>
-    [NotAuthored] public int selectedSpecialWheel = -1;
+    public int selectedSpecialWheel = -1;
 
     /// <summary>The cell of the end of the path being drawn.</summary>
-    [NotAuthored] public Vector2 lastSelectedGridID;
+    public Vector2 lastSelectedGridID;
 
     /// <summary>The special wheel at which the path being drawn starts.</summary>
-    [NotAuthored] public MoxWheelsAndRopesWheel? startWheel;
+    public MoxWheelsAndRopesWheel? startWheel;
 
-    [NotAuthored] public MoxWheelsAndRopesWheel? lastSelectedWheel;
+    public MoxWheelsAndRopesWheel? lastSelectedWheel;
 
     /// <summary>The wheel whose rope segment is being drawn.</summary>
-    [NotAuthored] public MoxWheelsAndRopesWheel? currentWheel;
+    public MoxWheelsAndRopesWheel? currentWheel;
 
-    [NotAuthored] public bool canReset = true;
-    [NotAuthored] public bool isDragging;
+    public bool canReset = true;
+    public bool isDragging;
 
     /// <summary>Every wheel under the grid, in child order, and the special ones among them.</summary>
-    [NotAuthored] public List<MoxWheelsAndRopesWheel> wheels = [];
+    public List<MoxWheelsAndRopesWheel> wheels = [];
 
-    [NotAuthored] public List<MoxWheelsAndRopesWheel> specialWheels = [];
+    public List<MoxWheelsAndRopesWheel> specialWheels = [];
 
     [NotAuthored]
     public bool IsFinished
@@ -189,7 +189,7 @@ public sealed partial class MoxWheelsAndRopes : Puzzle
 
     private void PopulateWheelsList()
     {
-        wheels = gridParent.IfExists() is { } grid ? [.. grid.Children.Select(static child => child.Get<MoxWheelsAndRopesWheel>()).OfType<MoxWheelsAndRopesWheel>()] : [];
+        wheels.AddRange(gridParent.IfExists()?.Children.Select(static child => child.Get<MoxWheelsAndRopesWheel>()).OfType<MoxWheelsAndRopesWheel>() ?? []);
         specialWheels = [.. wheels.Where(static wheel => wheel.isSpecial)];
     }
 
@@ -244,13 +244,13 @@ public sealed partial class MoxWheelsAndRopes : Puzzle
         /// <summary>Degrees that each wheel of the joined rope turns per frame.</summary>
         public float spinDegree = 5;
 
-        [NotAuthored] public int index;
-        [NotAuthored] public bool isConnected;
+        public int index;
+        public bool isConnected;
 
         /// <summary>The wheels that turn for this colour, and the animators of its rope.</summary>
-        [NotAuthored] public List<SceneObject>? spin;
+        public List<SceneObject>? spin;
 
-        [NotAuthored] public List<Animator>? ropeAnim;
+        public List<Animator>? ropeAnim;
 
         /// <summary>Plays the rope and turns the wheels every frame until the colour's wheels are let go.</summary>
         public IEnumerator<Wait> SpinCo()

@@ -17,15 +17,15 @@ public sealed class MoxWheelsAndRopesWheel : MiniGameInputController, IMouseList
     public MoxWheelsAndRopes wheelsMgController = null!;
 
     /// <summary>The next wheel of its path, away from the special wheel at its root.</summary>
-    [NotAuthored] public MoxWheelsAndRopesWheel? nextWheel;
+    public MoxWheelsAndRopesWheel? nextWheel;
 
     /// <summary>The wheel before it, towards the special wheel at its root.</summary>
-    [NotAuthored] public MoxWheelsAndRopesWheel? previousWheel;
+    public MoxWheelsAndRopesWheel? previousWheel;
 
     /// <summary>The rope segment that ends at or passes through this wheel, and the anchor that turns it.</summary>
-    [NotAuthored] public SpriteRenderer? rope;
+    public SpriteRenderer? rope;
 
-    [NotAuthored] public SceneObject? ropeParent;
+    public SceneObject? ropeParent;
 
     private Sprite? startSprite;
     private SpriteRenderer renderer = null!;

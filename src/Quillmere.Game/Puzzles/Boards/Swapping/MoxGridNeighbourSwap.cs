@@ -144,10 +144,10 @@ public sealed class MoxGridNeighbourSwap : Puzzle
         public string correct_B = "";
 
         /// <summary>The values held now and the values wanted, as "A / B", and the cell's row and column.</summary>
-        [NotAuthored] public string nowHolding = "";
+        public string nowHolding = "";
 
-        [NotAuthored] public string correctCombination = "";
-        [NotAuthored] public Vector2 positionInGrid;
+        public string correctCombination = "";
+        public Vector2 positionInGrid;
 
         internal void Describe() => nowHolding = $"{current_A} / {current_B}";
 
