@@ -149,47 +149,6 @@ public sealed class MoxCogGearController : Puzzle
         ReportWin();
     }
 
-    protected override void Start() => InvokeStart();
-
-    protected override void OnDisable()
-    {
-        // A cog in hand when the close-up shuts is left where it is, so that it is not lost off the board.
-        if (isHolding)
-        {
-            isHolding = false;
-            LeaveLoose(Active);
-            ChangeScrewState(false);
-        }
-
-        base.OnDisable();
-    }
-
-    private void PickUp(MoxCogGear cog)
-    {
-        isTakenFromScrew = cog.isPlaced;
-        startSortingOrder = spriteRenderer[activeGearIndex].Order;
-        spriteRenderer[activeGearIndex].Order = movingSpriteOrder;
-        (cog.isPlaced, takenParent, startPosition, startInnerTouch) = (false, cog.Owner.Parent, cog.Owner.Position, cog.innerA);
-        cog.Owner.SetParent(nonPlacedCogsHolder);
-        isHolding = true;
-        pickCog.InvokeEvents();
-        cog.TellNeighboursRemoveObject();
-        cog.isMoving = true;
-        ChangeScrewState(true);
-        StartRoutine(CheckForTime());
-        cog.innerA = cog.outerA <= 0 ? 0 : cog.innerA;
-    }
-
-    private void LeaveLoose(MoxCogGear cog)
-    {
-        cog.Owner.SetParent(nonPlacedCogsHolder);
-        (cog.isPlaced, cog.isMoving) = (false, false);
-        cog.Owner.LocalPosition = cog.Owner.LocalPosition with { Z = -2 };
-        spriteRenderer[activeGearIndex].Order = notPlacedSpriteOrder;
-        cog.innerA = cog.outerA <= 0 ? 0 : cog.innerA;
-        CheckWin();
-    }
-
     /// <summary>Sits the cog on its screw, or sends it back when the screw is taken or the cog reaches into a placed one.</summary>
     public bool CheckIfCanPlace()
     {
@@ -264,5 +223,46 @@ public sealed class MoxCogGearController : Puzzle
 
             yield return Wait.Seconds(SettleInterval);
         }
+    }
+
+    protected override void Start() => InvokeStart();
+
+    protected override void OnDisable()
+    {
+        // A cog in hand when the close-up shuts is left where it is, so that it is not lost off the board.
+        if (isHolding)
+        {
+            isHolding = false;
+            LeaveLoose(Active);
+            ChangeScrewState(false);
+        }
+
+        base.OnDisable();
+    }
+
+    private void PickUp(MoxCogGear cog)
+    {
+        isTakenFromScrew = cog.isPlaced;
+        startSortingOrder = spriteRenderer[activeGearIndex].Order;
+        spriteRenderer[activeGearIndex].Order = movingSpriteOrder;
+        (cog.isPlaced, takenParent, startPosition, startInnerTouch) = (false, cog.Owner.Parent, cog.Owner.Position, cog.innerA);
+        cog.Owner.SetParent(nonPlacedCogsHolder);
+        isHolding = true;
+        pickCog.InvokeEvents();
+        cog.TellNeighboursRemoveObject();
+        cog.isMoving = true;
+        ChangeScrewState(true);
+        StartRoutine(CheckForTime());
+        cog.innerA = cog.outerA <= 0 ? 0 : cog.innerA;
+    }
+
+    private void LeaveLoose(MoxCogGear cog)
+    {
+        cog.Owner.SetParent(nonPlacedCogsHolder);
+        (cog.isPlaced, cog.isMoving) = (false, false);
+        cog.Owner.LocalPosition = cog.Owner.LocalPosition with { Z = -2 };
+        spriteRenderer[activeGearIndex].Order = notPlacedSpriteOrder;
+        cog.innerA = cog.outerA <= 0 ? 0 : cog.innerA;
+        CheckWin();
     }
 }
