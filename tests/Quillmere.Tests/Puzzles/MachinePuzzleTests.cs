@@ -84,6 +84,29 @@ public sealed class MachinePuzzleTests
     }
 
     [Fact]
+    public void CrossingAJoinedRopeSplitsItIntoTheTwoPartsThatHangOnItsEnds()
+    {
+        using var run = Subject.Named("pulley-wall").Open(new RunOptions());
+        var yellow = run.Find<MoxWheelsAndRopes>().specialsToSpawn[3];
+        MoxWheelsAndRopesWheel Wheel(int cell) => run.Find($"wheel_{cell:00}").Require<MoxWheelsAndRopesWheel>();
+        run.Player.Drag([.. new[] { 30, 31, 32, 42, 43 }.Select(cell => run.Player.Aim($"wheel_{cell:00}"))]);
+        Assert.True(yellow.isConnected);
+
+        run.Player.Drag(run.Player.Aim("wheel_23"), run.Player.Aim("wheel_22"), run.Player.Aim("wheel_32"));
+        run.Step(2);
+        var turned = Wheel(42).Owner.Angle;
+        run.Step(3);
+
+        // The near half stays on the start; the far half now hangs from the far end, which has become its root.
+        Assert.False(yellow.isConnected);
+        Assert.Equal((Wheel(31), null), (Wheel(30).nextWheel, Wheel(31).nextWheel));
+        Assert.Equal((Wheel(42), Wheel(43), null), (Wheel(43).nextWheel, Wheel(42).previousWheel, Wheel(43).previousWheel));
+        Assert.Equal((2, 3), (Wheel(32).markedID, Wheel(42).markedID));
+        Assert.Equal(turned, Wheel(42).Owner.Angle);
+        Assert.Equal(4, run.Find("ropes").Children.Count);
+    }
+
+    [Fact]
     public void TheWheelLayoutReplacesTheGridAndPlacesTheSpecialWheels()
     {
         using var run = Subject.Named("pulley-wall").Open(new RunOptions());
