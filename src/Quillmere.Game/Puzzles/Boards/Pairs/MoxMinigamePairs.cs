@@ -32,8 +32,15 @@ public sealed class MoxMinigamePairs : Puzzle
         }
 
         onClick.InvokeEvents();
+        if (part == firstClicked)
+        {
+            (firstClicked, canClick) = (null, false);
+            Play(Deselect(part));
+            return;
+        }
+
         part.Require<Animator>().Enabled = true;
-        if (firstClicked is not { } first)
+        if (firstClicked is null)
         {
             firstClicked = part;
             return;
@@ -53,7 +60,7 @@ public sealed class MoxMinigamePairs : Puzzle
 
         Log.Warning($"MOX: First :{first.Name} second: {second.Name}");
         (firstClicked, secondClicked, canClick) = (null, null, false);
-        var isPair = first != second && (IsPairAt(second, first) || IsPairAt(first, second));
+        var isPair = IsPairAt(second, first) || IsPairAt(first, second);
         if (!isPair)
         {
             Log.Warning("Mox: Wrong pair");
