@@ -24,6 +24,9 @@ need() {
   DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
+# What the live event's shared database runs on.
+postgres_packages=(postgresql)
+
 # What compiling a program to native code whole needs: a C compiler and linker, and zlib to link with.
 native_packages=(clang lld zlib1g-dev)
 

@@ -1,0 +1,117 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net;
+using System.Text.Json;
+using Quillmere.Wire;
+
+namespace Quillmere.ServerBench;
+
+/// <summary>
+/// Many simulated players against servers of one database, each joining a table as the game does and then writing its points
+/// a number of times; the run checks afterwards that every acknowledged write is in the database.
+/// </summary>
+public sealed class LoadRun(IReadOnlyList<Uri> servers, string database)
+{
+    private const string Event = "live_ops\",\"LoadRace";
+    private const int MaxPerTable = 10;
+    private const int Opponents = 5;
+
+    private readonly ConcurrentBag<double> joins = [];
+    private readonly ConcurrentBag<double> scoreWrites = [];
+    private readonly ConcurrentDictionary<string, long> acknowledged = new();
+    private int failures;
+
+    public sealed record Result(
+        int Players, int Joined, TimeSpan Elapsed, double[] JoinMilliseconds, double[] ScoreMilliseconds, int Failures,
+        int LostWrites, int DoubledPlayers, int TablesOverMaximum);
+
+    /// <summary>Plays them, at most <paramref name="atOnce"/> at a time, and stops starting new ones after <paramref name="within"/>.</summary>
+    public async Task<Result> RunAsync(int players, int scoresEach, TimeSpan within, int atOnce = 64)
+    {
+        var clients = servers.Select(server => new WireClient(server)).ToArray();
+        var clock = Stopwatch.StartNew();
+        using var gate = new SemaphoreSlim(atOnce);
+        var started = Enumerable.Range(0, players).Select(async player =>
+        {
+            await gate.WaitAsync();
+            try
+            {
+                if (clock.Elapsed < within)
+                {
+                    await PlayAsync(clients[player % clients.Length], $"load-{player}-{Guid.NewGuid():N}", scoresEach);
+                }
+            }
+            catch (Exception error) when (error is HttpRequestException or TaskCanceledException or JsonException)
+            {
+                Interlocked.Increment(ref failures);
+            }
+            finally
+            {
+                gate.Release();
+            }
+        });
+        await Task.WhenAll(started);
+        var elapsed = clock.Elapsed;
+        Array.ForEach(clients, client => client.Dispose());
+        return Check(players, elapsed);
+    }
+
+    private static string Players(string table) => $"[\"{Event}\",\"tables\",\"{table}\",\"players\"]";
+
+    private static string PlayerFields(string name, bool bot, long score) =>
+        $"{{\"Name\":\"{name}\",\"Bot\":{(bot ? "true" : "false")},\"Score\":{score},\"MoneySpent\":0,\"Finished\":false,\"AvatarUrl\":\"localAvatar\",\"TimeEntered\":\"31-12-2026_12:00\"}}";
+
+    private static string IdOf(string answer) => JsonDocument.Parse(answer).RootElement.GetProperty("id").GetString()!;
+
+    private static async Task<string> Expect(Task<(HttpStatusCode Status, string Body)> call) =>
+        await call is (HttpStatusCode.OK, var body) ? body : throw new HttpRequestException("A call was refused.");
+
+    private async Task PlayAsync(WireClient client, string me, int scoresEach)
+    {
+        var joining = Stopwatch.StartNew();
+        var secret = await client.RegisterAsync(me);
+        Task<string> Call(string address, string json) => Expect(client.PostAsync(address, json, me, secret));
+
+        await Call(Protocol.Merge, "{\"path\":[\"timestamps\",\"current\"],\"fields\":{\"ts\":{\"serverTime\":true}}}");
+        await Call(Protocol.Get, "{\"path\":[\"timestamps\",\"current\"]}");
+        var open = JsonDocument.Parse(await Call(Protocol.WhereEqual, $"{{\"path\":[\"{Event}\",\"tables\"],\"field\":\"Full\",\"value\":false,\"limit\":10}}"))
+            .RootElement.GetProperty("documents").EnumerateArray().Select(table => table.GetProperty("id").GetString()!).FirstOrDefault();
+        var table = open ?? IdOf(await Call(Protocol.Add, $"{{\"path\":[\"{Event}\",\"tables\"]}}"));
+        var mine = Players(table).Replace("]", $",\"{me}\"]");
+        await Call(Protocol.Set, $"{{\"path\":{mine},\"fields\":{PlayerFields(me, bot: false, 0)}}}");
+        if (open is null)
+        {
+            for (var opponent = 0; opponent < Opponents; opponent++)
+            {
+                await Call(Protocol.Add, $"{{\"path\":{Players(table)},\"fields\":{PlayerFields("Opponent", bot: true, 100 * opponent)}}}");
+            }
+
+            await Call(Protocol.Update, $"{{\"path\":[\"{Event}\",\"tables\",\"{table}\"],\"fields\":{{\"Created\":{{\"serverTime\":true}},\"Full\":false}}}}");
+        }
+
+        var seated = JsonDocument.Parse(await Call(Protocol.GetAll, $"{{\"path\":{Players(table)}}}")).RootElement.GetProperty("documents").GetArrayLength();
+        if (seated >= MaxPerTable)
+        {
+            await Call(Protocol.Update, $"{{\"path\":[\"{Event}\",\"tables\",\"{table}\"],\"fields\":{{\"Full\":true}}}}");
+        }
+
+        joins.Add(joining.Elapsed.TotalMilliseconds);
+        for (var score = 1L; score <= scoresEach; score++)
+        {
+            var writing = Stopwatch.StartNew();
+            await Call(Protocol.Merge, $"{{\"path\":{mine},\"fields\":{{\"Score\":{score * 10}}}}}");
+            scoreWrites.Add(writing.Elapsed.TotalMilliseconds);
+            acknowledged[me] = score * 10;
+        }
+    }
+
+    private Result Check(int players, TimeSpan elapsed)
+    {
+        var stored = Postgres.Query<string>(database, "SELECT id || ' ' || (body->>'Score') FROM documents WHERE writer = id AND collection LIKE '%/players'");
+        var scores = stored.Select(row => row.Split(' ')).GroupBy(row => row[0]).ToDictionary(rows => rows.Key, rows => rows.Select(row => long.Parse(row[1])).ToList());
+        var lost = acknowledged.Count(write => !scores.TryGetValue(write.Key, out var found) || !found.Contains(write.Value));
+        var doubled = scores.Count(player => player.Value.Count > 1);
+        var over = Postgres.Query<long>(database, $"SELECT count(*) FROM (SELECT collection FROM documents WHERE collection LIKE '%/players' GROUP BY collection HAVING count(*) > {MaxPerTable}) AS crowded").Single();
+        return new(players, joins.Count, elapsed, [.. joins.Order()], [.. scoreWrites.Order()], failures, lost, doubled, (int)over);
+    }
+}
