@@ -142,12 +142,20 @@ public sealed class SharedDatabase : IDocumentDatabase, IDisposable
         });
 
         // The settings are the main thread's, so what they hold is read now.
-        var (install, secret, stage) = (settings[InstallKey] as string, settings[SecretKey] as string, Stage.Current);
+        var (install, secret, stage) = (Install(), settings[SecretKey] as string, Stage.Current);
         return line.Queue(() => Reached(target, () =>
+            Call(HttpMethod.Post, address, body, (install, secret ?? issued ?? Issue(install, stage))).GetProperty("id").GetString()!));
+    }
+
+    /// <summary>The install's id, which the game makes the same way if it asks first: a table is made before the player's document.</summary>
+    private string Install()
+    {
+        if (settings[InstallKey] is not string install)
         {
-            (string, string)? proof = install is null ? null : (install, secret ?? issued ?? Issue(install, stage));
-            return Call(HttpMethod.Post, address, body, proof).GetProperty("id").GetString()!;
-        }));
+            settings[InstallKey] = install = Guid.NewGuid().ToString();
+        }
+
+        return install;
     }
 
     /// <summary>Asks the server for this install's secret, and keeps it with the settings at once: it is never issued twice.</summary>
