@@ -14,6 +14,9 @@ public sealed class WireClient(Uri server) : IDisposable
     public async Task<(HttpStatusCode Status, string Body)> PostAsync(string address, string json, string? install = null, string? secret = null)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, address)) { Content = new StringContent(json, Encoding.UTF8, "application/json") };
+
+        // The server refuses a body larger than it takes before it comes, and would close the connection while it was still sent.
+        request.Headers.ExpectContinue = json.Length > Protocol.LargestRequest;
         if (install is not null)
         {
             request.Headers.Add(Protocol.InstallHeader, install);
