@@ -25,8 +25,15 @@ public sealed class LoadRun(IReadOnlyList<Uri> servers, string database)
         int Players, int Joined, TimeSpan Elapsed, double[] JoinMilliseconds, double[] ScoreMilliseconds, int Failures,
         int LostWrites, int DoubledPlayers, int TablesOverMaximum);
 
-    /// <summary>Plays them, at most <paramref name="atOnce"/> at a time, and stops starting new ones after <paramref name="within"/>.</summary>
-    public async Task<Result> RunAsync(int players, int scoresEach, TimeSpan within, int atOnce = 64)
+    /// <summary>How many score writes have been acknowledged so far.</summary>
+    public int ScoresWritten => scoreWrites.Count;
+
+    /// <summary>Plays them, at most <paramref name="atOnce"/> at a time, stops starting new ones after <paramref name="within"/>, and checks the database.</summary>
+    public async Task<Result> RunAsync(int players, int scoresEach, TimeSpan within, int atOnce = 64) =>
+        Check(players, await PlayAsync(players, scoresEach, within, atOnce));
+
+    /// <summary>Only plays them; how long that took.</summary>
+    public async Task<TimeSpan> PlayAsync(int players, int scoresEach, TimeSpan within, int atOnce = 64)
     {
         var clients = servers.Select(server => new WireClient(server)).ToArray();
         var clock = Stopwatch.StartNew();
@@ -51,9 +58,8 @@ public sealed class LoadRun(IReadOnlyList<Uri> servers, string database)
             }
         });
         await Task.WhenAll(started);
-        var elapsed = clock.Elapsed;
         Array.ForEach(clients, client => client.Dispose());
-        return Check(players, elapsed);
+        return clock.Elapsed;
     }
 
     private static string Players(string table) => $"[\"{Event}\",\"tables\",\"{table}\",\"players\"]";
@@ -105,11 +111,13 @@ public sealed class LoadRun(IReadOnlyList<Uri> servers, string database)
         }
     }
 
-    private Result Check(int players, TimeSpan elapsed)
+    /// <summary>What the players did, and what the database holds of it.</summary>
+    public Result Check(int players, TimeSpan elapsed)
     {
         var stored = Postgres.Query<string>(database, "SELECT id || ' ' || (body->>'Score') FROM documents WHERE writer = id AND collection LIKE '%/players'");
         var scores = stored.Select(row => row.Split(' ')).GroupBy(row => row[0]).ToDictionary(rows => rows.Key, rows => rows.Select(row => long.Parse(row[1])).ToList());
-        var lost = acknowledged.Count(write => !scores.TryGetValue(write.Key, out var found) || !found.Contains(write.Value));
+        // Points only grow: a write that was made but whose answer was lost in a crash leaves more than was acknowledged.
+        var lost = acknowledged.Count(write => !scores.TryGetValue(write.Key, out var found) || found.Max() < write.Value);
         var doubled = scores.Count(player => player.Value.Count > 1);
         var over = Postgres.Query<long>(database, $"SELECT count(*) FROM (SELECT collection FROM documents WHERE collection LIKE '%/players' GROUP BY collection HAVING count(*) > {MaxPerTable}) AS crowded").Single();
         return new(players, joins.Count, elapsed, [.. joins.Order()], [.. scoreWrites.Order()], failures, lost, doubled, (int)over);

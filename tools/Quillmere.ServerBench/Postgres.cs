@@ -30,7 +30,7 @@ public static class Postgres
     /// <summary>Every document and install, as text: two equal dumps are the same data.</summary>
     public static string Dump(string connection)
     {
-        using var database = new NpgsqlConnection(connection);
+        using var database = Unpooled(connection);
         database.Open();
         var dump = new StringBuilder();
         foreach (var query in (string[])["SELECT collection, id, body::text, coalesce(writer, '') FROM documents ORDER BY 1, 2", "SELECT id, encode(secret_hash, 'hex'), '', '' FROM installs ORDER BY 1"])
@@ -49,7 +49,7 @@ public static class Postgres
     /// <summary>Runs one query, and reads the first column of every row.</summary>
     public static List<T> Query<T>(string connection, string sql)
     {
-        using var database = new NpgsqlConnection(connection);
+        using var database = Unpooled(connection);
         database.Open();
         using var command = new NpgsqlCommand(sql, database);
         using var rows = command.ExecuteReader();
@@ -69,9 +69,12 @@ public static class Postgres
 
     private static string Folder => Environment.GetEnvironmentVariable("QUILLMERE_POSTGRES_FOLDER") ?? throw new InvalidOperationException("QUILLMERE_POSTGRES_FOLDER is not set.");
 
+    // A connection of its own each time, as one kept in a pool may be dead since PostgreSQL was stopped.
+    private static NpgsqlConnection Unpooled(string connection) => new(new NpgsqlConnectionStringBuilder(connection) { Pooling = false }.ToString());
+
     private static void Execute(string sql)
     {
-        using var database = new NpgsqlConnection(Connection("postgres"));
+        using var database = Unpooled(Connection("postgres"));
         database.Open();
         using var command = new NpgsqlCommand(sql, database);
         command.ExecuteNonQuery();

@@ -60,6 +60,24 @@ public sealed class SharedRaceTests : IDisposable
         Assert.Equal(["Ada"], finished);
     }
 
+    [Fact]
+    public void Points_made_while_the_server_is_down_are_kept_and_written_when_it_is_back()
+    {
+        using var race = Launch(Folder(), "Ada");
+        race.PlayRooms();
+        race.Player.Tap("join");
+        race.CloseLeaderboard();
+
+        server.Processes[0].Kill();
+        race.PlayRooms();
+        Assert.Equal(RoomPoints, Prefs.GetInt("liveEventTempScore"));
+        server.Processes[0].Start();
+        race.PlayRooms();
+
+        Assert.Equal((0, 3 * RoomPoints), (Prefs.GetInt("liveEventTempScore"), MyPoints));
+        Assert.Equal([$"{3 * RoomPoints}"], Postgres.Query<string>(server.Database, "SELECT body->>'Score' FROM documents WHERE id = writer AND collection LIKE '%/players'"));
+    }
+
     private string Folder()
     {
         folders.Add(Directory.CreateTempSubdirectory("quillmere-").FullName);
