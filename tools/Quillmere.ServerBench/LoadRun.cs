@@ -15,37 +15,61 @@ public sealed class LoadRun(IReadOnlyList<Uri> servers, string database)
     private const string Event = "live_ops\",\"LoadRace";
     private const int MaxPerTable = 10;
     private const int Opponents = 5;
+    private const int TriesOfAWrite = 100;
 
     private readonly ConcurrentBag<double> joins = [];
     private readonly ConcurrentBag<double> scoreWrites = [];
     private readonly ConcurrentDictionary<string, long> acknowledged = new();
+
     private int failures;
+    private int retries;
 
+    /// <param name="Joining">How long the joins took, all players at a time; then <paramref name="Scoring"/>, the points.</param>
     public sealed record Result(
-        int Players, int Joined, TimeSpan Elapsed, double[] JoinMilliseconds, double[] ScoreMilliseconds, int Failures,
-        int LostWrites, int DoubledPlayers, int TablesOverMaximum);
+        int Players, int Joined, TimeSpan Joining, TimeSpan Scoring, double[] JoinMilliseconds, double[] ScoreMilliseconds, int Failures,
+        int LostWrites, int DoubledPlayers, int TablesOverMaximum, int Retries)
+    {
+        public TimeSpan Elapsed => Joining + Scoring;
+    }
 
-    /// <summary>How many score writes have been acknowledged so far.</summary>
-    public int ScoresWritten => scoreWrites.Count;
+    private sealed record Seat(WireClient Client, string Me, string Secret, string Path);
 
-    /// <summary>Plays them, at most <paramref name="atOnce"/> at a time, stops starting new ones after <paramref name="within"/>, and checks the database.</summary>
-    public async Task<Result> RunAsync(int players, int scoresEach, TimeSpan within, int atOnce = 64) =>
-        Check(players, await PlayAsync(players, scoresEach, within, atOnce));
+    /// <summary>How many joins and score writes have been acknowledged so far.</summary>
+    public (int Joins, int Scores) Acknowledged => (joins.Count, scoreWrites.Count);
 
-    /// <summary>Only plays them; how long that took.</summary>
-    public async Task<TimeSpan> PlayAsync(int players, int scoresEach, TimeSpan within, int atOnce = 64)
+    /// <summary>
+    /// Lets them all join, then all write their points, at most <paramref name="atOnce"/> at a time; starts no player after
+    /// <paramref name="within"/>, and checks the database.
+    /// </summary>
+    public async Task<Result> RunAsync(int players, int scoresEach, TimeSpan within, int atOnce = 64)
+    {
+        var (joining, scoring) = await PlayAsync(players, scoresEach, within, atOnce);
+        return Check(players, joining, scoring);
+    }
+
+    /// <summary>Only plays them; how long the joins took, and the points.</summary>
+    public async Task<(TimeSpan Joining, TimeSpan Scoring)> PlayAsync(int players, int scoresEach, TimeSpan within, int atOnce = 64)
     {
         var clients = servers.Select(server => new WireClient(server)).ToArray();
-        var clock = Stopwatch.StartNew();
+        var (clock, seats) = (Stopwatch.StartNew(), new Seat?[players]);
+        await Each(players, atOnce, () => clock.Elapsed < within, async player => seats[player] = await JoinAsync(clients[player % clients.Length], $"load-{player}-{Guid.NewGuid():N}"));
+        var joining = clock.Elapsed;
+        await Each(players, atOnce, () => clock.Elapsed < within, async player => await (seats[player] is { } seat ? WriteScoresAsync(seat, scoresEach) : Task.CompletedTask));
+        Array.ForEach(clients, client => client.Dispose());
+        return (joining, clock.Elapsed - joining);
+    }
+
+    private async Task Each(int players, int atOnce, Func<bool> inTime, Func<int, Task> play)
+    {
         using var gate = new SemaphoreSlim(atOnce);
-        var started = Enumerable.Range(0, players).Select(async player =>
+        await Task.WhenAll(Enumerable.Range(0, players).Select(async player =>
         {
             await gate.WaitAsync();
             try
             {
-                if (clock.Elapsed < within)
+                if (inTime())
                 {
-                    await PlayAsync(clients[player % clients.Length], $"load-{player}-{Guid.NewGuid():N}", scoresEach);
+                    await play(player);
                 }
             }
             catch (Exception error) when (error is HttpRequestException or TaskCanceledException or JsonException)
@@ -56,10 +80,7 @@ public sealed class LoadRun(IReadOnlyList<Uri> servers, string database)
             {
                 gate.Release();
             }
-        });
-        await Task.WhenAll(started);
-        Array.ForEach(clients, client => client.Dispose());
-        return clock.Elapsed;
+        }));
     }
 
     private static string Players(string table) => $"[\"{Event}\",\"tables\",\"{table}\",\"players\"]";
@@ -72,11 +93,14 @@ public sealed class LoadRun(IReadOnlyList<Uri> servers, string database)
     private static async Task<string> Expect(Task<(HttpStatusCode Status, string Body)> call) =>
         await call is (HttpStatusCode.OK, var body) ? body : throw new HttpRequestException("A call was refused.");
 
-    private async Task PlayAsync(WireClient client, string me, int scoresEach)
+    private static Task<string> Call(Seat seat, string address, string json) => Expect(seat.Client.PostAsync(address, json, seat.Me, seat.Secret));
+
+    private async Task<Seat> JoinAsync(WireClient client, string me)
     {
         var joining = Stopwatch.StartNew();
         var secret = await client.RegisterAsync(me);
-        Task<string> Call(string address, string json) => Expect(client.PostAsync(address, json, me, secret));
+        var unseated = new Seat(client, me, secret, "");
+        Task<string> Call(string address, string json) => LoadRun.Call(unseated, address, json);
 
         await Call(Protocol.Merge, "{\"path\":[\"timestamps\",\"current\"],\"fields\":{\"ts\":{\"serverTime\":true}}}");
         await Call(Protocol.Get, "{\"path\":[\"timestamps\",\"current\"]}");
@@ -101,18 +125,38 @@ public sealed class LoadRun(IReadOnlyList<Uri> servers, string database)
             await Call(Protocol.Update, $"{{\"path\":[\"{Event}\",\"tables\",\"{table}\"],\"fields\":{{\"Full\":true}}}}");
         }
 
+        acknowledged[me] = 0;
         joins.Add(joining.Elapsed.TotalMilliseconds);
+        return unseated with { Path = mine };
+    }
+
+    // A game keeps points that it could not write, and writes them later: a write that fails is tried again, for some seconds.
+    private async Task WriteScoresAsync(Seat seat, int scoresEach)
+    {
         for (var score = 1L; score <= scoresEach; score++)
         {
             var writing = Stopwatch.StartNew();
-            await Call(Protocol.Merge, $"{{\"path\":{mine},\"fields\":{{\"Score\":{score * 10}}}}}");
+            for (var attempt = 1; ; attempt++)
+            {
+                try
+                {
+                    await Call(seat, Protocol.Merge, $"{{\"path\":{seat.Path},\"fields\":{{\"Score\":{score * 10}}}}}");
+                    break;
+                }
+                catch (HttpRequestException) when (attempt < TriesOfAWrite)
+                {
+                    Interlocked.Increment(ref retries);
+                    await Task.Delay(TimeSpan.FromSeconds(0.1));
+                }
+            }
+
             scoreWrites.Add(writing.Elapsed.TotalMilliseconds);
-            acknowledged[me] = score * 10;
+            acknowledged[seat.Me] = score * 10;
         }
     }
 
     /// <summary>What the players did, and what the database holds of it.</summary>
-    public Result Check(int players, TimeSpan elapsed)
+    public Result Check(int players, TimeSpan joining, TimeSpan scoring)
     {
         var stored = Postgres.Query<string>(database, "SELECT id || ' ' || (body->>'Score') FROM documents WHERE writer = id AND collection LIKE '%/players'");
         var scores = stored.Select(row => row.Split(' ')).GroupBy(row => row[0]).ToDictionary(rows => rows.Key, rows => rows.Select(row => long.Parse(row[1])).ToList());
@@ -120,6 +164,6 @@ public sealed class LoadRun(IReadOnlyList<Uri> servers, string database)
         var lost = acknowledged.Count(write => !scores.TryGetValue(write.Key, out var found) || found.Max() < write.Value);
         var doubled = scores.Count(player => player.Value.Count > 1);
         var over = Postgres.Query<long>(database, $"SELECT count(*) FROM (SELECT collection FROM documents WHERE collection LIKE '%/players' GROUP BY collection HAVING count(*) > {MaxPerTable}) AS crowded").Single();
-        return new(players, joins.Count, elapsed, [.. joins.Order()], [.. scoreWrites.Order()], failures, lost, doubled, (int)over);
+        return new(players, joins.Count, joining, scoring, [.. joins.Order()], [.. scoreWrites.Order()], failures, lost, doubled, (int)over, retries);
     }
 }

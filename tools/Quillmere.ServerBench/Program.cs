@@ -2,7 +2,7 @@ using Quillmere.ServerBench;
 
 // Measures the shared database: joins and score writes per second, and their times, against one and against two server processes.
 var players = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 2000;
-Console.WriteLine($"{players} simulated players, each joining a table and writing ten scores, 64 at a time, on the loopback address:");
+Console.WriteLine($"{players} simulated players, 64 at a time on the loopback address: all join a table, then each writes ten scores.");
 foreach (var count in (int[])[1, 2])
 {
     var database = Postgres.CreateDatabase();
@@ -10,10 +10,9 @@ foreach (var count in (int[])[1, 2])
     try
     {
         var result = await new LoadRun([.. servers.Select(server => server.Address)], database).RunAsync(players, 10, TimeSpan.FromMinutes(5));
-        var seconds = result.Elapsed.TotalSeconds;
         Console.WriteLine(
-            $"  {count} server{(count > 1 ? "s" : "")}: {result.Joined / seconds,6:F0} joins/s (p50 {Percentile(result.JoinMilliseconds, 50):F1} ms, p99 {Percentile(result.JoinMilliseconds, 99):F1} ms), " +
-            $"{result.ScoreMilliseconds.Length / seconds,6:F0} score writes/s (p50 {Percentile(result.ScoreMilliseconds, 50):F1} ms, p99 {Percentile(result.ScoreMilliseconds, 99):F1} ms); " +
+            $"  {count} server{(count > 1 ? "s" : "")}: {result.Joined / result.Joining.TotalSeconds,6:F0} joins/s (p50 {Percentile(result.JoinMilliseconds, 50):F1} ms, p99 {Percentile(result.JoinMilliseconds, 99):F1} ms), " +
+            $"{result.ScoreMilliseconds.Length / result.Scoring.TotalSeconds,6:F0} score writes/s (p50 {Percentile(result.ScoreMilliseconds, 50):F1} ms, p99 {Percentile(result.ScoreMilliseconds, 99):F1} ms); " +
             $"{result.Failures} failed, {result.LostWrites} lost, {result.TablesOverMaximum} tables over their maximum");
     }
     finally
