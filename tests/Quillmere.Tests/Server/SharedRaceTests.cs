@@ -1,4 +1,5 @@
 using Quillmere.Device;
+using Quillmere.Device.Database;
 using Quillmere.ServerBench;
 using Quillmere.Tests.LiveOps;
 using static Quillmere.Tests.LiveOps.Race;
@@ -61,7 +62,7 @@ public sealed class SharedRaceTests : IDisposable
     }
 
     [Fact]
-    public void Points_made_while_the_server_is_down_are_kept_and_written_when_it_is_back()
+    public void Points_made_while_the_server_is_down_are_kept_and_written_when_it_is_back_and_the_secret_stays_in_the_settings()
     {
         using var race = Launch(Folder(), "Ada");
         race.PlayRooms();
@@ -75,6 +76,10 @@ public sealed class SharedRaceTests : IDisposable
         race.PlayRooms();
 
         Assert.Equal((0, 3 * RoomPoints), (Prefs.GetInt("liveEventTempScore"), MyPoints));
+        var secret = Prefs.GetString(SharedDatabase.SecretKey);
+        Assert.Equal(44, secret.Length);
+        Assert.DoesNotContain(race.Run.Log, line => line.Message.Contains(secret, StringComparison.Ordinal));
+        Assert.DoesNotContain(secret, server.Dump(), StringComparison.Ordinal);
         Assert.Equal([$"{3 * RoomPoints}"], Postgres.Query<string>(server.Database, "SELECT body->>'Score' FROM documents WHERE id = writer AND collection LIKE '%/players'"));
     }
 
