@@ -32,10 +32,8 @@ public sealed class SharedDatabase : IDocumentDatabase, IDisposable
         http = new HttpClient { Timeout = timeLimit, MaxResponseContentBufferSize = LargestAnswer };
     }
 
-    public void WatchServerTimeOffset(Action<long> changed)
-    {
-        var stage = Stage.Current;
-        line.Queue(() => ReadTime(Call(HttpMethod.Get, Protocol.Time, body: null))).Then(asked =>
+    public void WatchServerTimeOffset(Action<long> changed) =>
+        line.Queue(() => Reached("the server's time", () => ReadTime(Call(HttpMethod.Get, Protocol.Time, body: null)))).Then(asked =>
         {
             if (asked.Succeeded)
             {
@@ -43,10 +41,9 @@ public sealed class SharedDatabase : IDocumentDatabase, IDisposable
             }
             else
             {
-                stage.Post(() => Log.Warning($"The live event's server did not tell its time: {asked.Error!.Message}"));
+                Log.Warning($"The live event's server did not tell its time: {asked.Error!.Message}");
             }
         });
-    }
 
     public Operation<Document?> Get(DatabasePath document) =>
         Read(Protocol.Get, document, json => WritePath(json, document), answer => answer.GetProperty("document") is { ValueKind: JsonValueKind.Object } found ? ToDocument(found) : null);
@@ -129,7 +126,7 @@ public sealed class SharedDatabase : IDocumentDatabase, IDisposable
     private Operation<T> Read<T>(string address, DatabasePath target, Action<Utf8JsonWriter> request, Func<JsonElement, T> answer)
     {
         var body = Body(request);
-        return line.Queue(() => Reached(target, () => answer(Call(HttpMethod.Post, address, body))));
+        return line.Queue(() => Reached($"{target}", () => answer(Call(HttpMethod.Post, address, body))));
     }
 
     private Operation<string> Write(string address, DatabasePath target, (string Name, object Value)[] fields)
@@ -143,7 +140,7 @@ public sealed class SharedDatabase : IDocumentDatabase, IDisposable
 
         // The settings are the main thread's, so what they hold is read now.
         var (install, secret, stage) = (Install(), settings[SecretKey] as string, Stage.Current);
-        return line.Queue(() => Reached(target, () =>
+        return line.Queue(() => Reached($"{target}", () =>
             Call(HttpMethod.Post, address, body, (install, secret ?? issued ?? Issue(install, stage))).GetProperty("id").GetString()!));
     }
 
@@ -172,11 +169,11 @@ public sealed class SharedDatabase : IDocumentDatabase, IDisposable
     }
 
     /// <exception cref="IOException">The device is offline, the server cannot be reached, or it refuses the call.</exception>
-    private T Reached<T>(DatabasePath target, Func<T> call)
+    private T Reached<T>(string what, Func<T> call)
     {
         if (network.Reachability == Reachability.None)
         {
-            throw new IOException($"The database cannot be reached for {target}.");
+            throw new IOException($"The database cannot be reached for {what}.");
         }
 
         try
@@ -185,7 +182,7 @@ public sealed class SharedDatabase : IDocumentDatabase, IDisposable
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException or JsonException or InvalidOperationException or KeyNotFoundException)
         {
-            throw new IOException($"The database cannot be reached for {target}: {error.Message}", error);
+            throw new IOException($"The database cannot be reached for {what}: {error.Message}", error);
         }
     }
 
