@@ -83,11 +83,10 @@ internal sealed class Request
     }
 
     /// <summary>A field's value as it is matched: plain JSON, never a request for the server's time.</summary>
-    public string MatchValue()
-    {
-        var value = Member("value", Root.TryGetProperty("value", out var given) ? given.ValueKind : JsonValueKind.Undefined);
-        return Value(value) == FieldJson.ServerTime ? throw RefusedException.BadRequest("A query cannot match the server's time.") : value.GetRawText();
-    }
+    public string MatchValue() =>
+        Root.TryGetProperty("value", out var value) && Value(value) != FieldJson.ServerTime
+            ? value.GetRawText()
+            : throw RefusedException.BadRequest("The query matches no text, flag, integer or time.");
 
     public static string Name(string name) => Protocol.IsName(name) ? name : throw RefusedException.BadRequest("A field's name is not one.");
 
@@ -102,7 +101,7 @@ internal sealed class Request
     }
 
     private JsonElement Member(string name, JsonValueKind kind) =>
-        Root.TryGetProperty(name, out var member) && member.ValueKind == kind && kind != JsonValueKind.Undefined
+        Root.TryGetProperty(name, out var member) && member.ValueKind == kind
             ? member
             : throw RefusedException.BadRequest($"The body has no {name} of the right kind.");
 }
