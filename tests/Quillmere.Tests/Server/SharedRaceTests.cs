@@ -62,11 +62,15 @@ public sealed class SharedRaceTests : IDisposable
     }
 
     [Fact]
-    public void Points_made_while_the_server_is_down_are_kept_and_written_when_it_is_back_and_the_secret_stays_in_the_settings()
+    public void A_join_and_points_made_while_the_server_is_down_go_through_once_it_is_back_and_the_secret_stays_in_the_settings()
     {
         using var race = Launch(Folder(), "Ada");
         race.PlayRooms();
+        server.Processes[0].Kill();
         race.Player.Tap("join");
+        Assert.False(race.Run.TryUntil(() => race.Shows(DialogIDs.LiveOpsLeaderboardDialog), seconds: 3));
+        server.Processes[0].Start();
+        race.Player.Tap("race_button", "join");
         race.CloseLeaderboard();
 
         server.Processes[0].Kill();
