@@ -24,6 +24,29 @@ need() {
   DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
+# What the live event's shared database runs on.
+postgres_packages=(postgresql)
+
+# start_test_postgres: a PostgreSQL for the tests of the shared database, in a temporary folder on a free port of the loopback
+# address, named to them by QUILLMERE_POSTGRES_FOLDER and QUILLMERE_POSTGRES_PORT. stop_test_postgres stops it and removes the folder.
+start_test_postgres() {
+  local attempt
+  QUILLMERE_POSTGRES_FOLDER=$(mktemp -d)
+  export QUILLMERE_POSTGRES_FOLDER QUILLMERE_POSTGRES_PORT
+  for attempt in 1 2 3 4 5; do
+    QUILLMERE_POSTGRES_PORT=$((20000 + RANDOM % 30000))
+    "$root/scripts/postgres.sh" start "$QUILLMERE_POSTGRES_FOLDER" "$QUILLMERE_POSTGRES_PORT" 2>/dev/null && return 0
+  done
+  echo "PostgreSQL did not start for the tests: see $QUILLMERE_POSTGRES_FOLDER/server.log" >&2
+  exit 1
+}
+
+stop_test_postgres() {
+  [ -n "${QUILLMERE_POSTGRES_FOLDER:-}" ] || return 0
+  "$root/scripts/postgres.sh" stop "$QUILLMERE_POSTGRES_FOLDER" 2>/dev/null || true
+  rm -rf "$QUILLMERE_POSTGRES_FOLDER"
+}
+
 # What compiling a program to native code whole needs: a C compiler and linker, and zlib to link with.
 native_packages=(clang lld zlib1g-dev)
 

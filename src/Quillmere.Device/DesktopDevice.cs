@@ -35,7 +35,8 @@ public sealed class DesktopDevice : IDisposable
         Fetcher = Provide(new Fetcher(Network, TimeSpan.FromSeconds(Config.TimeLimitSeconds)));
         Provide<IWeb>(Web = new DesktopWeb(Fetcher, Config.Remote));
         Provide<IRemoteConfig>(RemoteConfig = new DesktopRemoteConfig(Web));
-        Provide<IDocumentDatabase>(Database = new DesktopDatabase(Data.PathOf("live-events.db"), Network));
+        Database = new DesktopDatabase(Data.PathOf("live-events.db"), Network);
+        ProvideDatabase();
         Provide<IAvatarFiles>(new AvatarFiles(Data));
         Provide<IContentBundles>(new DesktopBundles(stage.Content, Data, Config, Fetcher));
         Provide<IDeviceStorage>(Storage = new DesktopStorage(Data));
@@ -49,7 +50,6 @@ public sealed class DesktopDevice : IDisposable
     public Fetcher Fetcher { get; }
     public DesktopWeb Web { get; }
     public DesktopRemoteConfig RemoteConfig { get; }
-    public DesktopDatabase Database { get; }
     public HouseAds Ads { get; }
     public DataFolder Data { get; }
     public DesktopStorage Storage { get; }
@@ -68,6 +68,24 @@ public sealed class DesktopDevice : IDisposable
         while (owned.TryPop(out var service))
         {
             service.Dispose();
+        }
+    }
+
+    /// <summary>The live event's file, unless the configuration names a shared database.</summary>
+    public DesktopDatabase Database { get; }
+
+    public SharedDatabase? SharedDatabase { get; private set; }
+
+    private void ProvideDatabase()
+    {
+        if (Config.Database is { } address)
+        {
+            owned.Push(Database);
+            Provide<IDocumentDatabase>(SharedDatabase = new SharedDatabase(new Uri(address), Settings, Network, TimeSpan.FromSeconds(Config.TimeLimitSeconds)));
+        }
+        else
+        {
+            Provide<IDocumentDatabase>(Database);
         }
     }
 

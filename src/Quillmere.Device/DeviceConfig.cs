@@ -21,6 +21,7 @@ public sealed record DeviceConfig : IAppConfig
         ["funnelApiKey"] = (config, value) => config.FunnelApiKey = Text(value)!,
         ["roomVideoKey"] = (config, value) => config.RoomVideoKey = Text(value)!,
         ["bundles"] = (config, value) => config.Bundles = Text(value),
+        ["database"] = (config, value) => config.Database = Text(value),
         ["packBundles"] = (config, value) => config.PackBundles = value.GetBoolean(),
         ["profile"] = (config, value) => config.Profile = Text(value)!,
         ["playerName"] = (config, value) => config.PlayerName = Text(value)!,
@@ -42,6 +43,9 @@ public sealed record DeviceConfig : IAppConfig
 
     /// <summary>Where the rooms that are not built in come from: a folder or an http(s) address. Without one, a folder in the data folder.</summary>
     public string? Bundles { get; set; }
+
+    /// <summary>The http(s) address of the live event's shared database. Without one, the game keeps the live event in a file of its own.</summary>
+    public string? Database { get; set; }
 
     /// <summary>At launch, bring a folder of bundles up to date with the content, as a checkout needs.</summary>
     public bool PackBundles { get; set; } = true;
@@ -100,7 +104,7 @@ public sealed record DeviceConfig : IAppConfig
             }
         }
 
-        return null;
+        return Database is null || Fetcher.IsHttp(Database, out _) ? null : $"database is '{Database}', and must be an http(s) address.";
     }
 
     private static string AccountName() => Environment.UserName is { Length: > 0 } name ? char.ToUpperInvariant(name[0]) + name[1..] : "";

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Security.Cryptography;
 
 namespace Quillmere.Device.Database;
@@ -10,8 +9,7 @@ public sealed class DesktopDatabase(string path, INetwork network) : IDocumentDa
     private const int IdLength = 20;
 
     private readonly DocumentFile file = new(path);
-    private readonly ConcurrentQueue<Action> calls = new();
-    private readonly Lock serving = new();
+    private readonly CallLine line = new();
     private Action<long>? offsetWatchers;
 
     /// <summary>Asked at each call; the call fails if it says so.</summary>
@@ -54,7 +52,7 @@ public sealed class DesktopDatabase(string path, INetwork network) : IDocumentDa
     /// <summary>Finishes the writes that are still waiting.</summary>
     public void Dispose()
     {
-        ServeAll();
+        line.ServeAll();
         file.Dispose();
     }
 
@@ -77,28 +75,7 @@ public sealed class DesktopDatabase(string path, INetwork network) : IDocumentDa
 
     private Operation<T> Queue<T>(DatabasePath target, Func<T> work)
     {
-        var (operation, stage) = (new Operation<T>(), Stage.Current);
         var isRefused = network.Reachability == Reachability.None || Refuses?.Invoke(target) == true;
-        var task = new Task<T>(isRefused ? () => throw new IOException($"The database cannot be reached for {target}.") : work);
-        calls.Enqueue(() =>
-        {
-            task.RunSynchronously(TaskScheduler.Default);
-            stage.Post(() => operation.Settle(() => task.GetAwaiter().GetResult()));
-        });
-        Operation.InBackground(ServeAll);
-        return operation;
-    }
-
-    private bool ServeAll()
-    {
-        lock (serving)
-        {
-            while (calls.TryDequeue(out var call))
-            {
-                call();
-            }
-
-            return true;
-        }
+        return line.Queue(isRefused ? () => throw new IOException($"The database cannot be reached for {target}.") : work);
     }
 }

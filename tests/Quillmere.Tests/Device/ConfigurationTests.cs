@@ -11,6 +11,7 @@ public sealed class ConfigurationTests
     [InlineData("""{"bundles": ""}""", "bundles is empty")]
     [InlineData("""{"remote": " "}""", "remote is empty")]
     [InlineData("""{"profile": null}""", "profile is empty")]
+    [InlineData("""{"database": "Host=127.0.0.1;Port=5432"}""", "must be an http(s) address")]
     [InlineData("""{"timeLimitSeconds": "soon"}""", "cannot be read")]
     [InlineData("""{"isDebug": "yes"}""", "cannot be read")]
     [InlineData("[1]", "cannot be read")]

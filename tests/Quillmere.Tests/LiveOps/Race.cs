@@ -9,7 +9,8 @@ internal sealed class Race : IDisposable
 
     private const string Rooms = "ABCDEFGHIJKL";
 
-    public Race(int passed = 5, DateTimeOffset? at = null, Action<GameRun>? prepare = null)
+    /// <param name="options">The device's configuration and data folder, if the race needs its own.</param>
+    public Race(int passed = 5, DateTimeOffset? at = null, Action<GameRun>? prepare = null, RunOptions? options = null)
     {
         var files = Campaign.Options().Files;
         files["settings/level-order.yaml"] = $"[{string.Join(", ", Rooms.Select(room => $"rooms/{room}/level"))}]";
@@ -19,7 +20,7 @@ internal sealed class Race : IDisposable
             files[$"rooms/{room}/level.yaml"] = files["rooms/A/level.yaml"].Replace("levelName: A", $"levelName: {room}");
         }
 
-        Run = new GameRun(new RunOptions { Files = files, StartsAt = at ?? Wednesday });
+        Run = new GameRun((options ?? new RunOptions()) with { Files = files, StartsAt = at ?? Wednesday });
         Run.UntilPlayable();
         foreach (var room in Rooms[..passed])
         {
