@@ -67,6 +67,33 @@ public sealed class GridPuzzleTests
     }
 
     [Fact]
+    public void ALatinSquareWhoseGivensAllowNoSquareSaysSoAndDealsNothing()
+    {
+        using var run = GameRun.WithScene("""
+            - MoxSudoku: {numbersContainer: models, slotsContainer: cells, useRandomFixedSlots: false, fixedSlots: [{number: 0}, {number: 0, col: 1}]}
+              children: [{name: models, children: [repeat: 2]}, {name: cells, children: [repeat: 4]}]
+            """);
+        Assert.Contains((LogLevel.Info, "MOX: Can't find solution."), run.Log);
+        Assert.All(run.Find("cells").Children, cell => Assert.Empty(cell.Children));
+    }
+
+    [Theory]
+    [InlineData("LockedIndex(0, 1)")]
+    [InlineData("SetNumber(models)")]
+    [InlineData("WinCheck()")]
+    [InlineData("WinCheckMulti()")]
+    public void ASceneCanBindWhatALatinSquareOffers(string binding)
+    {
+        using var run = GameRun.WithScene($$"""
+            - name: board
+              MoxSudoku: {numbersContainer: models, slotsContainer: cells, fixedSlots: [{number: 0}]}
+              PuzzleButton: [board.MoxSudoku.{{binding}}]
+              children: [{name: models, children: [repeat: 2]}, {name: cells, children: [repeat: 4]}]
+            """);
+        Assert.True(run.Find("board").Exists());
+    }
+
+    [Fact]
     public void TubesAreGeneratedWithTheirPiecesBottomFirst()
     {
         using var run = GameRun.WithScene("""
