@@ -54,6 +54,7 @@ public sealed class BoardContentTests
     [InlineData("MoxTokenTableMover: {backField: board, columnNum: 4, fieldPath: [{path: board, left: true}], fields: [{row: 0, field: [{field: board, pathId: 1, zRotation: 90}]}]}, children: [{}, {}]")]
     [InlineData("MoxHanoiMinigame: {slotContainer: [{slotName: left, slot: [{name: first, slot: board}]}]}")]
     [InlineData("MoxCogGear: {innerA: 1, outerA: 2, isTouchingOutter: true, isTouchingInner: true, rotationGiverScript: board, neighbours: [board]}")]
+    [InlineData("MoxMathSwap: {coll: 2, slot: [{slot: board, index: {row: 0, col: 0}}, board]}")]
     [InlineData("MoxMatrixSlide: {matrixWidth: 1, fields: [{field: board, inactive: true, dontOccupie: true}]}")]
     public void ASceneCanSetWhatABoardOffers(string board)
     {
