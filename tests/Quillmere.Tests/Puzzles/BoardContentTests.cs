@@ -73,6 +73,11 @@ public sealed class BoardContentTests
     [InlineData("MoxWheelsAndRopes.GetSpecialMarkedSprite(0)")]
     [InlineData("MoxWheelsAndRopes.ResetMG()")]
     [InlineData("MoxNumbersDisplay.Win()")]
+    [InlineData("MoxNumbersDisplay.SetNumber(0)")]
+    [InlineData("MoxNumbersDisplay.CheckCombination(0)")]
+    [InlineData("MoxNumbersPassword.GetButtonId(board)")]
+    [InlineData("MoxNumbersPassword.GetCorrectNumber(0, 1)")]
+    [InlineData("MoxEndlessNumberCombination.GetNumberId(key)")]
     [InlineData("MoxMathSwap.GetSlotID(board)")]
     [InlineData("MoxMathSwap.GetTokenID(wheel)")]
     [InlineData("MoxMathSwap.GetBezierID(board, wheel)")]
@@ -111,6 +116,7 @@ public sealed class BoardContentTests
             - name: ropes
               MoxWheelsAndRopes: {}
               children: [{name: wheel, SpriteRenderer: {}, MoxWheelsAndRopesWheel: {wheelsMgController: ropes}}]
+            - {name: key, BoxCollider: 1}
             """);
         Assert.True(run.Find("board").Exists());
     }
