@@ -38,6 +38,27 @@ public sealed class TurningPuzzleTests
     }
 
     [Fact]
+    public void ALinkedCircleTurnsWithTheTappedOneAndATapMeanwhileChangesNothing()
+    {
+        using var run = GameRun.InFixtureRoom("""
+            - label: InteractableAssets
+              MoxCircleTapRotationWN:
+                circle:
+                  - {circle: a, tapRotation: 90, correctAngle: 180, degreePerSec: 180, neighbour: [{neighbour: b, neighbourRotation: -45}]}
+                  - {circle: b, tapRotation: 90, correctAngle: 0, currentAngle: 30, degreePerSec: 90}
+              children: [{name: a}, {name: b}]
+            """);
+        var puzzle = run.Find<MoxCircleTapRotationWN>();
+        puzzle.RotateCircle(run.Find("a"));
+        run.Step();
+        puzzle.RotateCircle(run.Find("b"));
+        Assert.Equal([false, false], puzzle.rotationCheck);
+        run.Wait(1);
+        Assert.Equal((90f, 345f, true), (puzzle.circle[0].currentAngle, puzzle.circle[1].currentAngle, puzzle.canRotate));
+        Assert.Equal([true, true], puzzle.rotationCheck);
+    }
+
+    [Fact]
     public void AWheelAHairShortOfAFullTurnStandsAtZero()
     {
         using var run = Subject.Named("sigil-lock").Open(new RunOptions());
