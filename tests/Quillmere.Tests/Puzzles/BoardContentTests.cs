@@ -55,6 +55,7 @@ public sealed class BoardContentTests
     [InlineData("MoxHanoiMinigame: {slotContainer: [{slotName: left, slot: [{name: first, slot: board}]}]}")]
     [InlineData("MoxCogGear: {innerA: 1, outerA: 2, isTouchingOutter: true, isTouchingInner: true, rotationGiverScript: board, neighbours: [board]}")]
     [InlineData("MoxMathSwap: {coll: 2, slot: [{slot: board, index: {row: 0, col: 0}}, board]}")]
+    [InlineData("MoxTokenSwap: {tokens: [{slot: board, isEmpty: true}]}")]
     [InlineData("MoxMatrixSlide: {matrixWidth: 1, fields: [{field: board, inactive: true, dontOccupie: true}]}")]
     public void ASceneCanSetWhatABoardOffers(string board)
     {
