@@ -127,4 +127,18 @@ public sealed class BoardContentTests
             """);
         Assert.True(run.Find("board").Exists());
     }
+
+    // What a board tells the developer log while its walk plays it, and at which level.
+    [Theory]
+    [InlineData("ribbon-inlay", "Info|MOX: Finished minigame puzzle rotate.")]
+    [InlineData("seeking-needles", "Info|MOX: Finished minigame rotate.")]
+    [InlineData("glaze-samples", "Error|MOX: SELECTED 3", "Info|MOX: Finished minigame swap.")]
+    [InlineData("gem-channels", "Info|Clicked object is socket_0", "Info|Clicked object is reset")]
+    [InlineData("wandering-discs", "Info|Object clicked ", "Info|Click allowed", "Info|Object released hollow_2")]
+    public void ABoardTellsTheDeveloperLogWhatItDoes(string name, params string[] lines)
+    {
+        using var run = GameRun.InFixtureRoom($"- {{use: puzzles/{name}, with: {{name: puzzle}}, label: InteractableAssets}}");
+        new Walkthrough(run, _ => { }).Play(run.Stage.Content.Expand($"puzzles/{name}/walk"));
+        Assert.All(lines.Select(line => line.Split('|')), line => Assert.Contains((Enum.Parse<LogLevel>(line[0]), line[1]), run.Log));
+    }
 }
