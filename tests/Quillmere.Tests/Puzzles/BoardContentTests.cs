@@ -134,6 +134,7 @@ public sealed class BoardContentTests
     [InlineData("seeking-needles", "Info|MOX: Finished minigame rotate.")]
     [InlineData("glaze-samples", "Error|MOX: SELECTED 3", "Info|MOX: Finished minigame swap.")]
     [InlineData("gem-channels", "Info|Clicked object is socket_0", "Info|Clicked object is reset")]
+    [InlineData("orrery", "Info|Selected ringed", "Info|Target is null", "Info|Selected frost")]
     [InlineData("wandering-discs", "Info|Object clicked ", "Info|Click allowed", "Info|Object released hollow_2")]
     public void ABoardTellsTheDeveloperLogWhatItDoes(string name, params string[] lines)
     {

@@ -22,8 +22,18 @@ public sealed class MoxTokensOrderMinigame : Puzzle
 
     private List<SceneObject?> current = [];
 
-    // The last place is left out of the test.
-    internal bool IsSolved => Enumerable.Range(0, Math.Max(0, Math.Min(current.Count, final.Count) - 1)).All(i => start[i].slot == final[i].slot && current[i] == final[i].token);
+    /// <summary>Whether each place but the last holds its token; the first that does not is noted in the log.</summary>
+    internal bool Finished()
+    {
+        var wrong = Enumerable.Range(0, Math.Max(0, Math.Min(current.Count, final.Count) - 1))
+            .FirstOrDefault(i => start[i].slot != final[i].slot || current[i] != final[i].token, -1);
+        if (wrong >= 0)
+        {
+            Log.Info($"Not same on pos {wrong}");
+        }
+
+        return wrong < 0;
+    }
 
     public void FinishedGame() => onFinish.ForEach(events => events.InvokeEvents());
 
@@ -32,13 +42,22 @@ public sealed class MoxTokensOrderMinigame : Puzzle
     /// <summary>Assigns a token to the empty slot beside it and gives the points that lead there; null when it cannot move.</summary>
     internal List<BezierCurveTransformPathPoint>? TakeStep(SceneObject token)
     {
+        Log.Info($"Selected {token.Name}");
         var from = current.IndexOf(token);
         var to = new[] { Scalar.Wrap(from - 1, current.Count), Scalar.Wrap(from + 1, current.Count) }.Order().FirstOrDefault(each => current[each] is null, -1);
-        if (to < 0 || GetPoint(start[from].slot) is not { } origin || GetPoint(start[to].slot) is not { } target)
+        if (to < 0)
         {
+            Log.Info("Target is null");
             return null;
         }
 
+        if (GetPoint(start[from].slot) is not { } origin || GetPoint(start[to].slot) is not { } target)
+        {
+            Log.Info("Segment is null");
+            return null;
+        }
+
+        Log.Info($"Segment {origin.Owner.Name} to {target.Owner.Name}");
         (current[from], current[to]) = (null, token);
         return Route(origin, target);
     }
@@ -64,9 +83,11 @@ public sealed class MoxTokensOrderMinigame : Puzzle
         var last = Math.Max(0, segments.FindLastIndex(segment => segment.endPoint == target));
         var ahead = last - first + (first >= last ? n : 0);
         var (step, from) = ahead <= n - ahead ? (1, first) : (-1, Math.Abs(first - last) > 1 ? first - 1 : first);
+        Log.Info($"Moving from {first} toward {last}");
         var route = new List<BezierCurveTransformPathPoint>();
         for (var i = Scalar.Wrap(from, n); ; i = Scalar.Wrap(i + step, n))
         {
+            Log.Info(step > 0 ? $"Moving {i}" : $"Moving opposite {i}");
             route.Add(segments[i].endPoint);
             if (i == last)
             {
