@@ -135,6 +135,9 @@ public sealed class BoardContentTests
     [InlineData("glaze-samples", "Error|MOX: SELECTED 3", "Info|MOX: Finished minigame swap.")]
     [InlineData("gem-channels", "Info|Clicked object is socket_0", "Info|Clicked object is reset")]
     [InlineData("orrery", "Info|Selected ringed", "Info|Target is null", "Info|Selected frost")]
+    [InlineData("mole-meadow", "Info|Start button clicked")]
+    [InlineData("stopwatches", "Info|All Finished")]
+    [InlineData("running-light", "Info|It's been clicked", "Info|It's been clicked CORRECT")]
     [InlineData("wandering-discs", "Info|Object clicked ", "Info|Click allowed", "Info|Object released hollow_2")]
     public void ABoardTellsTheDeveloperLogWhatItDoes(string name, params string[] lines)
     {
