@@ -82,6 +82,8 @@ public sealed class BoardContentTests
     [InlineData("MoxBoxNumbersMg.WinCheck()")]
     [InlineData("MoxAdditionPairs.ButtonCheck(key)")]
     [InlineData("MoxAdditionPairs.CheckWin()")]
+    [InlineData("MoxTokensOrderMinigame.GetSegment(board, wheel)")]
+    [InlineData("MoxLampLetterSequence.WinCheck()")]
     [InlineData("MoxSliderMg.SliderIndex(board)")]
     [InlineData("MoxSliderMg.SetNeighbors(0)")]
     [InlineData("MoxSliderMg.ResetStartValue(0)")]

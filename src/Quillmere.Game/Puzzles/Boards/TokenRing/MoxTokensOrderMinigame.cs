@@ -39,6 +39,10 @@ public sealed class MoxTokensOrderMinigame : Puzzle
 
     public BezierCurveTransformPathPoint? GetPoint(SceneObject slot) => slots.Find(each => each.slot == slot)?.BezierPathPoint;
 
+    /// <summary>The way from one slot's point to another's, or null when either slot has no point.</summary>
+    public MoxBezierSegment? GetSegment(SceneObject first, SceneObject second) =>
+        GetPoint(first) is { } start && GetPoint(second) is { } end ? new MoxBezierSegment(start, end) : null;
+
     /// <summary>Assigns a token to the empty slot beside it and gives the points that lead there; null when it cannot move.</summary>
     internal List<BezierCurveTransformPathPoint>? TakeStep(SceneObject token)
     {
@@ -51,15 +55,15 @@ public sealed class MoxTokensOrderMinigame : Puzzle
             return null;
         }
 
-        if (GetPoint(start[from].slot) is not { } origin || GetPoint(start[to].slot) is not { } target)
+        if (GetSegment(start[from].slot, start[to].slot) is not { } way)
         {
             Log.Info("Segment is null");
             return null;
         }
 
-        Log.Info($"Segment {origin.Owner.Name} to {target.Owner.Name}");
+        Log.Info($"Segment {way.start.Owner.Name} to {way.end.Owner.Name}");
         (current[from], current[to]) = (null, token);
-        return Route(origin, target);
+        return Route(way);
     }
 
     protected override void FireFinishEvents() => FinishedGame();
@@ -75,8 +79,9 @@ public sealed class MoxTokensOrderMinigame : Puzzle
 
     // From the last segment that leaves the start to the last that reaches the target: forwards when that is no longer than the way back,
     // so on a small ring a tie goes the long way round. Going back passes first through the token's own point.
-    private List<BezierCurveTransformPathPoint> Route(BezierCurveTransformPathPoint origin, BezierCurveTransformPathPoint target)
+    private List<BezierCurveTransformPathPoint> Route(MoxBezierSegment way)
     {
+        var (origin, target) = (way.start, way.end);
         var segments = Owner.Require<BezierCurveTransformAnimation>().segments;
         var n = segments.Count;
         var first = Math.Max(0, segments.FindLastIndex(segment => segment.startPoint == origin));
@@ -94,6 +99,12 @@ public sealed class MoxTokensOrderMinigame : Puzzle
                 return route;
             }
         }
+    }
+
+    /// <summary>Two points of the ring's path, from where a token starts to where it goes.</summary>
+    public sealed record MoxBezierSegment(BezierCurveTransformPathPoint start, BezierCurveTransformPathPoint end)
+    {
+        public override string ToString() => "Segment";
     }
 
     /// <summary>A token, and the lists that its moves fire.</summary>
