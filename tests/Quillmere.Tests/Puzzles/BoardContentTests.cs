@@ -84,6 +84,8 @@ public sealed class BoardContentTests
     [InlineData("MoxAdditionPairs.CheckWin()")]
     [InlineData("MoxTokensOrderMinigame.GetSegment(board, wheel)")]
     [InlineData("MoxLampLetterSequence.WinCheck()")]
+    [InlineData("MoxEnergyBarDivision.GetArrowIndex(board)")]
+    [InlineData("MoxEnergyBarDivision.GetBarIndex(board)")]
     [InlineData("MoxSliderMg.SliderIndex(board)")]
     [InlineData("MoxSliderMg.SetNeighbors(0)")]
     [InlineData("MoxSliderMg.ResetStartValue(0)")]
