@@ -84,6 +84,8 @@ public sealed class BoardContentTests
     [InlineData("MoxAdditionPairs.CheckWin()")]
     [InlineData("MoxTokensOrderMinigame.GetSegment(board, wheel)")]
     [InlineData("MoxLampLetterSequence.WinCheck()")]
+    [InlineData("MoxHookMg.HookId(board)")]
+    [InlineData("MoxHookMg.IsLocked(0)")]
     [InlineData("MoxEnergyBarDivision.GetArrowIndex(board)")]
     [InlineData("MoxEnergyBarDivision.GetBarIndex(board)")]
     [InlineData("MoxSliderMg.SliderIndex(board)")]
