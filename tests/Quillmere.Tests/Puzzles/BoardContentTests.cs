@@ -54,6 +54,9 @@ public sealed class BoardContentTests
     [InlineData("MoxTokenTableMover: {backField: board, columnNum: 4, fieldPath: [{path: board, left: true}], fields: [{row: 0, field: [{field: board, pathId: 1, zRotation: 90}]}]}, children: [{}, {}]")]
     [InlineData("MoxHanoiMinigame: {slotContainer: [{slotName: left, slot: [{name: first, slot: board}]}]}")]
     [InlineData("MoxCogGear: {innerA: 1, outerA: 2, isTouchingOutter: true, isTouchingInner: true, rotationGiverScript: board, neighbours: [board]}")]
+    [InlineData("MoxMathSwap: {coll: 2, slot: [{slot: board, index: {row: 0, col: 0}}, board]}")]
+    [InlineData("MoxTokenSwap: {tokens: [{slot: board, isEmpty: true}]}")]
+    [InlineData("MoxMatrixSlide: {matrixWidth: 1, fields: [{field: board, inactive: true, dontOccupie: true}]}")]
     public void ASceneCanSetWhatABoardOffers(string board)
     {
         using var run = GameRun.WithScene($"- {{name: board, {board}}}");
@@ -71,6 +74,23 @@ public sealed class BoardContentTests
     [InlineData("MoxWheelsAndRopes.GetSpecialMarkedSprite(0)")]
     [InlineData("MoxWheelsAndRopes.ResetMG()")]
     [InlineData("MoxNumbersDisplay.Win()")]
+    [InlineData("MoxNumbersDisplay.SetNumber(0)")]
+    [InlineData("MoxNumbersDisplay.CheckCombination(0)")]
+    [InlineData("MoxNumbersPassword.GetButtonId(board)")]
+    [InlineData("MoxNumbersPassword.GetCorrectNumber(0, 1)")]
+    [InlineData("MoxEndlessNumberCombination.GetNumberId(key)")]
+    [InlineData("MoxBoxNumbersMg.WinCheck()")]
+    [InlineData("MoxAdditionPairs.ButtonCheck(key)")]
+    [InlineData("MoxAdditionPairs.CheckWin()")]
+    [InlineData("MoxTokensOrderMinigame.GetSegment(board, wheel)")]
+    [InlineData("MoxLampLetterSequence.WinCheck()")]
+    [InlineData("MoxHookMg.HookId(board)")]
+    [InlineData("MoxHookMg.IsLocked(0)")]
+    [InlineData("MoxEnergyBarDivision.GetArrowIndex(board)")]
+    [InlineData("MoxEnergyBarDivision.GetBarIndex(board)")]
+    [InlineData("MoxSliderMg.SliderIndex(board)")]
+    [InlineData("MoxSliderMg.SetNeighbors(0)")]
+    [InlineData("MoxSliderMg.ResetStartValue(0)")]
     [InlineData("MoxMathSwap.GetSlotID(board)")]
     [InlineData("MoxMathSwap.GetTokenID(wheel)")]
     [InlineData("MoxMathSwap.GetBezierID(board, wheel)")]
@@ -109,7 +129,26 @@ public sealed class BoardContentTests
             - name: ropes
               MoxWheelsAndRopes: {}
               children: [{name: wheel, SpriteRenderer: {}, MoxWheelsAndRopesWheel: {wheelsMgController: ropes}}]
+            - {name: key, BoxCollider: 1}
             """);
         Assert.True(run.Find("board").Exists());
+    }
+
+    // What a board tells the developer log while its walk plays it, and at which level.
+    [Theory]
+    [InlineData("ribbon-inlay", "Info|MOX: Finished minigame puzzle rotate.")]
+    [InlineData("seeking-needles", "Info|MOX: Finished minigame rotate.")]
+    [InlineData("glaze-samples", "Error|MOX: SELECTED 3", "Info|MOX: Finished minigame swap.")]
+    [InlineData("gem-channels", "Info|Clicked object is socket_0", "Info|Clicked object is reset")]
+    [InlineData("orrery", "Info|Selected ringed", "Info|Target is null", "Info|Selected frost")]
+    [InlineData("mole-meadow", "Info|Start button clicked")]
+    [InlineData("stopwatches", "Info|All Finished")]
+    [InlineData("running-light", "Info|It's been clicked", "Info|It's been clicked CORRECT")]
+    [InlineData("wandering-discs", "Info|Object clicked ", "Info|Click allowed", "Info|Object released hollow_2")]
+    public void ABoardTellsTheDeveloperLogWhatItDoes(string name, params string[] lines)
+    {
+        using var run = GameRun.InFixtureRoom($"- {{use: puzzles/{name}, with: {{name: puzzle}}, label: InteractableAssets}}");
+        new Walkthrough(run, _ => { }).Play(run.Stage.Content.Expand($"puzzles/{name}/walk"));
+        Assert.All(lines.Select(line => line.Split('|')), line => Assert.Contains((Enum.Parse<LogLevel>(line[0]), line[1]), run.Log));
     }
 }

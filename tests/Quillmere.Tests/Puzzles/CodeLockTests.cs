@@ -140,6 +140,42 @@ public sealed class CodeLockTests
         Assert.Equal(2, wins);
     }
 
+    [Fact]
+    public void PairsThatMissTheSumStartOverAndPairsThatMakeItWin()
+    {
+        using var run = GameRun.InFixtureRoom("""
+            - use: kit/puzzle
+              with: {name: puzzle}
+              label: InteractableAssets
+              MoxAdditionPairs: {additionResultNumber: 10, pairsAmount: 2, clickBlockDuration: 0.1, incorrect: wrong.SetActive(true),
+                numberButtons: [{repeat: [3, 7, 4, 6], button: n_$item, number: $item}]}
+              children:
+                - {name: wrong, active: false}
+                - repeat: [3, 7, 4, 6]
+                  name: n_$item
+                  at: [$(i * 1.5 - 3), 0]
+                  BoxCollider: [1, 1]
+                  children: [{SpriteRenderer: {}, MoxSpriteFader: {}, children: [{repeat: 2, active: false}]}]
+            """);
+        var won = false;
+        InteractableObjectEvents.instance.completeMinigame.AddListener(_ => won = true);
+        void Press(string numbers)
+        {
+            foreach (var number in numbers.Split(' '))
+            {
+                run.Player.Tap($"n_{number}");
+                run.Wait(0.2f);
+            }
+        }
+
+        Press("3 4 7 6");
+        run.Wait(0.5f);
+        Assert.True(run.Find("wrong").ActiveSelf && !won);
+        Assert.All(run.Find<MoxAdditionPairs>().numberButtons, key => Assert.False(key.isSelected));
+        Press("3 7 4 6");
+        Assert.True(won);
+    }
+
     private static GameRun Open(string puzzle) => GameRun.InFixtureRoom($$$"""
             - use: kit/puzzle
               with: {name: puzzle}

@@ -1,6 +1,7 @@
 using Quillmere.Game.Puzzles.Boards.LatinSquare;
 using Quillmere.Game.Puzzles.Boards.Nonogram;
 using Quillmere.Game.Puzzles.Boards.Pouring;
+using Quillmere.Game.Puzzles.Boards.SlidingTiles;
 
 namespace Quillmere.Tests.Puzzles;
 
@@ -64,6 +65,51 @@ public sealed class GridPuzzleTests
               children: [{name: models, children: [repeat: 2]}, {name: cells, children: [repeat: 4]}, {name: top}, {name: bottom}]
             """);
         Assert.All(run.Stage.FindAll<MoxSudoku>(), puzzle => Assert.Equal([true, false], puzzle.lampsVertical.Select(lamp => lamp.lamp1!.ActiveSelf)));
+    }
+
+    [Fact]
+    public void ALatinSquareWhoseGivensAllowNoSquareSaysSoAndDealsNothing()
+    {
+        using var run = GameRun.WithScene("""
+            - MoxSudoku: {numbersContainer: models, slotsContainer: cells, useRandomFixedSlots: false, fixedSlots: [{number: 0}, {number: 0, col: 1}]}
+              children: [{name: models, children: [repeat: 2]}, {name: cells, children: [repeat: 4]}]
+            """);
+        Assert.Contains((LogLevel.Info, "MOX: Can't find solution."), run.Log);
+        Assert.All(run.Find("cells").Children, cell => Assert.Empty(cell.Children));
+    }
+
+    [Theory]
+    [InlineData("LockedIndex(0, 1)")]
+    [InlineData("SetNumber(models)")]
+    [InlineData("WinCheck()")]
+    [InlineData("WinCheckMulti()")]
+    public void ASceneCanBindWhatALatinSquareOffers(string binding)
+    {
+        using var run = GameRun.WithScene($$"""
+            - name: board
+              MoxSudoku: {numbersContainer: models, slotsContainer: cells, fixedSlots: [{number: 0}]}
+              PuzzleButton: [board.MoxSudoku.{{binding}}]
+              children: [{name: models, children: [repeat: 2]}, {name: cells, children: [repeat: 4]}]
+            """);
+        Assert.True(run.Find("board").Exists());
+    }
+
+    [Fact]
+    public void ABlockDraggedOntoASlotThatCannotTakeItStaysAndTheCaddyKeepsItsBlockedCells()
+    {
+        using var run = Subject.Named("gem-caddy").Open(new RunOptions());
+        var puzzle = run.Find<MoxEmptySlotPuzzle>();
+        Assert.Equal([5, 11], Enumerable.Range(0, puzzle.puzzleSlot.Count).Where(cell => puzzle.puzzleSlot[cell].inactive));
+        Assert.Same(puzzle.puzzleSlot[6], puzzle.puzzleSlotGrid[1, 2]);
+
+        // A block beside another that is full; the way there crosses no other slot.
+        var (from, away) = Enumerable.Range(0, puzzle.puzzleSlot.Count).SelectMany(puzzle.grid.Neighbours, (cell, other) => (cell, other))
+            .First(pair => puzzle.puzzleSlot[pair.cell].Block is not null && puzzle.puzzleSlot[pair.other].Block is not null);
+        var block = puzzle.puzzleSlot[from].Block!;
+        run.Player.Drag(run.Player.Aim(puzzle.puzzleSlot[from].slotPosition), Targets.Centre(puzzle.puzzleSlot[away].slotPosition));
+        run.Player.AwaitRest();
+        Assert.Contains((LogLevel.Info, "Can't accept"), run.Log);
+        Assert.Equal((puzzle.puzzleSlot[from].slotPosition, 1f), (block.Parent, block.Require<SpriteRenderer>().Alpha));
     }
 
     [Fact]

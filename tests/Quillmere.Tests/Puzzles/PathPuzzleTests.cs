@@ -18,6 +18,19 @@ public sealed class PathPuzzleTests
     }
 
     [Fact]
+    public void ATappedPointOfTheGlassIsLoggedAndADrawnLeadIsClosedBothWays()
+    {
+        using var run = Subject.Named("stained-glass").Open(new RunOptions());
+        run.Player.Tap("point_7", "point_8");
+        run.Player.AwaitRest();
+        Assert.Contains((LogLevel.Info, "Clicked point with index 7"), run.Log);
+        Assert.Contains((LogLevel.Info, "Clicked point with index 8"), run.Log);
+        var leads = run.Find<MoxVisitOnceTriangleColor>().points.SelectMany(point => point.neightbourPoints).ToLookup(way => way.neighbourPointPath.Name);
+        Assert.All(leads["lead_3_7"].Concat(leads["lead_7_8"]), way => Assert.True(way.pathTaken));
+        Assert.Equal(2, leads["lead_3_7"].Count());
+    }
+
+    [Fact]
     public void AWrongChainThatStaysCannotBeCompletedIntoAWin()
     {
         using var run = Subject.Named("star-chart").Open(new RunOptions());

@@ -1,6 +1,7 @@
 using Quillmere.Game.Puzzles.Dials.Fitting;
 using Quillmere.Game.Puzzles.Dials.Knobs;
 using Quillmere.Game.Puzzles.Dials.Linked;
+using Quillmere.Game.Puzzles.Dials.Parts;
 
 namespace Quillmere.Tests.Puzzles;
 
@@ -22,6 +23,39 @@ public sealed class TurningPuzzleTests
         run.Player.Tap(piece);
         Assert.False(run.Find<Puzzle>().IsMoving);
         Assert.Equal(1, wins);
+    }
+
+    // A bound turn takes the board's own angle, not its argument, and needs time to turn in.
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(0.2f, 40)]
+    public void ABoundTurnOfATapRotationTurnsByItsOwnAngle(float lerpTime, float angle)
+    {
+        using var run = GameRun.InFixtureRoom($"- {{MoxSimpleRotate: {{objectToRotate: wheel, angle: 30, lerpTime: {lerpTime}}}, children: [{{name: wheel, angle: 10}}], label: InteractableAssets}}");
+        run.Find<MoxSimpleRotate>().LerpForAngle(90);
+        run.Wait(0.5f);
+        Assert.Equal(angle, run.Find("wheel").LocalAngle, 0.01f);
+    }
+
+    [Fact]
+    public void ALinkedCircleTurnsWithTheTappedOneAndATapMeanwhileChangesNothing()
+    {
+        using var run = GameRun.InFixtureRoom("""
+            - label: InteractableAssets
+              MoxCircleTapRotationWN:
+                circle:
+                  - {circle: a, tapRotation: 90, correctAngle: 180, degreePerSec: 180, neighbour: [{neighbour: b, neighbourRotation: -45}]}
+                  - {circle: b, tapRotation: 90, correctAngle: 0, currentAngle: 30, degreePerSec: 90}
+              children: [{name: a}, {name: b}]
+            """);
+        var puzzle = run.Find<MoxCircleTapRotationWN>();
+        puzzle.RotateCircle(run.Find("a"));
+        run.Step();
+        puzzle.RotateCircle(run.Find("b"));
+        Assert.Equal([false, false], puzzle.rotationCheck);
+        run.Wait(1);
+        Assert.Equal((90f, 345f, true), (puzzle.circle[0].currentAngle, puzzle.circle[1].currentAngle, puzzle.canRotate));
+        Assert.Equal([true, true], puzzle.rotationCheck);
     }
 
     [Fact]

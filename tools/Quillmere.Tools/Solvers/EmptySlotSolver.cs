@@ -12,9 +12,9 @@ public sealed class EmptySlotSolver : ISolver
     {
         var puzzle = run.Find<MoxEmptySlotPuzzle>();
         var slots = puzzle.puzzleSlot;
-        char Letter(string? block) => string.IsNullOrEmpty(block) ? Free : (char)('a' + slots.FindIndex(slot => slot?.CorrectObject == block));
-        var layout = string.Concat(slots.Select(slot => slot is null ? NoSlot : Letter(slot.Block?.Name)));
-        var goal = string.Concat(slots.Select(slot => slot is null ? NoSlot : Letter(slot.CorrectObject)));
+        char Letter(string? block) => string.IsNullOrEmpty(block) ? Free : (char)('a' + slots.FindIndex(slot => !slot.inactive && slot.correctObject == block));
+        var layout = string.Concat(slots.Select(slot => slot.inactive ? NoSlot : Letter(slot.Block?.Name)));
+        var goal = string.Concat(slots.Select(slot => slot.inactive ? NoSlot : Letter(slot.correctObject)));
 
         // Searching from the goal leaves each layout pointing at its next step.
         var next = new Dictionary<string, (int From, int To)> { [goal] = default };
@@ -33,7 +33,7 @@ public sealed class EmptySlotSolver : ISolver
         while (layout != goal)
         {
             var (from, to) = next[layout];
-            run.Player.Drag(run.Player.Aim(slots[from]!.SlotPosition), Targets.Centre(slots[to]!.SlotPosition));
+            run.Player.Drag(run.Player.Aim(slots[from].slotPosition), Targets.Centre(slots[to].slotPosition));
             layout = Slid(layout, from, to);
         }
     }

@@ -66,7 +66,20 @@ public sealed class MoxDragOnDropSpot : Puzzle
         public MoxEventSystem onComplete = new();
         internal Vector3 startLocalPos;
 
-        internal bool IsCompleted => Array.TrueForAll(dropSpot, spot => spot.IsCompleted);
+        /// <summary>The spots done so far.</summary>
+        [NotAuthored] public int dropAmount;
+
+        internal bool IsCompleted => dropAmount == dropSpot.Length;
+
+        /// <summary>Counts one more spot done; the last one completes the object.</summary>
+        public void OnDrop()
+        {
+            dropAmount++;
+            if (IsCompleted)
+            {
+                onComplete.InvokeEvents();
+            }
+        }
 
         internal void DropOn(SceneObject? target)
         {
@@ -74,10 +87,7 @@ public sealed class MoxDragOnDropSpot : Puzzle
             {
                 spot.IsCompleted = true;
                 new MoxEventSystem { events = spot.onDrop }.InvokeEvents();
-                if (IsCompleted)
-                {
-                    onComplete.InvokeEvents();
-                }
+                OnDrop();
             }
         }
     }

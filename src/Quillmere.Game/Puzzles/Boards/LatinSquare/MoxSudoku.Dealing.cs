@@ -26,16 +26,36 @@ public sealed partial class MoxSudoku
         SetMatrix();
     }
 
+    /// <summary>The entry of <see cref="fixedSlots"/> that gives the cell's number, or -1.</summary>
+    public int LockedIndex(int row, int col) => Array.FindIndex(fixedSlots.index, given => given.row == row && given.col == col);
+
+    /// <summary>Puts a copy of a number into the cell being dealt, and the cell is dealt.</summary>
+    public void SetNumber(SceneObject number)
+    {
+        if (GetIndex(selectedSlot) is not (>= 0 and var cell))
+        {
+            return;
+        }
+
+        var value = number.SiblingIndex;
+        var mini = haveMinipanel ? CopyInto(mpNumbersContainer.Children[value], mpSlotsContainer.Children[cell]) : null;
+        board[cell] = new Number(value, CopyInto(number, selectedSlot!), mini);
+        selectedSlot = null;
+    }
+
+    private static SceneObject CopyInto(SceneObject model, SceneObject slot) => model.Copy(slot, copy => copy.LocalPosition = Vector3.Zero);
+
     private void SetMatrix()
     {
-        foreach (var given in fixedSlots.index)
+        for (var cell = 0; cell < grid.Count; cell++)
         {
-            solution[grid.At(given.row, given.col)] = given.number;
+            var given = LockedIndex(grid.Row(cell), grid.Column(cell));
+            solution[cell] = given < 0 ? LatinSquareFiller.Empty : fixedSlots.index[given].number;
         }
 
         if (!LatinSquareFiller.Fill(solution, grid))
         {
-            Log.Error("MOX: Can't find solution.");
+            Log.Info("MOX: Can't find solution.");
             return;
         }
 
@@ -106,10 +126,8 @@ public sealed partial class MoxSudoku
 
     private void Place(int cell, int number)
     {
-        SceneObject CopyInto(SceneObject models, SceneObject slots) =>
-            models.Children[number].Copy(slots.Children[cell], copy => copy.LocalPosition = Vector3.Zero);
-
-        board[cell] = new Number(number, CopyInto(numbersContainer, slotsContainer), haveMinipanel ? CopyInto(mpNumbersContainer, mpSlotsContainer) : null);
+        selectedSlot = slotsContainer.Children[cell];
+        SetNumber(numbersContainer.Children[number]);
     }
 
     /// <summary>The cells whose numbers are given.</summary>

@@ -43,6 +43,7 @@ public sealed partial class MoxSudoku : Puzzle
     private int[] solution = [];
     private Number?[] board = [];
     private int selectedIndex = -1;
+    private SceneObject? selectedSlot;
 
     protected override MoxEventSystem FinishEvents => onFinish;
 
@@ -87,16 +88,16 @@ public sealed partial class MoxSudoku : Puzzle
         onEndDrag.InvokeEvents();
         if (to < 0 || to == from)
         {
-            Play(TravelTo(from), EndMove);
+            Play(TravelToParent(from), EndMove);
             return;
         }
 
         (board[from], board[to]) = (board[to], board[from]);
         board[from]?.Raise(addLayerOrder);
-        Play(Together(TravelTo(to), TravelTo(from)), EndMove);
+        Play(Together(TravelToParent(to), TravelToParent(from)), EndMove);
     }
 
-    private Wait TravelTo(int cell)
+    private Wait TravelToParent(int cell)
     {
         return Wait.For(Steps());
 
@@ -123,9 +124,34 @@ public sealed partial class MoxSudoku : Puzzle
     {
         dragMarks.ForEach(mark => mark.Destroy());
         dragMarks.Clear();
+        if (multipleSolutions)
+        {
+            WinCheckMulti();
+        }
+        else
+        {
+            WinCheck();
+        }
+    }
+
+    /// <summary>Lights the lines that equal the generated square; the board wins when all of it does.</summary>
+    public void WinCheck()
+    {
         LightLamps();
-        canClick = !IsSolved;
-        if (!canClick)
+        EndWhen(Enumerable.Range(0, grid.Count).All(cell => board[cell]?.Value == solution[cell]));
+    }
+
+    /// <summary>Lights the lines that hold no number twice; the board wins when every lamp is lit.</summary>
+    public void WinCheckMulti()
+    {
+        LightLamps();
+        EndWhen(IsSolved && lampsVertical.Concat(lampsHorizontal).All(lamp => lamp.lamp1 is { ActiveSelf: true }));
+    }
+
+    private void EndWhen(bool solved)
+    {
+        canClick = !solved;
+        if (solved)
         {
             ReportWin();
             onFinish.InvokeEvents();

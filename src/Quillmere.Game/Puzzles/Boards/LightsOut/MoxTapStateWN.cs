@@ -22,8 +22,6 @@ public sealed class MoxTapStateWN : Puzzle
     public LampIndicator[] lampIndicator = [];
     public MoxEventSystem onClick = new();
 
-    private bool[] startStates = [];
-
     protected override MoxEventSystem FinishEvents => onFinish;
 
     private int Correct => @field.Count(each => IsOn(each) == each.shouldBeActive);
@@ -77,10 +75,7 @@ public sealed class MoxTapStateWN : Puzzle
 
     public void ResetStates()
     {
-        foreach (var (button, state) in field.Zip(startStates))
-        {
-            Switch(button, state);
-        }
+        Array.ForEach(field, button => Switch(button, button.startState));
 
         LightLamps();
         Rest();
@@ -93,7 +88,7 @@ public sealed class MoxTapStateWN : Puzzle
             (each.renderer, each.objToActivate) = (each.button.Get<SpriteRenderer>()!, each.button);
         }
 
-        startStates = Array.ConvertAll(field, IsOn);
+        Array.ForEach(field, button => button.startState = IsOn(button));
         LightLamps();
     }
 
@@ -131,6 +126,9 @@ public sealed class MoxTapStateWN : Puzzle
         public SpriteRenderer renderer = null!;
         public SceneObject[] neighbor = [];
         public bool shouldBeActive;
+
+        /// <summary>Whether the button was on at the start, which a reset gives back.</summary>
+        [NotAuthored] public bool startState;
     }
 
     /// <summary>The lit and the unlit look of one lamp in the row that counts the right buttons.</summary>

@@ -27,7 +27,6 @@ public sealed class MoxVisitOnce : Puzzle
     public MoxEventSystem onEndMove = new();
     public bool canReset;
 
-    private readonly HashSet<SceneObject> visited = [];
     private int tokenDefaultIndex;
 
     public MoxVisitOnce() => (canPlay, canClick) = (false, false);
@@ -104,18 +103,18 @@ public sealed class MoxVisitOnce : Puzzle
     private void BeginAt(int index)
     {
         tokenIndex = index;
-        visited.Clear();
-        visited.Add(neighbor[index].dot);
+        neighbor.ForEach(slot => slot.isVisited = false);
+        neighbor[index].isVisited = true;
     }
 
-    private bool IsOpen(NeighborState way) => CountsDots ? !visited.Contains(way.neighbor) : !way.connectingLine.ActiveSelf;
+    private bool IsOpen(NeighborState way) => CountsDots ? !neighbor.Exists(slot => slot.dot == way.neighbor && slot.isVisited) : !way.connectingLine.ActiveSelf;
 
     private void StepTo(int index, SceneObject line)
     {
         var (slot, fader) = (neighbor[index], line.Require<MoxSpriteFader>());
         onStartMove.InvokeEvents();
         Play(dontUseToken ? Wait.Seconds(fader.fadeInDuration + PauseAfterLine) : Motion.MoveInto(token, slot.dot, movementTime), EndMove);
-        visited.Add(slot.dot);
+        slot.isVisited = true;
         (CountsDots ? slot.dotGlow : null)?.FadeIn(true);
         line.SetActive(true);
         fader.FadeIn(true);
@@ -126,7 +125,7 @@ public sealed class MoxVisitOnce : Puzzle
     {
         onEndMove.InvokeEvents();
         UnblockInput();
-        if (CountsDots ? visited.Count == neighbor.Count : Lines.All(line => line.ActiveSelf))
+        if (CountsDots ? neighbor.TrueForAll(slot => slot.isVisited) : Lines.All(line => line.ActiveSelf))
         {
             ReportWin();
             onFinish.InvokeEvents();
@@ -146,6 +145,9 @@ public sealed class MoxVisitOnce : Puzzle
         public SceneObject dot = null!;
         public MoxSpriteFader? dotGlow;
         public List<NeighborState> neighbor = [];
+
+        /// <summary>The walk has reached the dot since it began.</summary>
+        [NotAuthored] public bool isVisited;
     }
 
     /// <summary>A way to another dot. Its line, which the way back shares, is active once it has been drawn.</summary>

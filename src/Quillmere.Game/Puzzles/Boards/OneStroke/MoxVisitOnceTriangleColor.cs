@@ -16,8 +16,7 @@ public sealed class MoxVisitOnceTriangleColor : Puzzle
     public MoxEventSystem completed = new();
     public MoxEventSystem objectMoving = new();
 
-    private readonly List<SceneObject> drawn = [];
-    private SceneObject activePoint = null!;
+    private int activePointIndex;
 
     public MoxVisitOnceTriangleColor() => canPlay = false;
 
@@ -30,38 +29,67 @@ public sealed class MoxVisitOnceTriangleColor : Puzzle
             return;
         }
 
+        var index = GetPointIndex(touched);
+        if (index >= 0)
+        {
+            checkIfPointIsNeighbour(touched);
+            Log.Info($"Clicked point with index {index}");
+        }
+
         if (touched == resetButton)
         {
             ResetGame();
         }
-        else
-        {
-            checkIfPointIsNeighbour(touched);
-        }
+    }
+
+    /// <summary>The index of the point on that object, or -1.</summary>
+    public int GetPointIndex(SceneObject point) => points.FindIndex(each => each.pointObject == point);
+
+    public void StartSetActivePointAndTriangles()
+    {
+        activePointIndex = points.FindLastIndex(each => each.pointObject == startPoint);
+        triangles.ForEach(triangle => triangle.colorCounter = 0);
     }
 
     public void checkIfPointIsNeighbour(SceneObject point)
     {
-        var ways = points.FindLast(each => each.pointObject == activePoint)!.neightbourPoints;
-        if (ways.Find(way => way.neighbourPointObject == point && !drawn.Contains(way.neighbourPointPath))?.neighbourPointPath is not { } edge)
+        if (points[activePointIndex].neightbourPoints.Find(way => way.neighbourPointObject == point && !way.pathTaken)?.neighbourPointPath is not { } edge)
         {
             return;
         }
 
         objectMoving.InvokeEvents();
         Fader(edge.Children[0]).FadeIn(true);
-        drawn.Add(edge);
-        foreach (var triangle in triangles.Where(each => each.edgePaths.Contains(edge)))
-        {
-            triangle.triangleObject.Children.Take(Layers(triangle)).ToList().ForEach(layer => Fader(layer).FadeIn(true));
-        }
-
+        SetPathToTaken(edge);
+        CheckSurroundingTriangles(edge);
+        activePointIndex = GetPointIndex(point);
         MoveTo(point, CheckWin);
+    }
+
+    /// <summary>Closes an edge both ways: every point that it leaves has drawn it.</summary>
+    public void SetPathToTaken(SceneObject path)
+    {
+        foreach (var way in points.SelectMany(each => each.neightbourPoints).Where(way => way.neighbourPointPath == path))
+        {
+            way.pathTaken = true;
+        }
+    }
+
+    /// <summary>Each triangle beside the edge shows one more layer, once for each time it lists the edge.</summary>
+    public void CheckSurroundingTriangles(SceneObject path)
+    {
+        foreach (var triangle in triangles)
+        {
+            foreach (var _ in triangle.edgePaths.Where(edge => edge == path))
+            {
+                Fader(triangle.triangleObject.Children[triangle.colorCounter++]).FadeIn(true);
+            }
+        }
     }
 
     public void CheckWin()
     {
-        if (triangles.TrueForAll(triangle => Layers(triangle) == triangle.activeEdgesAmountWin))
+        if (triangles.TrueForAll(triangle => triangle.colorCounter == triangle.activeEdgesAmountWin))
         {
             canClick = false;
             completed.InvokeEvents();
@@ -72,27 +100,28 @@ public sealed class MoxVisitOnceTriangleColor : Puzzle
     public void ResetGame()
     {
         restart.InvokeEvents();
-        foreach (var shown in drawn.Select(edge => edge.Children[0]).Concat(triangles.SelectMany(each => each.triangleObject.Children)))
+        foreach (var way in points.SelectMany(each => each.neightbourPoints))
         {
-            Fader(shown).FadeOut(true);
+            way.pathTaken = false;
+            Fader(way.neighbourPointPath.Children[0]).FadeOut(true);
         }
 
-        drawn.Clear();
-        if (activePoint != startPoint)
+        triangles.SelectMany(each => each.triangleObject.Children).ToList().ForEach(layer => Fader(layer).FadeOut(true));
+        if (moveObject.Position != startPoint.Position)
         {
             MoveTo(startPoint, then: null);
         }
+
+        StartSetActivePointAndTriangles();
     }
 
-    protected override void Start() => activePoint = startPoint;
+    protected override void Start() => StartSetActivePointAndTriangles();
 
     private static MoxSpriteFader Fader(SceneObject shown) => shown.Require<MoxSpriteFader>();
 
-    private int Layers(Triangles triangle) => triangle.edgePaths.Count(drawn.Contains);
-
     private void MoveTo(SceneObject point, Action? then)
     {
-        (activePoint, canClick) = (point, false);
+        canClick = false;
         BlockInput();
         Play(Motion.MoveLocal(moveObject, moveObject.Parent!.ToLocal(point.Position), objectMoveDuration), () =>
         {
@@ -113,6 +142,9 @@ public sealed class MoxVisitOnceTriangleColor : Puzzle
     {
         public SceneObject neighbourPointObject = null!;
         public SceneObject neighbourPointPath = null!;
+
+        /// <summary>The edge has been drawn, from either end.</summary>
+        [NotAuthored] public bool pathTaken;
     }
 
     /// <summary>A triangle, whose children are its layers of colour in the order in which they appear.</summary>
@@ -121,5 +153,8 @@ public sealed class MoxVisitOnceTriangleColor : Puzzle
         public SceneObject triangleObject = null!;
         public List<SceneObject> edgePaths = [];
         public int activeEdgesAmountWin;
+
+        /// <summary>The layers shown so far.</summary>
+        [NotAuthored] public int colorCounter;
     }
 }

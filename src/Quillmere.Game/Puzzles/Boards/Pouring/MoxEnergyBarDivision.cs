@@ -17,7 +17,7 @@ public sealed class MoxEnergyBarDivision : Puzzle
     public MoxEventSystem restartClick = new();
     public float BlockClickDurationOnChange;
 
-    private int[] startAmounts = [];
+    private int arrowIndex = -1;
 
     public MoxEnergyBarDivision() => canPlay = false;
 
@@ -34,30 +34,35 @@ public sealed class MoxEnergyBarDivision : Puzzle
         {
             RestartGame();
         }
-        else if (Array.Find(arrowKeys, arrow => arrow.button == touched) is { } arrow)
+        else if (GetArrowIndex(touched) >= 0)
         {
+            var arrow = arrowKeys[arrowIndex];
             arrowKeyClick.InvokeEvents();
             Flash(touched);
-            DistributeEnergy(Bar(arrow.fromBar), Bar(arrow.toBar));
+            DistributeEnergy(energyBar[GetBarIndex(arrow.fromBar)], energyBar[GetBarIndex(arrow.toBar)]);
         }
     }
+
+    /// <summary>Finds the arrow that a button belongs to, or -1, and keeps it as the last arrow.</summary>
+    public int GetArrowIndex(SceneObject button) => arrowIndex = Array.FindIndex(arrowKeys, arrow => arrow.button == button);
+
+    /// <summary>The bar on that object, or -1.</summary>
+    public int GetBarIndex(SceneObject bar) => Array.FindIndex(energyBar, each => each.bar == bar);
 
     public void RestartGame()
     {
         restartClick.InvokeEvents();
-        foreach (var (bar, amount) in energyBar.Zip(startAmounts))
-        {
-            bar.Hold(amount);
-        }
+        Array.ForEach(energyBar, static bar => bar.Hold(bar.startCapacity));
     }
 
     protected override void Start()
     {
-        startAmounts = Array.ConvertAll(energyBar, bar => bar.currentCapacity);
-        Array.ForEach(energyBar, bar => bar.Hold(bar.currentCapacity));
+        foreach (var bar in energyBar)
+        {
+            bar.startCapacity = bar.currentCapacity;
+            bar.Hold(bar.currentCapacity);
+        }
     }
-
-    private EnergyBar Bar(SceneObject shown) => energyBar.First(each => each.bar == shown);
 
     private void Flash(SceneObject button)
     {
@@ -82,7 +87,7 @@ public sealed class MoxEnergyBarDivision : Puzzle
         var poured = Math.Min(from.currentCapacity, room);
         from.Hold(from.currentCapacity - poured);
         to.Hold(to.currentCapacity + poured);
-        if (Array.TrueForAll(winConditions, goal => Bar(goal.conditionBar).currentCapacity == goal.conditionAmount))
+        if (Array.TrueForAll(winConditions, goal => energyBar[GetBarIndex(goal.conditionBar)].currentCapacity == goal.conditionAmount))
         {
             canPlay = false;
             ReportWin();
@@ -96,6 +101,9 @@ public sealed class MoxEnergyBarDivision : Puzzle
         public SceneObject bar = null!;
         public int maxCapacity;
         public int currentCapacity;
+
+        /// <summary>The amount at the start, which a restart gives back.</summary>
+        [NotAuthored] public int startCapacity;
 
         internal void Hold(int amount)
         {

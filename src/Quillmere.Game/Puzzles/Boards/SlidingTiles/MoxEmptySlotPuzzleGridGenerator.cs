@@ -40,8 +40,14 @@ public sealed class MoxEmptySlotPuzzleGridGenerator : Component
             : slotSize;
         var scale = (size / sample).WithZ(1);
         var puzzle = Owner.Require<MoxEmptySlotPuzzle>();
-        (puzzle.grid, puzzle.moveTime) = (Grid, moveTime);
-        puzzle.puzzleSlot = [.. Enumerable.Range(0, Grid.Count).Select(cell => MakeSlot(cell, size, scale))];
+        (puzzle.gridHeight, puzzle.gridWidth, puzzle.moveTime, puzzle.SlotParent) = (Grid.Rows, Grid.Columns, moveTime, backgroundSprite.Owner);
+        puzzle.GenerateList();
+        for (var cell = 0; cell < Grid.Count; cell++)
+        {
+            MakeSlot(puzzle.puzzleSlot[cell], cell, size, scale);
+        }
+
+        puzzle.GenerateMatrix();
         foreach (var block in IndexOfCorrectBlocks)
         {
             Put(block.gameObjectName, puzzle, Cell(block.slotNum));
@@ -54,7 +60,7 @@ public sealed class MoxEmptySlotPuzzleGridGenerator : Component
     // The slot's scale carries over to the block.
     private static void Put(SceneObject block, MoxEmptySlotPuzzle puzzle, int cell)
     {
-        block.SetParent(puzzle.puzzleSlot[cell]!.SlotPosition, keepWorldPose: false);
+        block.SetParent(puzzle.puzzleSlot[cell].slotPosition, keepWorldPose: false);
         block.LocalPosition = Vector3.Zero;
     }
 
@@ -63,7 +69,7 @@ public sealed class MoxEmptySlotPuzzleGridGenerator : Component
     {
         for (var slide = 0; slide < ScrambleSlides || puzzle.IsSolved; slide++)
         {
-            var moves = Enumerable.Range(0, puzzle.grid.Count).Where(cell => puzzle.puzzleSlot[cell]?.Block is not null)
+            var moves = Enumerable.Range(0, puzzle.grid.Count).Where(cell => puzzle.puzzleSlot[cell].Block is not null)
                 .SelectMany(puzzle.FreeNeighbours, (from, to) => (from, to)).ToList();
             if (moves.Count == 0)
             {
@@ -71,17 +77,22 @@ public sealed class MoxEmptySlotPuzzleGridGenerator : Component
             }
 
             var (from, to) = Rng.Pick(moves);
-            Put(puzzle.puzzleSlot[from]!.Block!, puzzle, to);
+            Put(puzzle.puzzleSlot[from].Block!, puzzle, to);
         }
     }
 
     private int Cell(Index index) => Grid.At(index.row, index.col);
 
-    private MoxEmptySlotPuzzle.PuzzleSlot? MakeSlot(int cell, Vector2 size, Vector3 scale)
+    private bool ShouldSlotBeActive(int cell) => !IndexOfInactiveSlots.Exists(index => Cell(index) == cell);
+
+    private string SlotWinName(int cell) => IndexOfCorrectBlocks.Find(block => Cell(block.slotNum) == cell)?.gameObjectName.Name ?? "";
+
+    private void MakeSlot(MoxEmptySlotPuzzle.PuzzleSlot place, int cell, Vector2 size, Vector3 scale)
     {
-        if (IndexOfInactiveSlots.Exists(index => Cell(index) == cell))
+        if (!ShouldSlotBeActive(cell))
         {
-            return null;
+            place.inactive = true;
+            return;
         }
 
         var area = backgroundSprite.LocalBounds;
@@ -89,7 +100,7 @@ public sealed class MoxEmptySlotPuzzleGridGenerator : Component
         var slot = slotSample.Copy(backgroundSprite.Owner);
         slot.LocalPosition = new Vector3(area.X + fromCorner.X, area.Max.Y - fromCorner.Y, 0);
         slot.LocalScale *= scale;
-        return new(slot, IndexOfCorrectBlocks.Find(block => Cell(block.slotNum) == cell)?.gameObjectName.Name ?? "");
+        (place.slotPosition, place.correctObject) = (slot, SlotWinName(cell));
     }
 
     /// <summary>A block, and the cell in which it belongs.</summary>

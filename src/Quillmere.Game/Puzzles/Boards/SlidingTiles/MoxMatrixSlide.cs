@@ -44,18 +44,23 @@ public sealed class MoxMatrixSlide : Puzzle
     public override void Holding(Vector2 position)
     {
         var held = pressedFieldId < 0 ? -1 : GetFieldId(Hits.At(ToWorld(position)).Object);
-        if (held < 0 || held == pressedFieldId || PieceOn(pressedFieldId) is not { } piece)
+        if (held < 0 || held == pressedFieldId || fields[pressedFieldId].pieceId is not (>= 0 and var index))
         {
             return;
         }
 
-        var down = Math.Sign(Grid.Row(held) - Grid.Row(pressedFieldId));
-        var start = Grid.Beside(StartOf(piece), down, down == 0 ? Math.Sign(held - pressedFieldId) : 0);
-        if (start >= 0 && CanPlace(piece, start, piece.dirrection))
+        var (piece, finger, pressed) = (pieces[index], ToIndex(held), ToIndex(pressedFieldId));
+        var down = Math.Sign(finger.row - pressed.row);
+        var step = new Index { row = down, col = down == 0 ? Math.Sign(finger.col - pressed.col) : 0 };
+        var start = ToIndex(piece.fieldId).Add(step, negative: false);
+        if (ToListId(start) >= 0 && CanPlace(index, start, piece.fieldsOccupied, piece.dirrection))
         {
             BeginStep();
+            SetDirrectionValue(piece, -1);
+            piece.fieldId = ToListId(start);
+            SetDirrectionValue(piece, index);
             onMove.InvokeEvents();
-            Play(Motion.MoveInto(piece.piece, fields[start].field, movementTime), WinCheck);
+            Play(Motion.MoveInto(piece.piece, fields[piece.fieldId].field, movementTime), WinCheck);
         }
     }
 
@@ -63,15 +68,27 @@ public sealed class MoxMatrixSlide : Puzzle
     {
         var (pressed, released) = (pressedFieldId, GetFieldId(releasedObject.Object));
         pressedFieldId = -1;
-        if (pressed >= 0 && released == pressed && PieceOn(pressed) is { canRotate: true, HaveSpaceToRotate: true } piece)
+        if (pressed >= 0 && released == pressed && fields[pressed].pieceId is (>= 0 and var index) && pieces[index] is { canRotate: true, haveSpaceToRotate: true } piece)
         {
             BeginStep();
+            SetDirrectionValue(piece, -1);
             piece.dirrection = Turned(piece.dirrection);
+            SetDirrectionValue(piece, index);
             Play(Motion.TurnBy(piece.piece, 90, rotationTime), WinCheck);
         }
     }
 
-    protected override void Start() => RefreshIndicators();
+    protected override void Start()
+    {
+        fields.ForEach(field => field.pieceId = -1);
+        for (var index = 0; index < pieces.Count; index++)
+        {
+            pieces[index].fieldId = GetFieldId(pieces[index].piece.Parent);
+            SetDirrectionValue(pieces[index], index);
+        }
+
+        RefreshIndicators();
+    }
 
     private static Dirrection Turned(Dirrection direction) => direction switch
     {
@@ -83,23 +100,35 @@ public sealed class MoxMatrixSlide : Puzzle
 
     private int GetFieldId(SceneObject? cell) => fields.FindIndex(each => each.field == cell);
 
-    private int StartOf(Piece piece) => GetFieldId(piece.piece.Parent);
+    private Index ToIndex(int cell) => new() { row = Grid.Row(cell), col = Grid.Column(cell) };
 
-    /// <summary>The cells that a piece would cover; -1 for each that lies off the board.</summary>
-    private IEnumerable<int> Cells(Piece piece, int start, Dirrection direction) => Enumerable.Range(0, piece.fieldsOccupied).Select(step => direction switch
+    private int ToListId(Index index) => Grid.At(index.row, index.col);
+
+    /// <summary>The places that a piece of some length would cover from a start; those off the board too.</summary>
+    private static IEnumerable<Index> Cells(Index start, int length, Dirrection direction) => Enumerable.Range(0, length).Select(step => start.Add(
+        direction switch
+        {
+            Dirrection.Up => new Index { row = -step },
+            Dirrection.Down => new Index { row = step },
+            Dirrection.Left => new Index { col = -step },
+            _ => new Index { col = step },
+        },
+        negative: false));
+
+    private IEnumerable<int> Cells(Piece piece) => Cells(ToIndex(piece.fieldId), piece.fieldsOccupied, piece.dirrection).Select(ToListId);
+
+    /// <summary>Marks the cells that a piece covers as its own, or as free with -1.</summary>
+    private void SetDirrectionValue(Piece piece, int value)
     {
-        Dirrection.Up => Grid.Beside(start, -step, 0),
-        Dirrection.Down => Grid.Beside(start, step, 0),
-        Dirrection.Left => Grid.Beside(start, 0, -step),
-        _ => Grid.Beside(start, 0, step),
-    });
+        foreach (var cell in Cells(piece).Where(cell => cell >= 0))
+        {
+            fields[cell].pieceId = value;
+        }
+    }
 
-    private IEnumerable<int> Cells(Piece piece) => Cells(piece, StartOf(piece), piece.dirrection);
-
-    private Piece? PieceOn(int cell) => pieces.Find(piece => Cells(piece).Contains(cell));
-
-    private bool CanPlace(Piece piece, int start, Dirrection direction) =>
-        Cells(piece, start, direction).All(cell => cell >= 0 && (PieceOn(cell) ?? piece) == piece);
+    // A piece may lie over its own old cells, so that it slides along itself.
+    private bool CanPlace(int piece, Index start, int length, Dirrection direction) =>
+        Cells(start, length, direction).Select(ToListId).All(cell => cell >= 0 && (fields[cell].pieceId == -1 || fields[cell].pieceId == piece));
 
     private void BeginStep()
     {
@@ -110,7 +139,7 @@ public sealed class MoxMatrixSlide : Puzzle
     private void WinCheck()
     {
         UnblockInput();
-        canClick = pieces.SelectMany(Cells).Any(cell => fields[cell].dontOccupie);
+        canClick = fields.Exists(field => field.dontOccupie && field.pieceId != -1);
         if (canClick)
         {
             RefreshIndicators();
@@ -125,10 +154,25 @@ public sealed class MoxMatrixSlide : Puzzle
     // A piece needs room for its whole sweep: it must fit, turned, from each cell that it covers.
     private void RefreshIndicators()
     {
-        foreach (var piece in pieces.Where(each => each.canRotate))
+        for (var index = 0; index < pieces.Count; index++)
         {
-            piece.ShowRoom(Cells(piece).All(cell => CanPlace(piece, cell, Turned(piece.dirrection))));
+            var piece = pieces[index];
+            if (piece.canRotate)
+            {
+                piece.ShowRoom(Cells(piece).All(cell => CanPlace(index, ToIndex(cell), piece.fieldsOccupied, Turned(piece.dirrection))));
+            }
         }
+    }
+
+    /// <summary>A place on the board, by row and column.</summary>
+    public record struct Index
+    {
+        public int row;
+        public int col;
+
+        /// <summary>This place moved by another, or back by it when negative.</summary>
+        public readonly Index Add(Index other, bool negative) =>
+            negative ? new Index { row = row - other.row, col = col - other.col } : new Index { row = row + other.row, col = col + other.col };
     }
 
     /// <summary>A piece. It is the child of its start cell, and extends from there.</summary>
@@ -143,13 +187,17 @@ public sealed class MoxMatrixSlide : Puzzle
 
         public Dirrection dirrection;
 
-        internal bool HaveSpaceToRotate { get; private set; }
+        /// <summary>Whether the piece has room to turn now.</summary>
+        [NotAuthored] public bool haveSpaceToRotate;
+
+        /// <summary>The start cell, found when the board starts.</summary>
+        [NotAuthored] public int fieldId;
 
         internal void ShowRoom(bool hasRoom)
         {
-            if (hasRoom != HaveSpaceToRotate)
+            if (hasRoom != haveSpaceToRotate)
             {
-                HaveSpaceToRotate = hasRoom;
+                haveSpaceToRotate = hasRoom;
                 (hasRoom ? (Action<bool>)rotateObject.FadeIn : rotateObject.FadeOut)(true);
             }
 
@@ -165,6 +213,13 @@ public sealed class MoxMatrixSlide : Puzzle
     public sealed class Field
     {
         public SceneObject field = null!;
+
+        /// <summary>A mark that boards may give a cell; the rules do not look at it.</summary>
+        public bool inactive;
+
         public bool dontOccupie;
+
+        /// <summary>The piece that covers the cell, or -1.</summary>
+        [NotAuthored] public int pieceId = -1;
     }
 }

@@ -20,7 +20,6 @@ public sealed class MoxSlidePuzzle : Puzzle
     public MoxEventSystem onFinish = new();
     public MoxEventSystem onReset = new();
 
-    private List<(SceneObject Tile, SceneObject Slot, Quaternion Rotation)> startPlaces = [];
     private int startIndex = -1;
 
     public MoxSlidePuzzle() => canPlay = false;
@@ -74,15 +73,20 @@ public sealed class MoxSlidePuzzle : Puzzle
         }
 
         onReset.InvokeEvents();
-        foreach (var (tile, slot, rotation) in startPlaces)
+        foreach (var each in grid.Where(each => each.startingTile is not null))
         {
-            tile.SetParent(slot);
-            (tile.LocalPosition, tile.LocalRotation) = (Vector3.Zero, rotation);
+            each.startingTile!.SetParent(each.slot);
+            (each.startingTile.LocalPosition, each.startingTile.LocalRotation) = (Vector3.Zero, each.startingTileLocalRot);
         }
     }
 
-    protected override void Start() =>
-        startPlaces = [.. grid.Where(each => each.Tile is not null).Select(each => (each.Tile!, each.slot, each.Tile!.LocalRotation))];
+    protected override void Start()
+    {
+        foreach (var each in grid)
+        {
+            (each.startingTile, each.startingTileLocalRot) = (each.Tile, each.Tile?.LocalRotation ?? Quaternion.Identity);
+        }
+    }
 
     private int GetSlotId(Hit hit) => grid.FindIndex(each => each.slot == hit.Object);
 
@@ -131,6 +135,11 @@ public sealed class MoxSlidePuzzle : Puzzle
         public SceneObject slot = null!;
         public SceneObject? correctTile;
         public float correctAngle;
+
+        /// <summary>The tile found here at the start, and its turn then.</summary>
+        [NotAuthored] public SceneObject? startingTile;
+
+        [NotAuthored] public Quaternion startingTileLocalRot = Quaternion.Identity;
 
         internal SceneObject? Tile => slot.Children.FirstOrDefault();
     }

@@ -119,9 +119,9 @@ public sealed class MoxFuseBoxConnection : Puzzle
 
     private void CalculateValues()
     {
-        int ValueIn(SceneObject holder) => fuse.Find(each => each.fuse == FuseIn(holder))?.value ?? 0;
+        int ValueOf(SceneObject? piece) => piece is null ? 0 : fuse.Find(each => each.fuse == piece)?.value ?? 0;
 
-        pair.ForEach(each => each.Show(ValueIn(each.fuseHolder1) + ValueIn(each.fuseHolder2)));
+        pair.ForEach(each => each.Show(ValueOf(each.Fuse1) + ValueOf(each.Fuse2)));
     }
 
     private void WinCheck()
@@ -152,7 +152,11 @@ public sealed class MoxFuseBoxConnection : Puzzle
         public MoxEventSystem onCorrect = new();
         public MoxEventSystem onWrong = new();
 
-        private int currentSum;
+        [NotAuthored] public int currentSum;
+
+        public SceneObject? Fuse1 => fuseHolder1.Children.FirstOrDefault();
+
+        public SceneObject? Fuse2 => fuseHolder2.Children.FirstOrDefault();
 
         internal bool IsRight => currentSum == correctSum;
 

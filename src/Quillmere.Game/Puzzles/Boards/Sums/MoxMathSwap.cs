@@ -16,7 +16,7 @@ public sealed class MoxMathSwap : Puzzle
     public int addLayerToSecond;
 
     /// <summary>The slots, row by row; each one's first child is its token.</summary>
-    public List<SceneObject> slot = [];
+    public List<Slot> slot = [];
 
     public List<Token> token = [];
     public List<Bezier> bezier = [];
@@ -24,33 +24,37 @@ public sealed class MoxMathSwap : Puzzle
     public MoxEventSystem onSwapStart = new();
     public MoxEventSystem onSwapEnd = new();
 
+    /// <summary>No exchange is running and the board is not solved.</summary>
+    [NotAuthored] public bool canSwap = true;
+
     private SceneObject? selected;
 
     public MoxMathSwap() => canPlay = false;
 
     public void Swap(SceneObject slotObject)
     {
-        if (!TakesTouches || !slot.Contains(slotObject))
+        if (!canPlay || !canSwap || GetSlotID(slotObject) < 0)
         {
             return;
         }
 
+        canSwap = false;
         onClick.InvokeEvents();
         if (selected is { } first)
         {
-            (selected, canClick) = (null, false);
+            selected = null;
             TokenIn(first)?.onDeselect.InvokeEvents();
             Play(Exchange(first, slotObject));
         }
         else
         {
-            selected = slotObject;
+            (selected, canSwap) = (slotObject, true);
             TokenIn(slotObject)?.onSelect.InvokeEvents();
         }
     }
 
     /// <summary>The index of the slot, or -1.</summary>
-    public int GetSlotID(SceneObject place) => slot.IndexOf(place);
+    public int GetSlotID(SceneObject place) => slot.FindIndex(each => each.slot == place);
 
     /// <summary>The index of the token on that object, or -1.</summary>
     public int GetTokenID(SceneObject piece) => token.FindIndex(each => each.token == piece);
@@ -95,11 +99,33 @@ public sealed class MoxMathSwap : Puzzle
         onSwapEnd.InvokeEvents();
         var grid = new GridShape(slot.Count / coll, coll);
         var lines = Enumerable.Range(0, grid.Rows).Select(grid.CellsOfRow).Concat(Enumerable.Range(0, coll).Select(grid.CellsOfColumn));
-        canClick = lines.Any(line => line.Sum(cell => TokenIn(slot[cell])?.tokenValue ?? 0) != sum);
-        if (!canClick)
+        canSwap = lines.Any(line => line.Sum(cell => TokenIn(slot[cell].slot)?.tokenValue ?? 0) != sum);
+        if (!canSwap)
         {
             MinigameController.instance.Finish();
         }
+    }
+
+    protected override void Awake()
+    {
+        for (var place = 0; place < slot.Count; place++)
+        {
+            slot[place].index = new Index { row = place / coll, col = place % coll };
+        }
+    }
+
+    /// <summary>A place in the grid, by row and column.</summary>
+    public record struct Index
+    {
+        public int row;
+        public int col;
+    }
+
+    /// <summary>A slot of the grid; its place follows from its turn in the list.</summary>
+    public sealed class Slot
+    {
+        [Shorthand] public SceneObject slot = null!;
+        public Index index;
     }
 
     /// <summary>A token and its value.</summary>

@@ -23,7 +23,6 @@ public sealed class MoxGemSwap : Puzzle
     public MoxEventSystem completedEvents = new();
     public MoxEventSystem onResetEvents = new();
 
-    private List<SceneObject> startGems = [];
 
     protected override MoxEventSystem FinishEvents => completedEvents;
 
@@ -49,10 +48,10 @@ public sealed class MoxGemSwap : Puzzle
         StopMoves();
         canClick = true;
         onResetEvents.InvokeEvents();
-        foreach (var (gem, home) in startGems.Zip(pairs))
+        foreach (var each in pairs)
         {
-            gem.SetParent(home.slot);
-            gem.LocalPosition = Vector3.Zero;
+            each.originalGem.SetParent(each.slot);
+            each.originalGem.LocalPosition = each.originalGemLocPos;
         }
     }
 
@@ -71,7 +70,7 @@ public sealed class MoxGemSwap : Puzzle
             Turn(Rng.Pick(allowedToRotate).Owner).ForEach(gem => gem.LocalPosition = Vector3.Zero);
         }
 
-        startGems = pairs.ConvertAll(each => each.slot.Children[0]);
+        pairs.ForEach(static each => (each.originalGem, each.originalGemLocPos) = (each.slot.Children[0], each.slot.Children[0].LocalPosition));
     }
 
     /// <summary>Hands each gem of a ring to the next slot, leaving it where it is on the board.</summary>
@@ -105,5 +104,10 @@ public sealed class MoxGemSwap : Puzzle
     {
         public SceneObject slot = null!;
         public SceneObject gem = null!;
+
+        /// <summary>The gem in the slot after the scramble, and where it stood, which a reset gives back.</summary>
+        [NotAuthored] public SceneObject originalGem = null!;
+
+        [NotAuthored] public Vector3 originalGemLocPos;
     }
 }

@@ -31,7 +31,7 @@ public sealed class MoxTokenBehaviour : Puzzle
         }
 
         events.onPathFinish.ForEach(list => list.InvokeEvents());
-        if (Game.IsSolved)
+        if (Game.Finished())
         {
             Game.FinishedGame();
         }

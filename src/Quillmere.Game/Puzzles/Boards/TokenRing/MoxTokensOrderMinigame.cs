@@ -22,25 +22,48 @@ public sealed class MoxTokensOrderMinigame : Puzzle
 
     private List<SceneObject?> current = [];
 
-    // The last place is left out of the test.
-    internal bool IsSolved => Enumerable.Range(0, Math.Max(0, Math.Min(current.Count, final.Count) - 1)).All(i => start[i].slot == final[i].slot && current[i] == final[i].token);
+    /// <summary>Whether each place but the last holds its token; the first that does not is noted in the log.</summary>
+    internal bool Finished()
+    {
+        var wrong = Enumerable.Range(0, Math.Max(0, Math.Min(current.Count, final.Count) - 1))
+            .FirstOrDefault(i => start[i].slot != final[i].slot || current[i] != final[i].token, -1);
+        if (wrong >= 0)
+        {
+            Log.Info($"Not same on pos {wrong}");
+        }
+
+        return wrong < 0;
+    }
 
     public void FinishedGame() => onFinish.ForEach(events => events.InvokeEvents());
 
     public BezierCurveTransformPathPoint? GetPoint(SceneObject slot) => slots.Find(each => each.slot == slot)?.BezierPathPoint;
 
+    /// <summary>The way from one slot's point to another's, or null when either slot has no point.</summary>
+    public MoxBezierSegment? GetSegment(SceneObject first, SceneObject second) =>
+        GetPoint(first) is { } start && GetPoint(second) is { } end ? new MoxBezierSegment(start, end) : null;
+
     /// <summary>Assigns a token to the empty slot beside it and gives the points that lead there; null when it cannot move.</summary>
     internal List<BezierCurveTransformPathPoint>? TakeStep(SceneObject token)
     {
+        Log.Info($"Selected {token.Name}");
         var from = current.IndexOf(token);
         var to = new[] { Scalar.Wrap(from - 1, current.Count), Scalar.Wrap(from + 1, current.Count) }.Order().FirstOrDefault(each => current[each] is null, -1);
-        if (to < 0 || GetPoint(start[from].slot) is not { } origin || GetPoint(start[to].slot) is not { } target)
+        if (to < 0)
         {
+            Log.Info("Target is null");
             return null;
         }
 
+        if (GetSegment(start[from].slot, start[to].slot) is not { } way)
+        {
+            Log.Info("Segment is null");
+            return null;
+        }
+
+        Log.Info($"Segment {way.start.Owner.Name} to {way.end.Owner.Name}");
         (current[from], current[to]) = (null, token);
-        return Route(origin, target);
+        return Route(way);
     }
 
     protected override void FireFinishEvents() => FinishedGame();
@@ -56,23 +79,32 @@ public sealed class MoxTokensOrderMinigame : Puzzle
 
     // From the last segment that leaves the start to the last that reaches the target: forwards when that is no longer than the way back,
     // so on a small ring a tie goes the long way round. Going back passes first through the token's own point.
-    private List<BezierCurveTransformPathPoint> Route(BezierCurveTransformPathPoint origin, BezierCurveTransformPathPoint target)
+    private List<BezierCurveTransformPathPoint> Route(MoxBezierSegment way)
     {
+        var (origin, target) = (way.start, way.end);
         var segments = Owner.Require<BezierCurveTransformAnimation>().segments;
         var n = segments.Count;
         var first = Math.Max(0, segments.FindLastIndex(segment => segment.startPoint == origin));
         var last = Math.Max(0, segments.FindLastIndex(segment => segment.endPoint == target));
         var ahead = last - first + (first >= last ? n : 0);
         var (step, from) = ahead <= n - ahead ? (1, first) : (-1, Math.Abs(first - last) > 1 ? first - 1 : first);
+        Log.Info($"Moving from {first} toward {last}");
         var route = new List<BezierCurveTransformPathPoint>();
         for (var i = Scalar.Wrap(from, n); ; i = Scalar.Wrap(i + step, n))
         {
+            Log.Info(step > 0 ? $"Moving {i}" : $"Moving opposite {i}");
             route.Add(segments[i].endPoint);
             if (i == last)
             {
                 return route;
             }
         }
+    }
+
+    /// <summary>Two points of the ring's path, from where a token starts to where it goes.</summary>
+    public sealed record MoxBezierSegment(BezierCurveTransformPathPoint start, BezierCurveTransformPathPoint end)
+    {
+        public override string ToString() => "Segment";
     }
 
     /// <summary>A token, and the lists that its moves fire.</summary>

@@ -12,6 +12,7 @@ public sealed class MoxSwapTokens : TokenSlider
             return;
         }
 
+        Log.Info($"Clicked object is {touched.Name}");
         if (touched == resetButton)
         {
             ResetTokens();

@@ -13,9 +13,19 @@ public sealed class MoxSwapTokensT5 : TokenSlider
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
+        Log.Info("Object clicked ");
         if (TakesTouches)
         {
+            Log.Info("Click allowed");
             Play(Wait.Seconds(PressDelay), () => LateCheck(hitObject));
+        }
+    }
+
+    public override void Released(Vector2 position, bool isClick, Hit releasedObject)
+    {
+        if (releasedObject.Object is { } released)
+        {
+            Log.Info($"Object released {released.Name}");
         }
     }
 

@@ -25,8 +25,8 @@ public sealed class MoxTokenSwap : Puzzle
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (canPlay && SlotOf(hitObject.Object) is { CurrentlyHolds: not null } from
-            && from.neighbours.Find(link => SlotOf(link.neighbour) is { CurrentlyHolds: null }) is { } way)
+        if (canPlay && SlotOf(hitObject.Object) is { currentlyHolds: not null } from
+            && from.neighbours.Find(link => SlotOf(link.neighbour) is { isEmpty: true }) is { } way)
         {
             MoveToken(from, SlotOf(way.neighbour)!, way.pathToNeighbour);
         }
@@ -36,7 +36,8 @@ public sealed class MoxTokenSwap : Puzzle
     {
         foreach (var each in tokens)
         {
-            each.CurrentlyHolds = each.startingToken;
+            each.currentlyHolds = each.startingToken;
+            each.isEmpty |= each.startingToken is null;
             each.startingToken?.SetParent(each.slot);
             each.startingToken?.LocalPosition = Vector3.Zero;
         }
@@ -46,9 +47,9 @@ public sealed class MoxTokenSwap : Puzzle
 
     private void MoveToken(TokenSlot from, TokenSlot to, BezierCurveTransformAnimation path)
     {
-        var token = from.CurrentlyHolds!;
+        var token = from.currentlyHolds!;
         var scale = token.LocalScale;
-        (from.CurrentlyHolds, to.CurrentlyHolds) = (null, token);
+        (from.currentlyHolds, from.isEmpty, to.currentlyHolds, to.isEmpty) = (null, true, token, false);
         token.SetParent(to.slot);
         if (inputBlockDuration == UntilThePathEnds)
         {
@@ -89,7 +90,7 @@ public sealed class MoxTokenSwap : Puzzle
 
     private void WinCheck()
     {
-        if (tokens.TrueForAll(each => each.CurrentlyHolds == each.finalToken))
+        if (tokens.TrueForAll(each => each.currentlyHolds == each.finalToken))
         {
             finishEvent.InvokeEvents();
             ReportWin();
@@ -99,14 +100,18 @@ public sealed class MoxTokenSwap : Puzzle
     /// <summary>A place on the board, with the tokens that it holds at the start and at the win.</summary>
     public sealed class TokenSlot
     {
+        /// <summary>The slot holds no token. A slot without a starting token is empty from the start.</summary>
+        public bool isEmpty;
+
+        /// <summary>The token in the slot now.</summary>
+        [NotAuthored] public SceneObject? currentlyHolds;
+
         public SceneObject slot = null!;
         public SceneObject? startingToken;
         public SceneObject? finalToken;
 
         /// <summary>Where a token may go from here, in order of preference.</summary>
         public List<TokenNeighbour> neighbours = [];
-
-        internal SceneObject? CurrentlyHolds { get; set; }
     }
 
     /// <summary>A slot that a token may travel to, and the way there.</summary>

@@ -11,7 +11,6 @@ public abstract class TokenSlider : Puzzle
     public MoxEventSystem onReset = new();
     public MoxEventSystem onFinish = new();
 
-    private readonly List<(SceneObject Token, SceneObject Parent, Slot Slot)> startPlaces = [];
     private bool started;
     private bool isSolved;
 
@@ -30,9 +29,9 @@ public abstract class TokenSlider : Puzzle
         started = true;
         foreach (var slot in slots)
         {
-            slot.LocalPos = slot.slot.Children is [var first, ..] ? first.LocalPosition : default;
-            startPlaces.AddRange(new[] { slot.slot, slot.minidisplaySlot }.OfType<SceneObject>()
-                .SelectMany(parent => parent.Children, (parent, token) => (token, parent, slot)));
+            slot.localPos = slot.slot.Children is [var first, ..] ? first.LocalPosition : default;
+            slot.startingTokens = [.. slot.slot.Children];
+            slot.minidisplayStartingTokens = [.. slot.minidisplaySlot?.Children ?? []];
         }
     }
 
@@ -45,13 +44,22 @@ public abstract class TokenSlider : Puzzle
         }
 
         onReset.InvokeEvents();
-        foreach (var (token, parent, slot) in startPlaces)
+        foreach (var slot in slots)
         {
-            token.SetParent(parent);
-            token.LocalPosition = slot.LocalPos;
+            PutBack(slot.startingTokens, slot.slot, slot.localPos);
+            PutBack(slot.minidisplayStartingTokens, slot.minidisplaySlot, slot.localPos);
         }
 
         isSolved = false;
+    }
+
+    private static void PutBack(List<SceneObject> tokens, SceneObject? slot, Vector3 place)
+    {
+        foreach (var token in tokens)
+        {
+            token.SetParent(slot);
+            token.LocalPosition = place;
+        }
     }
 
     public int GetSlotIndex(SceneObject? slot) => slots.FindIndex(each => each.slot == slot);
@@ -78,14 +86,14 @@ public abstract class TokenSlider : Puzzle
         from.onTokenExit.InvokeEvents();
         canClick = false;
         BlockInput();
-        var duration = Vector3.Distance(token.LocalPosition, from.LocalPos) / speed;
+        var duration = Vector3.Distance(token.LocalPosition, from.localPos) / speed;
         SlideStarted();
         if (miniToken is not null)
         {
             Play(Motion.MoveLocal(miniToken, Vector3.Zero, duration));
         }
 
-        Play(Motion.MoveLocal(token, from.LocalPos, duration), () => Arrive(slots[GetSlotIndex(way.neighborSlot)]));
+        Play(Motion.MoveLocal(token, from.localPos, duration), () => Arrive(slots[GetSlotIndex(way.neighborSlot)]));
     }
 
     // A slot may hold an inactive marker before its token.
@@ -119,7 +127,13 @@ public abstract class TokenSlider : Puzzle
         public MoxEventSystem onTokenCorrectEnter = new();
         public MoxEventSystem onTokenExit = new();
 
-        internal Vector3 LocalPos { get; set; }
+        /// <summary>What the slot held when the board began.</summary>
+        [NotAuthored] public List<SceneObject> startingTokens = [];
+
+        [NotAuthored] public List<SceneObject> minidisplayStartingTokens = [];
+
+        /// <summary>Where the slot's first token stood when the board began.</summary>
+        [NotAuthored] public Vector3 localPos;
 
         internal bool IsCorrect => slot.Children.FirstOrDefault()?.Name == correctToken?.Name;
     }

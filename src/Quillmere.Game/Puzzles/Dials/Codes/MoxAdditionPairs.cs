@@ -15,31 +15,55 @@ public sealed class MoxAdditionPairs : Puzzle
     public float clickBlockDuration;
     public float incorrectBlockDuration;
 
-    private readonly List<NumberButtons> chosen = [];
+    private float[] results = [];
+    private int currentPairRound;
+    private int currentPair;
 
     protected override MoxEventSystem FinishEvents => completed;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (!TakesTouches || numberButtons.Find(each => each.button == hitObject.Object) is not { } key)
+        if (TakesTouches && hitObject.Object is { } touched)
         {
-            return;
+            canClick = false;
+            ButtonCheck(touched);
+        }
+    }
+
+    /// <summary>A number not yet pressed in this attempt joins the pair being built; a full set of pairs is judged.</summary>
+    public void ButtonCheck(SceneObject touched)
+    {
+        if (numberButtons.Find(each => each.button == touched) is { } key)
+        {
+            onClick.InvokeEvents();
+            BlockInputFor(clickBlockDuration);
+            if (!key.isSelected)
+            {
+                Select(key);
+            }
         }
 
-        onClick.InvokeEvents();
-        BlockInputFor(clickBlockDuration);
-        if (chosen.Contains(key))
-        {
-            return;
-        }
-
-        key.Glow.Children[chosen.Count / 2].SetActive(true);
-        key.Glow.Require<MoxSpriteFader>().FadeIn(false);
-        chosen.Add(key);
-        if (chosen.Count == pairsAmount * 2)
+        if (currentPairRound == pairsAmount)
         {
             CheckWin();
         }
+        else
+        {
+            canClick = true;
+        }
+    }
+
+    public void CheckWin()
+    {
+        if (results.Any(sum => sum != additionResultNumber))
+        {
+            Play(Wait.Seconds(clickBlockDuration), ResetGane);
+            return;
+        }
+
+        completed.InvokeEvents();
+        (currentPairRound, currentPair, canClick) = (0, 0, false);
+        ReportWin();
     }
 
     public void ResetGane()
@@ -48,22 +72,21 @@ public sealed class MoxAdditionPairs : Puzzle
         BlockInputFor(incorrectBlockDuration);
         numberButtons.ForEach(static key => key.Glow.Require<MoxSpriteFader>().FadeOut(false));
         Play(Wait.Seconds(clickBlockDuration), () => numberButtons.ForEach(static key => Digits.Show(key.Glow, Digits.None)));
-        chosen.Clear();
+        (currentPairRound, currentPair) = (0, 0);
+        numberButtons.ForEach(static key => key.isSelected = false);
+        results = new float[pairsAmount];
         canClick = true;
     }
 
-    private void CheckWin()
+    protected override void Start() => results = new float[pairsAmount];
+
+    private void Select(NumberButtons key)
     {
-        canClick = false;
-        if (chosen.Chunk(2).All(pair => pair[0].number + pair[1].number == additionResultNumber))
-        {
-            completed.InvokeEvents();
-            ReportWin();
-        }
-        else
-        {
-            Play(Wait.Seconds(clickBlockDuration), ResetGane);
-        }
+        key.isSelected = true;
+        key.Glow.Children[currentPairRound].SetActive(true);
+        key.Glow.Require<MoxSpriteFader>().FadeIn(false);
+        results[currentPairRound] += key.number;
+        (currentPairRound, currentPair) = currentPair == 1 ? (currentPairRound + 1, 0) : (currentPairRound, 1);
     }
 
     /// <summary>A number. Its button's first child is a glow, whose own children mark the pairs.</summary>
@@ -71,6 +94,9 @@ public sealed class MoxAdditionPairs : Puzzle
     {
         public SceneObject button = null!;
         public float number;
+
+        /// <summary>The number has been pressed in this attempt.</summary>
+        [NotAuthored] public bool isSelected;
 
         internal SceneObject Glow => button.Children[0];
     }

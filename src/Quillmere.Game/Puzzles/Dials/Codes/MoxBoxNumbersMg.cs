@@ -63,15 +63,15 @@ public sealed class MoxBoxNumbersMg : Puzzle
         }
     }
 
-    public void IncreaseNumbers() => Shift(horizontalNumber[0].Shown + increaseAmount < horizontalNumber.Count ? increaseAmount : 0);
+    public void IncreaseNumbers() => Shift(horizontalNumber[0].currentNumber + increaseAmount < horizontalNumber.Count ? increaseAmount : 0);
 
-    public void DecreaseNumbers() => Shift(horizontalNumber[^1].Shown >= decreaseAmount ? -decreaseAmount : 0);
+    public void DecreaseNumbers() => Shift(horizontalNumber[^1].currentNumber >= decreaseAmount ? -decreaseAmount : 0);
 
     public void ResetNumbers()
     {
         foreach (var place in horizontalNumber.Concat(verticalNumber))
         {
-            place.Shown = place.startNumber;
+            place.ResetNumber();
         }
 
         currentVerticalNumber = 0;
@@ -82,19 +82,20 @@ public sealed class MoxBoxNumbersMg : Puzzle
     {
         foreach (var place in horizontalNumber.Concat(verticalNumber))
         {
-            place.Shown = place.startNumber = Digits.ShownIn(place.numberContainer);
+            place.startNumber = Digits.ShownIn(place.numberContainer);
+            place.ResetNumber();
         }
     }
 
     private void Shift(int amount)
     {
-        horizontalNumber.ForEach(place => place.Shown += amount);
+        horizontalNumber.ForEach(place => place.Add(amount));
         Rest();
     }
 
     private IEnumerator<Wait> MoveToVertical()
     {
-        var digit = horizontalNumber[horizontalIdToMoveToVertical].Shown;
+        var digit = horizontalNumber[horizontalIdToMoveToVertical].currentNumber;
         if (IsFull || digit < 0 || digit >= horizontalNumber.Count)
         {
             Rest();
@@ -103,8 +104,8 @@ public sealed class MoxBoxNumbersMg : Puzzle
 
         for (var box = verticalNumber.Count - 1; box >= currentVerticalNumber; box--)
         {
-            verticalNumber.ElementAtOrDefault(box + 1)?.Shown = Digits.None;
-            verticalNumber[box].Shown = digit;
+            verticalNumber.ElementAtOrDefault(box + 1)?.SetNumber(Digits.None);
+            verticalNumber[box].SetNumber(digit);
             yield return Wait.Seconds(stepDuration);
         }
 
@@ -112,11 +113,12 @@ public sealed class MoxBoxNumbersMg : Puzzle
         WinCheck();
     }
 
-    private void WinCheck()
+    /// <summary>A full column that spells the number wins; a full one that does not is wrong, and only a reset helps.</summary>
+    public void WinCheck()
     {
         UnblockInput();
         var wanted = $"{combination}".PadLeft(verticalNumber.Count, '0')[^verticalNumber.Count..];
-        if (IsFull && string.Concat(verticalNumber.Select(static box => box.Shown)) == wanted)
+        if (IsFull && string.Concat(verticalNumber.Select(static box => box.currentNumber)) == wanted)
         {
             onFinish.InvokeEvents();
             ReportWin();
@@ -136,8 +138,16 @@ public sealed class MoxBoxNumbersMg : Puzzle
     {
         [Shorthand] public SceneObject numberContainer = null!;
 
-        internal int startNumber;
+        /// <summary>The number shown now; -1 for none.</summary>
+        [NotAuthored] public int currentNumber;
 
-        internal int Shown { get; set => Digits.Show(numberContainer, field = value); }
+        /// <summary>The number shown at the start.</summary>
+        [NotAuthored] public int startNumber;
+
+        public void SetNumber(int number) => Digits.Show(numberContainer, currentNumber = number);
+
+        public void ResetNumber() => SetNumber(startNumber);
+
+        public void Add(int amount) => SetNumber(currentNumber + amount);
     }
 }

@@ -18,11 +18,10 @@ public sealed class MoxEndlessNumberCombination : Puzzle
         }
 
         EnableInputs(false);
-        if (hitObject.Collider is { } key && number.Find(each => each.increase == key || each.decrease == key) is { } wheel)
+        if (hitObject.Collider is { } key && GetNumberId(key) is >= 0 and var wheel)
         {
             onClick.InvokeEvents();
-            wheel.currentNumber = Scalar.Wrap(wheel.currentNumber + (key == wheel.increase ? 1 : -1), wheel.numberContainer.Children.Count);
-            Digits.Draw(wheel.numberObject, wheel.numberContainer, wheel.currentNumber);
+            number[wheel].ChangeNumber(key);
             CheckCombination();
         }
         else
@@ -30,6 +29,9 @@ public sealed class MoxEndlessNumberCombination : Puzzle
             Rest();
         }
     }
+
+    /// <summary>The wheel that a button belongs to, or -1.</summary>
+    public int GetNumberId(Collider button) => number.FindIndex(each => each.increase == button || each.decrease == button);
 
     public void EnableInputs(bool enable)
     {
@@ -70,6 +72,13 @@ public sealed class MoxEndlessNumberCombination : Puzzle
         public SpriteRenderer numberObject = null!;
         public SceneObject numberContainer = null!;
         public int currentNumber;
+
+        /// <summary>Turns the wheel one place up for its increase button, and down for any other, round past either end.</summary>
+        public void ChangeNumber(Collider button)
+        {
+            currentNumber = Scalar.Wrap(currentNumber + (button == increase ? 1 : -1), numberContainer.Children.Count);
+            Digits.Draw(numberObject, numberContainer, currentNumber);
+        }
     }
 
     /// <summary>The wheels' positions joined as text, and the reactions of arriving there and of leaving.</summary>

@@ -20,6 +20,8 @@ public sealed class MoxNumbersDisplay : Puzzle
 
     protected override MoxEventSystem FinishEvents => completedEvents;
 
+    private bool ShowsCombination => numberButton.Select(static wheel => wheel.value).SequenceEqual(correctCombination);
+
     public override void Pressed(Vector2 position, Hit hitObject)
     {
         if (canClick && hitObject.Object is { } key
@@ -51,24 +53,22 @@ public sealed class MoxNumbersDisplay : Puzzle
         ReportWin();
     }
 
-    protected override void Start()
+    /// <summary>Draws a wheel, and opens the lock when every wheel shows its digit.</summary>
+    public void CheckCombination(int wheel)
     {
-        for (var wheel = 0; wheel < numberButton.Count; wheel++)
-        {
-            SetNumber(wheel);
-        }
-
-        CheckCombination();
-    }
-
-    private void Turn(int wheel, int step)
-    {
-        numberButton[wheel].value = Scalar.Wrap(numberButton[wheel].value + step, numbersGraphics.Children.Count);
         SetNumber(wheel);
-        CheckCombination();
+        if (ShowsCombination)
+        {
+            Win();
+        }
+        else
+        {
+            canClick = true;
+        }
     }
 
-    private void SetNumber(int wheel)
+    /// <summary>Shows a wheel's digit on it and on the mirror.</summary>
+    public void SetNumber(int wheel)
     {
         var digit = numberButton[wheel].value;
         var pictures = useCustomNumbersGraphics ? customNumbersGraphics[wheel] : numbersGraphics;
@@ -80,12 +80,24 @@ public sealed class MoxNumbersDisplay : Puzzle
         }
     }
 
-    private void CheckCombination()
+    // Each wheel is drawn, and a lock that starts open opens once.
+    protected override void Start()
     {
-        if (numberButton.Select(static wheel => wheel.value).SequenceEqual(correctCombination))
+        for (var wheel = 0; wheel < numberButton.Count; wheel++)
+        {
+            SetNumber(wheel);
+        }
+
+        if (ShowsCombination)
         {
             Win();
         }
+    }
+
+    private void Turn(int wheel, int step)
+    {
+        numberButton[wheel].value = Scalar.Wrap(numberButton[wheel].value + step, numbersGraphics.Children.Count);
+        CheckCombination(wheel);
     }
 
     /// <summary>One wheel.</summary>

@@ -47,7 +47,7 @@ public sealed class MoxNumbersPassword : Puzzle
             (onClear ?? onClick).InvokeEvents();
             ClearAll();
         }
-        else if (!IsFull && button.IndexOf(key) is >= 0 and var digit)
+        else if (!IsFull && GetButtonId(key) is >= 0 and var digit)
         {
             Enter(digit);
         }
@@ -57,7 +57,21 @@ public sealed class MoxNumbersPassword : Puzzle
         }
     }
 
-    public void SetNumber(int slot, int digit) => Digits.Show(numbers[slot].numberContainer, digit);
+    /// <summary>The digit that a button enters, or -1 for what is no digit button.</summary>
+    public int GetButtonId(SceneObject key) => button.IndexOf(key);
+
+    public void SetNumber(int slot, int digit)
+    {
+        numbers[slot].currentNumber = digit;
+        Digits.Show(numbers[slot].numberContainer, digit);
+    }
+
+    /// <summary>The digit that an open code wants in a slot, or -1 where the code has no digit.</summary>
+    public int GetCorrectNumber(int code, int slot)
+    {
+        var text = $"{additionalCombinations[code]}";
+        return slot < text.Length ? text[slot] - '0' : Digits.None;
+    }
 
     public void ClearAll()
     {
@@ -76,21 +90,15 @@ public sealed class MoxNumbersPassword : Puzzle
         // Once every code has been taken, a check only finishes again.
         if (additionalCombinations.Count > 0)
         {
-            var match = additionalCombinations.FindIndex(IsShown);
-            UnblockInput();
-            foreach (var slot in numbers.Take(numberDisplayPosition))
-            {
-                (match < 0 ? slot.onReset : slot.onCorrect).InvokeEvents();
-            }
-
-            Play(Wait.Seconds(restartDelay), ClearDisplay);
+            var match = Enumerable.Range(0, additionalCombinations.Count).FirstOrDefault(IsShown, -1);
             if (match < 0)
             {
-                onRestart.InvokeEvents();
+                Play(RestartNumbers());
                 return;
             }
 
             additionalCombinations.RemoveAt(match);
+            Play(CorrectRestartNumbers());
         }
 
         UnblockInput();
@@ -105,7 +113,12 @@ public sealed class MoxNumbersPassword : Puzzle
     protected override void Start()
     {
         additionalCombinations.Insert(0, combination);
-        numbers.ForEach(static slot => slot.startNumberId = Digits.ShownIn(slot.numberContainer));
+        for (var slot = 0; slot < numbers.Count; slot++)
+        {
+            numbers[slot].startNumberId = numbers[slot].currentNumber = Digits.ShownIn(numbers[slot].numberContainer);
+            var wanted = GetCorrectNumber(0, slot);
+            numbers[slot].correctNumber = wanted == Digits.None && fillAllNumbers ? 0 : wanted;
+        }
     }
 
     private void Enter(int digit)
@@ -122,17 +135,33 @@ public sealed class MoxNumbersPassword : Puzzle
         }
     }
 
-    private bool IsShown(int code)
+    private bool IsShown(int code) => Enumerable.Range(0, numbers.Count).All(slot => numbers[slot].currentNumber == GetCorrectNumber(code, slot));
+
+    private IEnumerator<Wait> RestartNumbers()
     {
-        var text = $"{code}";
-        return numbers.Index().All(slot =>
-            Digits.ShownIn(slot.Item.numberContainer) == (slot.Index < text.Length ? text[slot.Index] - '0' : Digits.None));
+        UnblockInput();
+        numbers.Take(numberDisplayPosition).ToList().ForEach(static slot => slot.onReset.InvokeEvents());
+        onRestart.InvokeEvents();
+        yield return Wait.Seconds(restartDelay);
+        ClearDisplay();
+    }
+
+    private IEnumerator<Wait> CorrectRestartNumbers()
+    {
+        UnblockInput();
+        numbers.Take(numberDisplayPosition).ToList().ForEach(static slot => slot.onCorrect.InvokeEvents());
+        yield return Wait.Seconds(restartDelay);
+        ClearDisplay();
     }
 
     private void ClearDisplay()
     {
         numberDisplayPosition = 0;
-        numbers.ForEach(static slot => Digits.Show(slot.numberContainer, slot.startNumberId));
+        for (var slot = 0; slot < numbers.Count; slot++)
+        {
+            SetNumber(slot, numbers[slot].startNumberId);
+        }
+
         canClick = true;
     }
 
@@ -143,6 +172,13 @@ public sealed class MoxNumbersPassword : Puzzle
         public MoxEventSystem onReset = new();
         public MoxEventSystem onCorrect = new();
 
-        internal int startNumberId;
+        /// <summary>The digit shown now, or -1.</summary>
+        [NotAuthored] public int currentNumber = Digits.None;
+
+        /// <summary>The main code's digit for this place.</summary>
+        [NotAuthored] public int correctNumber;
+
+        /// <summary>The digit shown at the start, which every clear shows again.</summary>
+        [NotAuthored] public int startNumberId;
     }
 }

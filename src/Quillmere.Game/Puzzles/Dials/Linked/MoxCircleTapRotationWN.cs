@@ -14,6 +14,12 @@ public sealed class MoxCircleTapRotationWN : Puzzle
     public MoxEventSystem onClick = new();
     public MoxEventSystem onRotate = new();
 
+    /// <summary>No turn is running, and the circles are not yet all right.</summary>
+    [NotAuthored] public bool canRotate = true;
+
+    /// <summary>One entry for each turn of the last tap, set when that turn has ended.</summary>
+    [NotAuthored] public List<bool> rotationCheck = [];
+
     protected override MoxEventSystem FinishEvents => onCompleted;
 
     public override void Pressed(Vector2 position, Hit hitObject)
@@ -27,17 +33,18 @@ public sealed class MoxCircleTapRotationWN : Puzzle
 
     public void RotateCircle(SceneObject circleToRotate)
     {
-        if (!TakesTouches || CircleOf(circleToRotate) is not { } tapped)
+        if (!canRotate || !canPlay || CircleOf(circleToRotate) is not { } tapped)
         {
             UnblockInput();
             return;
         }
 
-        canClick = false;
+        (canRotate, rotationCheck) = (false, []);
         onClick.InvokeEvents();
         onRotate.InvokeEvents();
-        var linked = tapped.neighbour.Select(link => Turn(CircleOf(link.neighbour)!, link.neighbourRotation));
-        Play(Together(linked.Append(Turn(tapped, tapped.tapRotation)).Select(turn => Wait.For(turn))), WinCheck);
+        Play(Turn(tapped, tapped.tapRotation));
+        tapped.neighbour.ForEach(link => Play(Turn(CircleOf(link.neighbour)!, link.neighbourRotation)));
+        Play(WinCheck());
     }
 
     protected override void Start()
@@ -45,24 +52,34 @@ public sealed class MoxCircleTapRotationWN : Puzzle
         foreach (var each in circle)
         {
             each.tapRotation %= 360;
+            each.originalAngle = each.currentAngle;
             each.circle.LocalAngle = each.currentAngle;
         }
     }
 
-    private static IEnumerator<Wait> Turn(CircleAngle turning, float degrees)
+    private IEnumerator<Wait> Turn(CircleAngle turning, float degrees)
     {
+        var check = rotationCheck.Count;
+        rotationCheck.Add(false);
         yield return Motion.TurnTo(turning.circle, turning.circle.LocalAngle + degrees, MathF.Abs(degrees / turning.degreePerSec));
         turning.currentAngle = Scalar.Repeat(turning.currentAngle + degrees, 360);
         (turning.IsCorrect ? turning.onCorrect : turning.onWrong).InvokeEvents();
+        rotationCheck[check] = true;
     }
 
     private CircleAngle? CircleOf(SceneObject piece) => circle.Find(each => each.circle == piece);
 
-    private void WinCheck()
+    // The circles are judged only when every turn of the tap has ended.
+    private IEnumerator<Wait> WinCheck()
     {
+        while (rotationCheck.Contains(false))
+        {
+            yield return Wait.NextFrame;
+        }
+
         UnblockInput();
-        canClick = !circle.TrueForAll(each => each.IsCorrect);
-        if (!canClick)
+        canRotate = !circle.TrueForAll(each => each.IsCorrect);
+        if (!canRotate)
         {
             onCompleted.InvokeEvents();
             ReportWin();
@@ -80,6 +97,9 @@ public sealed class MoxCircleTapRotationWN : Puzzle
         public List<Neighbour> neighbour = [];
         public MoxEventSystem onCorrect = new();
         public MoxEventSystem onWrong = new();
+
+        /// <summary>The angle that the circle started at.</summary>
+        [NotAuthored] public float originalAngle;
 
         internal bool IsCorrect => currentAngle == correctAngle;
     }

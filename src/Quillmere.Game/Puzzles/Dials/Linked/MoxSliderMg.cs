@@ -15,7 +15,13 @@ public sealed class MoxSliderMg : Puzzle
     public MoxEventSystem onValueChange = new();
     public MoxEventSystem onFinish = new();
 
-    private Slider? held;
+    /// <summary>A handle is held.</summary>
+    [NotAuthored] public bool isDragging;
+
+    /// <summary>Handles may be dragged; cleared by the win.</summary>
+    [NotAuthored] public bool canDrag = true;
+
+    private int selectedSliderId = -1;
 
     protected override MoxEventSystem FinishEvents => onFinish;
 
@@ -23,41 +29,75 @@ public sealed class MoxSliderMg : Puzzle
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (TakesTouches && held is null && HandleOf(hitObject.Object) is { } handle)
-        {
-            onSliderClick.InvokeEvents();
-            held = handle;
-            ResetStartValue(handle);
-        }
-    }
-
-    public override void Holding(Vector2 position)
-    {
-        if (held is not { } handle || !canClick)
+        if (!canPlay || isDragging || !canDrag || hitObject.Object is not { } touched || (selectedSliderId = SliderIndex(touched)) < 0)
         {
             return;
         }
 
+        onSliderClick.InvokeEvents();
+        isDragging = true;
+        ResetStartValue(selectedSliderId);
+    }
+
+    public override void Holding(Vector2 position)
+    {
+        if (!isDragging || !canDrag)
+        {
+            return;
+        }
+
+        var handle = slider[selectedSliderId];
         var along = handle.FractionAt(ToWorld(position));
         if (along >= 0)
         {
-            Drag(handle, Scalar.Clamp01(along));
+            Drag(selectedSliderId, Scalar.Clamp01(along));
         }
         else if (handle.Value > 0)
         {
-            (handle.step, handle.Value) = (0, 0);
-            SetNeighbors(handle);
-            ResetStartValue(handle);
+            (handle.currentIntValue, handle.Value) = (0, 0);
+            SetNeighbors(selectedSliderId);
+            ResetStartValue(selectedSliderId);
         }
     }
 
     public override void Released(Vector2 position, bool isClick, Hit releasedObject)
     {
-        if (held is not null && canClick)
+        // A won board keeps its handle held, and takes no more releases.
+        if (isDragging && canDrag)
         {
-            held = null;
-            WinCheck();
+            BlockInput();
+            isDragging = WinCheck();
         }
+    }
+
+    /// <summary>The handle on that object, or -1.</summary>
+    public int SliderIndex(SceneObject piece) => slider.FindIndex(handle => handle.slider == piece);
+
+    /// <summary>Moves the handles linked to a handle by as much of their rails as it has moved since its start value.</summary>
+    public void SetNeighbors(int index)
+    {
+        var handle = slider[index];
+        var shift = handle.Value - handle.StartValue;
+        var reachedAnEnd = false;
+        foreach (var link in handle.neighbor)
+        {
+            var linked = slider[link.listIndex];
+            linked.Value = Scalar.Clamp01(linked.StartValue + (link.reverseDirection ? -shift : shift));
+            reachedAnEnd |= linked.Value is 0 or 1;
+        }
+
+        // The link slips while a handle is held back by the end of its rail.
+        if (reachedAnEnd)
+        {
+            ResetStartValue(index);
+        }
+    }
+
+    /// <summary>A handle and those linked to it take where they stand as their start values.</summary>
+    public void ResetStartValue(int index)
+    {
+        slider[index].SetStartValue();
+        slider[index].neighbor.ForEach(link => slider[link.listIndex].SetStartValue());
     }
 
     public void ResetSliders()
@@ -67,59 +107,10 @@ public sealed class MoxSliderMg : Puzzle
     }
 
     public void SetSlidersPosition() =>
-        slider.ForEach(handle => (handle.step, handle.Value) = (Scalar.RoundToInt(handle.startValue * LastStep), handle.startValue));
+        slider.ForEach(handle => (handle.currentIntValue, handle.Value) = (Scalar.RoundToInt(handle.startValue * LastStep), handle.startValue));
 
-    // The handles start where the scene put them; only a reset moves them to their start values.
-    protected override void Start() => slider.ForEach(handle => (handle.step, handle.previousValue) = (Scalar.RoundToInt(handle.Value * LastStep), handle.Value));
-
-    private Slider? HandleOf(SceneObject? piece) => slider.Find(handle => handle.slider == piece);
-
-    private void Drag(Slider handle, float along)
-    {
-        var step = Scalar.RoundToInt(along * LastStep);
-        if (isInt ? step != handle.step : !Scalar.Approximately(along, handle.Value))
-        {
-            onValueChange.InvokeEvents();
-        }
-
-        (handle.step, handle.Value) = (step, isInt ? (float)step / LastStep : along);
-        SetNeighbors(handle);
-        if (handle.Value == 1)
-        {
-            ResetStartValue(handle);
-        }
-    }
-
-    private void SetNeighbors(Slider handle)
-    {
-        var shift = handle.Value - handle.reference;
-        var reachedAnEnd = false;
-        foreach (var link in handle.neighbor)
-        {
-            var linked = HandleOf(link.neighbor)!;
-            linked.Value = linked.reference + (link.reverseDirection ? -shift : shift);
-            reachedAnEnd |= linked.Value is 0 or 1;
-        }
-
-        // The link slips while a handle is held back by the end of its rail.
-        if (reachedAnEnd)
-        {
-            ResetStartValue(handle);
-        }
-    }
-
-    private void ResetStartValue(Slider handle)
-    {
-        foreach (var each in handle.neighbor.Select(link => HandleOf(link.neighbor)!).Append(handle))
-        {
-            each.reference = each.Value;
-        }
-    }
-
-    private bool IsCorrect(Slider handle, float value) =>
-        isInt ? handle.step == handle.correctVal : value >= handle.correctValue.min && value <= handle.correctValue.max;
-
-    private void WinCheck()
+    /// <summary>Runs each handle's event when it turns right or wrong; true when all stand right, which wins.</summary>
+    public bool WinCheck()
     {
         foreach (var handle in slider)
         {
@@ -133,13 +124,45 @@ public sealed class MoxSliderMg : Puzzle
         }
 
         UnblockInput();
-        if (slider.TrueForAll(handle => IsCorrect(handle, handle.Value)))
+        if (!slider.TrueForAll(handle => IsCorrect(handle, handle.Value)))
         {
-            onFinish.InvokeEvents();
-            canClick = false;
-            ReportWin();
+            return false;
+        }
+
+        onFinish.InvokeEvents();
+        canDrag = false;
+        ReportWin();
+        return true;
+    }
+
+    // The handles start where the scene put them; only a reset moves them to their start values.
+    protected override void Start()
+    {
+        foreach (var handle in slider)
+        {
+            (handle.currentIntValue, handle.previousValue) = (Scalar.RoundToInt(handle.Value * LastStep), handle.Value);
+            handle.neighbor.ForEach(link => link.listIndex = SliderIndex(link.neighbor) is >= 0 and var found ? found : link.listIndex);
         }
     }
+
+    private void Drag(int index, float along)
+    {
+        var (handle, step) = (slider[index], Scalar.RoundToInt(along * LastStep));
+        if (isInt ? step != handle.currentIntValue : !Scalar.Approximately(along, handle.Value))
+        {
+            onValueChange.InvokeEvents();
+        }
+
+        (handle.currentIntValue, handle.Value) = (step, isInt ? (float)step / LastStep : along);
+        SetNeighbors(index);
+        if (handle.Value == 1)
+        {
+            ResetStartValue(index);
+        }
+    }
+
+    private bool IsCorrect(Slider handle, float value) =>
+        isInt ? handle.currentIntValue == handle.correctVal : value >= handle.correctValue.min && value <= handle.correctValue.max;
 
     /// <summary>One handle. The ends of its rail are its siblings.</summary>
     public sealed class Slider
@@ -154,11 +177,13 @@ public sealed class MoxSliderMg : Puzzle
         public MoxEventSystem onCorrectEvent = new();
         public MoxEventSystem onWrongEvent = new();
 
-        internal int step;
+        /// <summary>The step that the handle stands at.</summary>
+        [NotAuthored] public int currentIntValue;
+
         internal float previousValue;
 
         /// <summary>The value from which a link measures its shift.</summary>
-        internal float reference;
+        [NotAuthored] public float StartValue { get; set; }
 
         /// <summary>From 0 at the minimum end to 1 at the other.</summary>
         internal float Value
@@ -167,6 +192,8 @@ public sealed class MoxSliderMg : Puzzle
                 / Vector3.Distance(maxPosition.LocalPosition, minPosition.LocalPosition);
             set => slider.LocalPosition = Vectors.Lerp(minPosition.LocalPosition, maxPosition.LocalPosition, value);
         }
+
+        public void SetStartValue() => StartValue = Value;
 
         internal float FractionAt(Vector2 point)
         {
@@ -187,5 +214,8 @@ public sealed class MoxSliderMg : Puzzle
     {
         [Shorthand] public SceneObject neighbor = null!;
         public bool reverseDirection;
+
+        /// <summary>The linked handle's place in the list, found at the start.</summary>
+        [NotAuthored] public int listIndex;
     }
 }

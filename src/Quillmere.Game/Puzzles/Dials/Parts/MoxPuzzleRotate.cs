@@ -18,6 +18,8 @@ public sealed class MoxPuzzleRotate : ReactionDrivenPuzzle
 
     protected override int LastPaddedNumber => 9;
 
+    protected override string FinishedNote => "MOX: Finished minigame puzzle rotate.";
+
     public override void EnableMinigame()
     {
         angle = 360 / rotationSegments;

@@ -14,6 +14,8 @@ public sealed class MoxRotateMinigame : ReactionDrivenPuzzle
     private static bool blocking;
     private float angle;
 
+    protected override string FinishedNote => "MOX: Finished minigame rotate.";
+
     public override void EnableMinigame()
     {
         angle = 360 / rotationSegments;

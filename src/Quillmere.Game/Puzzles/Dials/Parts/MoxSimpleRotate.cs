@@ -32,11 +32,14 @@ public sealed class MoxSimpleRotate : Puzzle
 
     public void SetAngle(float degrees) => objectToRotate.LocalAngle = degrees;
 
-    /// <summary>Turns by <see cref="angle"/>, whatever a binding passes.</summary>
+    /// <summary>Turns by <see cref="angle"/>, whatever a binding passes; with no time to turn in, nothing turns.</summary>
     public void LerpForAngle(float ignored)
     {
         BlockInputForDuration(lerpTime);
-        Play(Motion.TurnBy(objectToRotate, angle, lerpTime));
+        if (lerpTime > 0)
+        {
+            Play(Motion.TurnBy(objectToRotate, angle, lerpTime));
+        }
     }
 
     public void SetLerpSpeed(float seconds) => lerpTime = seconds;

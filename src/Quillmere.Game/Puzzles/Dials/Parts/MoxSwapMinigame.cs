@@ -20,6 +20,8 @@ public sealed class MoxSwapMinigame : ReactionDrivenPuzzle
     private static bool blocking;
     private static int selected = -1;
 
+    protected override string FinishedNote => "MOX: Finished minigame swap.";
+
     public override void EnableMinigame()
     {
         (blocking, selected) = (false, -1);
@@ -49,10 +51,12 @@ public sealed class MoxSwapMinigame : ReactionDrivenPuzzle
         StartRoutine(SelectAnimation(values[index].Owner));
         if (selected == -1)
         {
+            Log.Error($"MOX: SELECTED {index}");
             selected = index;
         }
         else
         {
+            Log.Error($"MOX: SWAP {index}");
             Play(Wait.Seconds(SwapDelay), () => Swap(index));
         }
     }

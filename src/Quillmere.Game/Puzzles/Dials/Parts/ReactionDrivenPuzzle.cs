@@ -20,7 +20,14 @@ public abstract class ReactionDrivenPuzzle : Puzzle
 
     public abstract void SelectPart(int index);
 
-    public void CompleteMinigame() => MinigameController.instance.Finish();
+    /// <summary>What the developer log says when the puzzle is done.</summary>
+    protected abstract string FinishedNote { get; }
+
+    public void CompleteMinigame()
+    {
+        Log.Info(FinishedNote);
+        MinigameController.instance.Finish();
+    }
 
     protected static bool StandsAt(SceneObject part, int angle) => Scalar.Wrap(Scalar.RoundToInt(part.LocalAngle), 360) == angle;
 

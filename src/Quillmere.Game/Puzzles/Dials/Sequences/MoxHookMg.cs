@@ -16,13 +16,14 @@ public sealed class MoxHookMg : Puzzle
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (!TakesTouches || HookOf(hitObject.Object) is not { clicked: false } tapped)
+        if (!TakesTouches || hitObject.Object is null || HookId(hitObject.Object) is not (>= 0 and var id) || hook[id].clicked)
         {
             return;
         }
 
+        var tapped = hook[id];
         onClick.InvokeEvents();
-        if (tapped.lockedBy.Any(other => HookOf(other) is { clicked: false }))
+        if (IsLocked(id))
         {
             Play(ResetAllClicked());
             return;
@@ -38,7 +39,11 @@ public sealed class MoxHookMg : Puzzle
         }
     }
 
-    private Hook? HookOf(SceneObject? obj) => Array.Find(hook, each => each.obj == obj);
+    /// <summary>The hook on that object, or -1.</summary>
+    public int HookId(SceneObject obj) => Array.FindIndex(hook, each => each.obj == obj);
+
+    /// <summary>Whether a hook is held by another that has not been taken.</summary>
+    public bool IsLocked(int id) => hook[id].lockedBy.Any(other => HookId(other) is >= 0 and var by && !hook[by].clicked);
 
     private IEnumerator<Wait> ResetAllClicked()
     {

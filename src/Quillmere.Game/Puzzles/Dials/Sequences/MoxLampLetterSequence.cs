@@ -28,13 +28,9 @@ public sealed class MoxLampLetterSequence : Puzzle
         }
     }
 
-    public void DeactivateAllLamps() => Play(Wait.Seconds(AfterglowTime), () =>
-    {
-        Array.ForEach(Array.FindAll(lamp, static each => each.active), static lit => lit.Toggle());
-        Rest();
-    });
+    public void DeactivateAllLamps() => Play(LateDeactivateAllLamps());
 
-    private void WinCheck()
+    public void WinCheck()
     {
         onLampToggle.InvokeEvents();
         var step = sequence[currentSequnce];
@@ -53,6 +49,13 @@ public sealed class MoxLampLetterSequence : Puzzle
 
         BlockInput();
         DeactivateAllLamps();
+    }
+
+    private IEnumerator<Wait> LateDeactivateAllLamps()
+    {
+        yield return Wait.Seconds(AfterglowTime);
+        Array.ForEach(Array.FindAll(lamp, static each => each.active), static lit => lit.Toggle());
+        Rest();
     }
 
     /// <summary>A lamp and what shows its state.</summary>

@@ -51,7 +51,13 @@ public sealed class MoxDartsClick : Puzzle
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (!canGuess || !canPlay || hitObject.Object is not { } lamp || !lights.Contains(lamp))
+        if (!canGuess || !canPlay)
+        {
+            return;
+        }
+
+        Log.Info("It's been clicked");
+        if (hitObject.Object is not { } lamp || !lights.Contains(lamp))
         {
             return;
         }
@@ -59,10 +65,12 @@ public sealed class MoxDartsClick : Puzzle
         var isHit = lamp == currentCorrect;
         if (isHit)
         {
+            Log.Info("It's been clicked CORRECT");
             round++;
         }
         else
         {
+            Log.Info("It's been clicked INCORRECT");
             incorrect.InvokeEvents();
         }
 

@@ -67,6 +67,7 @@ public sealed class MoxStopwatch : Puzzle
             canClick = false;
             allCompleted.InvokeEvents();
             ReportWin();
+            Log.Info("All Finished");
         }
     }
 

@@ -56,6 +56,7 @@ public sealed class MoxWhacMole : Puzzle
 
         if (tapped == startButton)
         {
+            Log.Info("Start button clicked");
             StartGame();
             startClicked.InvokeEvents();
             startButton.Require<Collider>().Enabled = false;
