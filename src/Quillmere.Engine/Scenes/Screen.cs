@@ -8,6 +8,9 @@ public static class Screen
     public static int Width => Stage.Current.ScreenWidth;
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>The window's height over its width, exactly as the window has it.</summary>
+    public static double HeightOverWidth => 1 / Stage.Current.Aspect;
+
     /// <summary>A window has no notch, so all of it is safe.</summary>
     public static Rect SafeArea => new(0, 0, Width, Height);
 }

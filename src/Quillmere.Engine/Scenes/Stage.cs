@@ -33,6 +33,9 @@ public sealed class Stage : IDisposable
     public ContentLibrary Content => Options.Content;
     public IReadOnlyList<SceneObject> Roots => RootList;
     public int ScreenWidth { get; private set; } = Screen.Height * 16 / 9;
+
+    /// <summary>The window's width over its height, exactly: the screen's width in units is rounded.</summary>
+    public double Aspect { get; private set; } = 16.0 / 9;
     public bool IsPaused { get; private set; }
     public bool IsCovered => Clock.IsHeld;
 
@@ -92,8 +95,11 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>Tells the stage the window's shape.</summary>
-    public void Resize(int pixelWidth, int pixelHeight) =>
-        ScreenWidth = Math.Max(1, (int)Math.Round((double)Screen.Height * pixelWidth / Math.Max(1, pixelHeight)));
+    public void Resize(int pixelWidth, int pixelHeight)
+    {
+        Aspect = (double)Math.Max(1, pixelWidth) / Math.Max(1, pixelHeight);
+        ScreenWidth = Math.Max(1, (int)Math.Round(Screen.Height * Aspect));
+    }
 
     public void SetPaused(bool paused) => Suspend(paused, IsCovered);
 

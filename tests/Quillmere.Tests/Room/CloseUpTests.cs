@@ -135,6 +135,13 @@ public class CloseUpTests
 
     [Theory]
     [InlineData(960, 720, 0.75f)]
+    [InlineData(972, 720, 0.75f)]
+    [InlineData(973, 720, 1)]
+    [InlineData(974, 720, 1)]
+    [InlineData(980, 720, 1)]
+    [InlineData(1000, 720, 1)]
+    [InlineData(1000, 740, 1)]
+    [InlineData(1010, 720, 1)]
     [InlineData(1152, 720, 1)]
     [InlineData(1280, 720, 1)]
     [InlineData(1680, 720, 1)]

@@ -119,6 +119,22 @@ public class InventoryTests
     }
 
     [Fact]
+    public void AnItemMadeRoomForGoesLastUnlessItIsTheProductOfCrafting()
+    {
+        using var run = KitRoom.Open(
+            "- {repeat: [key, pencil, battery], use: kit/collectable, with: {name: $item, at: [$(i * 2), 0]}}",
+            "- {repeat: [key, pencil, battery], use: kit/tasks/collect, with: {item: $item}}");
+        run.Collect("key", "pencil", "battery");
+        var (bar, key) = (AssetBar.instance, run.Find("bar/key"));
+
+        bar.ActivateAssetInAssetBar(run.Find("bar/pencil"), craftingObj: true);
+        Assert.Equal(["key", "pencil", "battery"], KitRoom.BarItems());
+        bar.ActivateAssetInAssetBar(key, craftingObj: false);
+        Assert.Equal(["pencil", "battery", "key"], KitRoom.BarItems());
+        Assert.Equal(key, bar.assetInAssetBar?.Owner);
+    }
+
+    [Fact]
     public void AnItemInPartsCountsThemAndIsUsableOnlyWhenWhole()
     {
         using var run = KitRoom.Open(Spots + """
@@ -208,9 +224,11 @@ public class InventoryTests
 
         run.Collect(Enumerable.Range(0, 7).Select(i => $"key{i}"));
         Assert.Equal([2, 3, 4, 5, 6], InView());
+        Assert.Contains(run.Log, line => line.Message == "DONE MOVING UP");
 
         run.LookAt("ArrowUp");
         Assert.Equal([1, 2, 3, 4, 5], InView());
+        Assert.Contains(run.Log, line => line.Message == "ArrowUp: 0.5");
 
         var slot = run.Player.Aim("bar/key2");
         run.Player.Drag(slot, slot - new Vector2(0, 400));

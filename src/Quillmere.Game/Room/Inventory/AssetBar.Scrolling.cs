@@ -29,9 +29,9 @@ public sealed partial class AssetBar
         Canvas.ForceLayout();
     }
 
-    public void ArrowUp() => ScrollByItems(1);
+    public void ArrowUp() => ScrollByItems(1, nameof(ArrowUp));
 
-    public void ArrowDown() => ScrollByItems(-1);
+    public void ArrowDown() => ScrollByItems(-1, nameof(ArrowDown));
 
     public void MoveScrollBarToAsset(InventoryObjectCollection item) => returnPos(item.Owner, isHint: true);
 
@@ -52,13 +52,16 @@ public sealed partial class AssetBar
     /// <summary>1 above the view, -1 below it, 0 in it.</summary>
     private int SideOfView(SceneObject slot) => slot.Position.Y > topPosition.Position.Y ? 1 : slot.Position.Y < bottomPosition.Position.Y ? -1 : 0;
 
-    private void ScrollByItems(int items)
+    /// <summary>Scrolls by one item's share of the part out of view.</summary>
+    private void ScrollByItems(int items, string arrow)
     {
         var outOfView = VisibleItems - numberOfAssetsSeen;
         if (outOfView > 0)
         {
+            var step = 1f / outOfView;
+            Log.Info($"{arrow}: {step}");
             StopScrolling();
-            StartRoutine(ScrollTo(Scalar.Clamp01(scrollBar.Value + (float)items / outOfView)));
+            StartRoutine(ScrollTo(Scalar.Clamp01(scrollBar.Value + (items * step))));
         }
     }
 
@@ -80,11 +83,19 @@ public sealed partial class AssetBar
     private IEnumerator<Wait> ScrollIntoView(SceneObject slot, int side)
     {
         var limit = side > 0 ? 1 : 0;
+        if (side < 0)
+        {
+            Log.Info("MOVING UP");
+        }
+
+        // Also ends at the end of the strip, where an item still out of view would keep it going.
         while (slot.Exists() && SideOfView(slot) == side && scrollBar.Value != limit)
         {
             scrollBar.Value = Scalar.MoveTowards(scrollBar.Value, limit, ScrollStep);
             yield return Wait.NextFrame;
         }
+
+        Log.Info(side < 0 ? "DONE MOVING UP" : "DONE MOVING DOWN");
     }
 
     private IEnumerator<Wait> ScrollTo(float target)

@@ -31,6 +31,10 @@ public sealed partial class AssetBar : Component
     [NotAuthored]
     public SceneObject? selected;
 
+    /// <summary>The item last made room for or added.</summary>
+    [NotAuthored]
+    public InventoryObjectCollection? assetInAssetBar;
+
     private List<InventoryObjectCollection> listOfAssets = [];
 
     private int VisibleItems => listOfAssets.Count(item => item.Exists() && item.Owner.ActiveSelf && !item.hasParent());
@@ -113,12 +117,13 @@ public sealed partial class AssetBar : Component
     /// <summary>Makes room for an item that is on its way: after the visible ones, or in place for the product of crafting.</summary>
     public void ActivateAssetInAssetBar(SceneObject slotOrRoomObject, bool craftingObj)
     {
-        if (ItemOf(slotOrRoomObject) is not { } item)
+        if ((assetInAssetBar = ItemOf(slotOrRoomObject)) is not { } item)
         {
             return;
         }
 
-        if (!craftingObj && !item.Owner.ActiveSelf)
+        // What comes last is what the player just got, even an item that was already in view.
+        if (!craftingObj)
         {
             item.Owner.SiblingIndex = ContentObj.Children.Count(child => child.ActiveSelf);
         }
@@ -130,7 +135,7 @@ public sealed partial class AssetBar : Component
 
     public void AddAsset(SceneObject slotOrRoomObject)
     {
-        if (ItemOf(slotOrRoomObject) is { } item)
+        if ((assetInAssetBar = ItemOf(slotOrRoomObject)) is { } item)
         {
             // Collecting the base of something to craft is not one of its parts.
             item.AddAmount(SingleLevelController.instance.level.zoomZoneNames.Contains(item.interactableName) ? 0 : 1);

@@ -50,7 +50,7 @@ public sealed partial class ZoomZoneController : Background
     private bool blockClosingZoomZone;
 
     /// <summary>The size of an open close-up: on a squarish screen a full-sized one would reach under the inventory bar.</summary>
-    public static float OpenScale => (float)Screen.Height / Screen.Width > 0.74f ? 0.75f : 1;
+    public static float OpenScale => Screen.HeightOverWidth > 0.74 ? 0.75f : 1;
 
     /// <summary>The root of the front close-up, if one is open.</summary>
     internal ZoomZoneClickObject? Front => zoomZones.Count > 0 ? zoomZones[^1] : null;
