@@ -11,7 +11,17 @@ public sealed class DraggableInventoryObject : InventoryObject
 {
     public float fromAssetBarScale = 1;
 
-    private bool awaitsPull;
+    /// <summary>Pressed, and not yet pulled out nor given up.</summary>
+    [NotAuthored]
+    public bool selected;
+
+    /// <summary>Pulled out: the room object is under the finger until it is lifted.</summary>
+    [NotAuthored]
+    public bool isDragging;
+
+    [NotAuthored]
+    public InventoryObjectCollection inventoryObjectCollection = null!;
+
     private float pressedAtX;
 
     // Measured from the camera, which may be gliding back to the room's centre while the finger rests.
@@ -26,7 +36,7 @@ public sealed class DraggableInventoryObject : InventoryObject
 
     public override void Press()
     {
-        (awaitsPull, pressedAtX) = (true, PointerX);
+        (selected, pressedAtX) = (true, PointerX);
         CameraMoveController.instance.IfExists()?.SetZoomEnabled(false);
     }
 
@@ -38,14 +48,23 @@ public sealed class DraggableInventoryObject : InventoryObject
         }
     }
 
+    protected override void Start() => inventoryObjectCollection = Item;
+
     protected override void Update()
     {
-        awaitsPull &= Mouse.IsHeld && Touches.Count <= 1;
+        if (Mouse.WentUp)
+        {
+            (selected, isDragging) = (false, false);
+        }
+
+        // A second finger gives the pull up.
+        selected &= Mouse.IsHeld && Touches.Count <= 1;
 
         // With touches off no release would come to put the item back.
-        if (awaitsPull && pressedAtX - PointerX > InventoryController.dragThreshold && Item.isComplete() && InputManager.instance.isBlockerActive())
+        if (selected && !isDragging && pressedAtX - PointerX > InventoryController.dragThreshold && Item.isComplete()
+            && InputManager.instance.isBlockerActive())
         {
-            awaitsPull = false;
+            isDragging = true;
             InteractableObjectEvents.instance.inventoryDragStarted.Invoke(Item);
             AssetBar.instance.IfExists()?.InventoryObjectPulled();
         }

@@ -25,6 +25,10 @@ public sealed class InventoryObjectCollection : Component
     /// <summary>Shown on an item whose parts are put in inside its close-up.</summary>
     public SceneObject? mainCraftingObjectIndicator;
 
+    /// <summary>The ways in which the item answers touches.</summary>
+    [NotAuthored]
+    public InventoryObject[] inventoryObjects = [];
+
     private InventoryObjectCollection? assetParent;
     private bool complete;
     private bool appeared;
@@ -43,6 +47,7 @@ public sealed class InventoryObjectCollection : Component
     /// <summary>Finds out whether this is a part, which can be neither tapped nor pulled.</summary>
     public void CheckParent()
     {
+        inventoryObjects = [.. Owner.GetAll<InventoryObject>()];
         assetParent = Owner.Parent?.Get<InventoryObjectCollection>();
         if (hasParent())
         {
@@ -128,7 +133,7 @@ public sealed class InventoryObjectCollection : Component
         complete = true;
         if (!hasParent())
         {
-            Owner.GetAll<InventoryObject>().ForEach(behaviour => behaviour.isAcitve = true);
+            Array.ForEach(inventoryObjects, behaviour => behaviour.isAcitve = true);
         }
     }
 

@@ -5,4 +5,7 @@ public sealed class SkipAddingZoomZoneMaterial : Component
 {
     public Signal onOpen = new();
     public Signal onClose = new();
+
+    /// <summary>For content to pass a fade on; the close-ups themselves never raise it.</summary>
+    public Signal<float> changeAlpha = new();
 }

@@ -26,6 +26,16 @@ public sealed class ZoomZoneClickObject : ClickableObject
     public bool overrideCloseSound;
     public SoundItem closeSound;
 
+    /// <summary>Seconds to grow and to shrink; the close-ups' own fade time, once started.</summary>
+    public float minigameSpeed = 0.2f;
+
+    /// <summary>The scale of a closed close-up's content.</summary>
+    public Vector3 zeroFix = new(Tiny);
+
+    /// <summary>How far growing or shrinking has come, in seconds.</summary>
+    [NotAuthored]
+    public float lerpValue;
+
     private bool isOpened;
     private Vector3 startPos;
 
@@ -103,6 +113,8 @@ public sealed class ZoomZoneClickObject : ClickableObject
         {
             Content.LocalPosition = Vector3.Zero;
         }
+
+        minigameSpeed = Zones.fadeSpeed;
     }
 
     private static void PlaySound(bool overridden, SoundItem sound) =>
@@ -120,11 +132,12 @@ public sealed class ZoomZoneClickObject : ClickableObject
     {
         PlaySound(overrideOpenSound, openSound);
         Content.SetActive(true);
+        Content.LocalScale = zeroFix;
         isOpened = true;
         var centre = new Vector3(0, 0, Content.Position.Z);
-        for (var time = Tiny; time < Zones.fadeSpeed; time += Time.Delta)
+        for (lerpValue = Tiny; lerpValue < minigameSpeed; lerpValue += Time.Delta)
         {
-            Pose(centre, time / Zones.fadeSpeed);
+            Pose(centre, lerpValue / minigameSpeed);
             yield return Wait.NextFrame;
         }
 
@@ -137,14 +150,14 @@ public sealed class ZoomZoneClickObject : ClickableObject
         PlaySound(overrideCloseSound, closeSound);
         isOpened = false;
         var centre = Content.Position;
-        for (var time = Zones.fadeSpeed; time >= Tiny; time -= Time.Delta)
+        for (lerpValue = minigameSpeed; lerpValue >= Tiny; lerpValue -= Time.Delta)
         {
-            Pose(centre, time / Zones.fadeSpeed);
+            Pose(centre, lerpValue / minigameSpeed);
             yield return Wait.NextFrame;
         }
 
         Content.Position = startPos;
-        Content.LocalScale = new(Tiny);
+        Content.LocalScale = zeroFix;
         Content.SetActive(false);
         Zones.SetMoving(false);
     }
