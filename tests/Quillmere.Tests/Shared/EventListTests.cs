@@ -92,7 +92,7 @@ public sealed class EventListTests
     {
         using var run = Detector(trigger: true, """
             invokeInstantIfObjectDissabled: true, collisionExitEvents: [Assets.MoxLog(any),
-                {specificObjects: cube, collisionEvent: Assets.MoxLog(cube)},
+                {specificObjects: cube, collisionEvent: Assets.MoxLog(cube), changeSprite: true, objectToChange: ball, newSprite: props/lamp},
                 {specificObjects: ball, delayTime: 9, collisionEvent: Assets.MoxLog(ball)}]
             """);
         var detector = run.Find<MoxCollisionDetection>();

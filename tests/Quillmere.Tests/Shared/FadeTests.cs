@@ -92,7 +92,7 @@ public sealed class FadeTests
             - name: button
               SpriteRenderer: {}
               BoxCollider: [2, 2]
-              MoxSpriteButton: {pressedSpriteColor: [1, 0, 0], overSpriteColor: [0, 1, 0], useAdditive: true}
+              MoxSpriteButton: {useOwnSpriteRenderer: true, pressedSpriteColor: [1, 0, 0], overSpriteColor: [0, 1, 0], useAdditive: true}
             """);
         var (face, glow) = (run.Find<SpriteRenderer>(), run.Find("button_additive").Require<SpriteRenderer>());
         run.Player.Press(Screen.Size / 2);

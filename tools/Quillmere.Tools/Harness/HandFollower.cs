@@ -45,7 +45,7 @@ public sealed class HandFollower(GameRun run)
         return false;
     }
 
-    private static HandGesture GestureOf(SceneObject hand) => (HandGesture)hand.Require<Animator>().GetInteger(HintHandController.AnimatorParameter);
+    private static HandGesture GestureOf(SceneObject hand) => (HandGesture)hand.Require<Animator>().GetInteger(HintHandController.instance.animatorParameter);
 
     /// <summary>Where the hand points once the room is panned to it, if it points out of view; a pan may end the hint.</summary>
     private Vector2 InView(SceneObject hand, Vector2 point)

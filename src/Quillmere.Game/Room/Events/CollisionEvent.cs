@@ -6,6 +6,12 @@ public sealed class CollisionEvent
     /// <summary>The names of the objects that this entry answers; when empty, it answers all.</summary>
     public string[] specificObjects = [];
 
+    /// <summary>Kept with the entry for content that names a sprite to change; a contact changes none by itself, its event does.</summary>
+    public bool changeSprite;
+
+    public SceneObject? objectToChange;
+    public Sprite? newSprite;
+
     public float delayTime;
 
     [Shorthand]

@@ -11,14 +11,21 @@ namespace Quillmere.Game.Progression.Hints.Hand;
 /// </summary>
 public sealed partial class HintHandController : Component
 {
-    public const string AnimatorParameter = "animIndex";
-
     private const float LowestFromBelow = -3.6f;
     private const float BarWidth = 260;
 
     public static HintHandController instance = null!;
 
-    private static readonly Vector3 InactivePosition = new(1000, 1000, 0);
+    /// <summary>Where a hand not in use waits, outside every view.</summary>
+    public Vector3 inactivePosition = new(1000, 1000, 0);
+
+    /// <summary>The integer parameter of the three hands' animators that picks the gesture.</summary>
+    public string animatorParameter = "animIndex";
+
+    /// <summary>The seconds and the easing of the world hand's last glide.</summary>
+    public float timeToMove = 1;
+
+    public Ease typeOfMove = Ease.Linear;
 
     public SceneObject assetBarHand = null!;
     public SceneObject uiHand = null!;
@@ -96,9 +103,27 @@ public sealed partial class HintHandController : Component
 
     public void MoveTransform(Vector3 startPosition, Vector3 endPosition, float time, Ease type)
     {
+        (timeToMove, typeOfMove) = (time, type);
         move?.Stop();
         move = StartRoutine(Glide(startPosition, endPosition, time, type));
     }
+
+    /// <summary>Each chosen hand takes its size for this room: larger while the tutorial guides.</summary>
+    public void SetHandsScale(bool standardHandbool, bool assetBarHandbool, bool uihandbool)
+    {
+        foreach (var (pointer, chosen) in new[] { (Owner, standardHandbool), (assetBarHand, assetBarHandbool), (uiHand, uihandbool) })
+        {
+            if (chosen)
+            {
+                SizeOf(pointer).SetHandScale();
+            }
+        }
+    }
+
+    public void ResetHandsScale() => new[] { Owner, assetBarHand, uiHand }.ToList().ForEach(pointer => SizeOf(pointer).ResetHandScale());
+
+    /// <summary>For content that drives a hand's animator itself; the last value is there for the callers' sake and is not read.</summary>
+    public void SetIntegerAnimator(Animator animator, string parameter, int value, bool unused) => animator.SetInteger(parameter, value);
 
     protected override void Awake() => instance = this;
 
@@ -106,24 +131,24 @@ public sealed partial class HintHandController : Component
 
     private static SetHindHandScaleFix SizeOf(SceneObject pointer) => pointer.Children[0].Children[0].Require<SetHindHandScaleFix>();
 
-    private static void Make(SceneObject pointer, HandGesture gesture) => pointer.Require<Animator>().SetInteger(AnimatorParameter, (int)gesture);
+    private void Make(SceneObject pointer, HandGesture gesture) => pointer.Require<Animator>().SetInteger(animatorParameter, (int)gesture);
 
     /// <summary>The hand comes from the lower right, except where it would then be out of view: at the floor, and in the bar.</summary>
     private static float TiltAt(Vector3 position) =>
         position.Y < LowestFromBelow ? 140 : Camera.Main.WorldToScreen(position).X > Screen.Width - BarWidth ? -30 : 18;
 
-    private static void Point(SceneObject pointer, Vector3 position)
+    private void Point(SceneObject pointer, Vector3 position)
     {
         pointer.Children[0].LocalAngle = TiltAt(position);
-        SizeOf(pointer).SetHandScale();
+        SetHandsScale(pointer == Owner, pointer == assetBarHand, pointer == uiHand);
         pointer.Position = position;
     }
 
-    private static void Park(SceneObject pointer)
+    private void Park(SceneObject pointer)
     {
-        SizeOf(pointer).ResetHandScale();
+        ResetHandsScale();
         Make(pointer, HandGesture.None);
-        pointer.Position = InactivePosition;
+        pointer.Position = inactivePosition;
     }
 
     private void ParkAll()

@@ -6,6 +6,9 @@ namespace Quillmere.Game.Room.Interactables.Clicking;
 /// <summary>A sprite that changes its look when the pointer is over its collider or presses it, with an optional glow.</summary>
 public sealed class MoxSpriteButton : Component, IMouseListener
 {
+    /// <summary>Kept for content that sets it: the renderer is <see cref="spriteRenderer"/> when given, else the object's own, either way.</summary>
+    public bool useOwnSpriteRenderer = true;
+
     /// <summary>The object's own, unless another is given.</summary>
     public SpriteRenderer? spriteRenderer;
 
