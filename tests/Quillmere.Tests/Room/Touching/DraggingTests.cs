@@ -86,12 +86,14 @@ public sealed class DraggingTests : TouchTest
 
         Player.MoveAround(pivot, -120);
         AssertNear(2, -2, lever.Position, within: 0.15f);
+        Assert.True(lever.Require<RotatableOnArcObject>().exitOnMax);
 
         Player.MoveAround(pivot, -250);
         AssertNear(2, -2, lever.Position, within: 0.15f);
 
         Player.MoveAround(pivot, -50);
         Assert.Equal(30, lever.Angle, 0.1);
+        Assert.Contains(Run.Log, line => line.Message == "Enter on max");
     }
 
     [Theory]

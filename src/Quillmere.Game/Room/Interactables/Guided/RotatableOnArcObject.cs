@@ -21,9 +21,14 @@ public sealed class RotatableOnArcObject : MovableObject
     /// <summary>Follows the finger round the whole circle.</summary>
     public bool allowFree = true;
 
-    private float distanceFromPivot;
+    /// <summary>The finger has left the arc past its upper end, or past its lower end.</summary>
+    [NotAuthored]
+    public bool exitOnMax, exitOnMin;
+
+    [NotAuthored]
+    public float distanceFromPivot;
+
     private float aheadOfFinger;
-    private float? leftAt;
 
     public override void MouseDown(Vector2 position)
     {
@@ -32,7 +37,7 @@ public sealed class RotatableOnArcObject : MovableObject
         (distanceFromPivot, aheadOfFinger) = (radius.Length(), radius.Angle() - FingerAngle(position));
 
         // The finger is on the object again, wherever it left the arc before.
-        leftAt = null;
+        (exitOnMax, exitOnMin) = (false, false);
     }
 
     public override void MouseDrag(Vector2 position)
@@ -42,13 +47,29 @@ public sealed class RotatableOnArcObject : MovableObject
         var onArc = Scalar.DeltaAngle(angle, 90);
         if (!allowFree && (onArc > arcAngle || onArc < arcStartAngle))
         {
-            leftAt ??= onArc > arcAngle ? arcAngle : arcStartAngle;
+            exitOnMax |= onArc > arcAngle && !exitOnMin;
+            exitOnMin |= onArc < arcStartAngle && !exitOnMax;
         }
-        else if (leftAt is not { } end || MathF.Abs(onArc - end) < ReentryDegrees)
+        else if (IsBackOnArc(onArc))
         {
-            leftAt = null;
             SwingTo(angle);
         }
+    }
+
+    private bool IsBackOnArc(float onArc)
+    {
+        if (exitOnMax && MathF.Abs(onArc - arcAngle) < ReentryDegrees)
+        {
+            Log.Info("Enter on max");
+            exitOnMax = false;
+        }
+        else if (exitOnMin && MathF.Abs(onArc - arcStartAngle) < ReentryDegrees)
+        {
+            Log.Info("Enter on min");
+            exitOnMin = false;
+        }
+
+        return !exitOnMax && !exitOnMin;
     }
 
     public void ResetArc() => pivotPosition = Owner.Position;

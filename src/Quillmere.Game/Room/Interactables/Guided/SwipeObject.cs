@@ -3,7 +3,18 @@ namespace Interfaces.Interactable;
 /// <summary>Takes a swipe, so that it does not pan the room, and makes nothing of it.</summary>
 public sealed class SwipeObject : InteractableObject
 {
-    public override void MouseDown(Vector2 position) => Log.Info("MouseDown");
+    [NotAuthored]
+    public bool startedSwipe;
+
+    /// <summary>The world point where the swipe began.</summary>
+    [NotAuthored]
+    public Vector3 mouseStartPosition;
+
+    public override void MouseDown(Vector2 position)
+    {
+        Log.Info("MouseDown");
+        (startedSwipe, mouseStartPosition) = (true, WorldPoint(position).WithZ(0));
+    }
 
     public override void MouseDrag(Vector2 position)
     {
@@ -11,5 +22,9 @@ public sealed class SwipeObject : InteractableObject
         Log.Info("MouseDrag");
     }
 
-    public override void MouseUp(Vector2 position, bool isClick) => Log.Info("MouseUp");
+    public override void MouseUp(Vector2 position, bool isClick)
+    {
+        startedSwipe = false;
+        Log.Info("MouseUp");
+    }
 }

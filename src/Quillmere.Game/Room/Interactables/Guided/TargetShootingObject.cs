@@ -15,9 +15,21 @@ public sealed class TargetShootingObject : SimpleRotatableObject
     /// <summary>The name of the <see cref="TargetSpotObject"/> that stops the flight.</summary>
     public string targetId = "target";
 
-    private (Vector3 Position, Quaternion Rotation)? startingPose;
+    /// <summary>The first pose, to which enabling it brings it back.</summary>
+    [NotAuthored]
+    public Vector3 startingPosition;
+
+    [NotAuthored]
+    public Quaternion startingQuaternion;
+
+    [NotAuthored]
+    public bool isSet;
+
+    /// <summary>In flight.</summary>
+    [NotAuthored]
+    public bool isFired;
+
     private SceneObject? anchor;
-    private bool isFired;
 
     public override void MouseDown(Vector2 position)
     {
@@ -38,13 +50,24 @@ public sealed class TargetShootingObject : SimpleRotatableObject
 
     public override void OnEnterTriggerInteractable(InteractableCollection other)
     {
+        Log.Info($"OnEnterTriggerInteractable: {other.Owner.Name}");
         if (isFired && other.Owner.Has<TargetSpotObject>() && other.interactableName == targetId)
         {
             EndFlight();
         }
     }
 
-    protected override void OnEnable() => (Owner.Position, Owner.Rotation) = startingPose ??= (Owner.Position, Owner.Rotation);
+    protected override void OnEnable()
+    {
+        if (isSet)
+        {
+            (Owner.Position, Owner.Rotation) = (startingPosition, startingQuaternion);
+        }
+        else
+        {
+            (startingPosition, startingQuaternion, isSet) = (Owner.Position, Owner.Rotation, true);
+        }
+    }
 
     protected override void OnDisable() => EndFlight();
 
