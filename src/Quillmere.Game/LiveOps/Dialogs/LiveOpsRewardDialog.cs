@@ -1,3 +1,4 @@
+using System.Globalization;
 using Economy.Rewards;
 using Quillmere.Game.Economy.Prizes;
 using Quillmere.Game.LiveOps.Leaderboard;
@@ -36,11 +37,36 @@ public sealed class LiveOpsRewardDialog : BackKeyDialog
 
     public void BackButton() => CollectButton();
 
+    /// <summary>Hides every prize, picks the layout and shows each line of the prize in it; a later line of a kind overwrites an earlier one.</summary>
     public void SetUpReward(RewardableItem item)
     {
+        ActivateCoins(false);
+        ActivateHints(false);
+        ActivateSkips(false);
         ActivateLayoutVariant(item);
-        RewardLines.Show(item.rewards, [coinsReward, hintsReward, skipsReward], [coinsRewardHolder, hintsRewardHolder, skipsRewardHolder]);
+        foreach (var line in item.rewards)
+        {
+            Action<string> setup = RewardLines.KindOf(line) switch
+            {
+                0 => SetupCoins,
+                1 => SetupHints,
+                _ => SetupSkips,
+            };
+            setup(line.amount.ToString(CultureInfo.InvariantCulture));
+        }
     }
+
+    public void ActivateCoins(bool state) => coinsRewardHolder.ForEach(icon => icon.SetActive(state));
+
+    public void ActivateHints(bool state) => hintsRewardHolder.ForEach(icon => icon.SetActive(state));
+
+    public void ActivateSkips(bool state) => skipsRewardHolder.ForEach(icon => icon.SetActive(state));
+
+    public void SetupCoins(string amount) => Setup(coinsReward, amount, ActivateCoins);
+
+    public void SetupHints(string amount) => Setup(hintsReward, amount, ActivateHints);
+
+    public void SetupSkips(string amount) => Setup(skipsReward, amount, ActivateSkips);
 
     protected override void OnBackKey() => BackButton();
 
@@ -72,6 +98,12 @@ public sealed class LiveOpsRewardDialog : BackKeyDialog
         }
 
         base.OnDisable();
+    }
+
+    private static void Setup(List<Label> amounts, string amount, Action<bool> activate)
+    {
+        amounts.ForEach(label => label.Text = amount);
+        activate(true);
     }
 
     private void ActivateLayoutVariant(RewardableItem item)
