@@ -19,5 +19,11 @@ public sealed class DroppableOnEnterObject : DraggableObject
 
     public override void OnExitTriggerInteractable(InteractableCollection other) => currentDropSpotTrigger = null;
 
+    public override void MouseUp(Vector2 position, bool isClick)
+    {
+        base.MouseUp(position, isClick);
+        Log.Info("Droped on spot");
+    }
+
     public void ObjectDropped() => Hub.interactableDroppedOn.Invoke(this, currentDropSpotTrigger);
 }

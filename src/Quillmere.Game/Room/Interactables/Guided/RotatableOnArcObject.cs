@@ -35,6 +35,8 @@ public sealed class RotatableOnArcObject : MovableObject
         base.MouseDown(position);
         var radius = (Owner.Position - pivotPosition).XY();
         (distanceFromPivot, aheadOfFinger) = (radius.Length(), radius.Angle() - FingerAngle(position));
+        Log.Info($"distanceFromPivot: {distanceFromPivot}");
+        Log.Info($"currentAngle: {radius.Angle()}");
 
         // The finger is on the object again, wherever it left the arc before.
         (exitOnMax, exitOnMin) = (false, false);
@@ -58,6 +60,11 @@ public sealed class RotatableOnArcObject : MovableObject
 
     private bool IsBackOnArc(float onArc)
     {
+        if (exitOnMax || exitOnMin)
+        {
+            Log.Info($"Min dist = {MathF.Abs(onArc - arcStartAngle)} Max dist = {MathF.Abs(onArc - arcAngle)}");
+        }
+
         if (exitOnMax && MathF.Abs(onArc - arcAngle) < ReentryDegrees)
         {
             Log.Info("Enter on max");
