@@ -90,11 +90,20 @@ public sealed class ZoomZoneClickObject : ClickableObject
         }
     }
 
-    /// <summary>Moves the close button to this close-up's own place for it, if it has one.</summary>
+    /// <summary>Moves the close button to this close-up's own place for it, if the close-ups have such places.</summary>
     public void Refresh()
     {
-        if (Zones.useCustomPositionForCloseButton && Owner.FindChild("xPosition") is { } marker)
+        if (Zones.useCustomPositionForCloseButton)
         {
+            SetCustomClosePosition();
+        }
+    }
+
+    private void SetCustomClosePosition()
+    {
+        if (Owner.FindChild("xPosition") is { } marker)
+        {
+            Log.Info("found");
             marker.SetActive(false);
             AssetBar.instance.closeZoomZone.Position = marker.Position;
         }

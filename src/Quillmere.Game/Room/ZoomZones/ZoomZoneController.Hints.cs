@@ -10,14 +10,19 @@ namespace Quillmere.Game.Room.ZoomZones;
 // Leads the hand, trigger by trigger, to the close-up in which the next task waits.
 public sealed partial class ZoomZoneController
 {
-    private List<ZoomZoneLinking> zoomZonesLinks = [];
-    private List<ZoomZoneClickObject> zoomZoneDestinationList = [];
+    /// <summary>The top of the tree of triggers, built for each room.</summary>
+    [NotAuthored]
+    public List<ZoomZoneLinking> zoomZonesLinks = [];
+
+    /// <summary>The triggers from the room down to the close-up that the hand leads to.</summary>
+    [NotAuthored]
+    public List<ZoomZoneClickObject> zoomZoneDestinationList = [];
+
     private bool goToZoomZoneHint;
 
     public void GoToZoomZone(string zoomZoneId)
     {
-        var path = zoomZoneId is NoZone or "" ? [] : ZoomZoneLinking.FirstPath(zoomZonesLinks, trigger => trigger.zoomZoneId == zoomZoneId);
-        if (path is null)
+        if (FindZoomZoneDestination(zoomZoneId) is not { } path)
         {
             Log.Error($"No trigger leads to the zoom zone {zoomZoneId}");
             return;
@@ -49,6 +54,10 @@ public sealed partial class ZoomZoneController
             HintHandController.instance.ShowHint(ConditionEvent.OpenZoomZone, [next]);
         }
     }
+
+    /// <summary>The triggers from a trigger in the room down to the first of the close-up sought, depth first; none leads to the room itself.</summary>
+    public List<ZoomZoneClickObject>? FindZoomZoneDestination(string zoomZoneId) =>
+        zoomZoneId is NoZone or "" ? [] : ZoomZoneLinking.FirstPath(zoomZonesLinks, trigger => trigger.zoomZoneId == zoomZoneId);
 
     /// <summary>The name of the room's trigger through which the trigger of this name is reached.</summary>
     public string GetParentName(string zoomZoneId) =>

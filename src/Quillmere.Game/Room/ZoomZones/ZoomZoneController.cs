@@ -183,7 +183,8 @@ public sealed partial class ZoomZoneController : Background
     internal void Remove(ZoomZoneClickObject root)
     {
         zoomZones.Remove(root);
-        Arrange(root, inFront: false);
+        PutAtDepth(root, inFront: false);
+        Tag(root, inFront: false);
         StackChanged();
         if (!isSomethingOpened())
         {
@@ -209,14 +210,25 @@ public sealed partial class ZoomZoneController : Background
 
     private void StackChanged()
     {
-        zoomZones.ForEach(zone => Arrange(zone, inFront: zone == Front));
+        SetOpenedZoomZoneTag();
+        FixZoomZonesZPosition();
         CheckCollider();
-        MinigameController.instance.currentMinigame = Front?.Owner.GetInChildren<MinigameObject>(includeInactive: true);
+        CheckIfMinigame();
     }
 
-    private void Arrange(ZoomZoneClickObject root, bool inFront)
-    {
+    /// <summary>Only the objects of the front close-up take drops.</summary>
+    private void SetOpenedZoomZoneTag() => zoomZones.ForEach(zone => Tag(zone, zone == Front));
+
+    /// <summary>The front close-up stands before this object, the others behind it.</summary>
+    private void FixZoomZonesZPosition() => zoomZones.ForEach(zone => PutAtDepth(zone, zone == Front));
+
+    private void CheckIfMinigame() => MinigameController.instance.currentMinigame = Front?.Owner.GetInChildren<MinigameObject>(includeInactive: true);
+
+    private void PutAtDepth(ZoomZoneClickObject root, bool inFront) =>
         root.Content.Position = root.Content.Position with { Z = Owner.Position.Z + (inFront ? -offset : offset) };
+
+    private static void Tag(ZoomZoneClickObject root, bool inFront)
+    {
         foreach (var part in root.Owner.SelfAndDescendants().Skip(1))
         {
             part.Tag = inFront ? FrontTag : SceneObject.Untagged;
@@ -259,16 +271,24 @@ public sealed partial class ZoomZoneController : Background
         }
 
         material.Color = material.Color.WithAlpha(fadeIn ? 1 : 0);
+        CheckGoToZoomZoneHint();
+        if (!fadeIn)
+        {
+            CheckNeedToCloseAgain();
+        }
+    }
+
+    /// <summary>A hand that leads to a close-up takes its next step once the fade is over.</summary>
+    private void CheckGoToZoomZoneHint()
+    {
         if (goToZoomZoneHint)
         {
             Invoke(nameof(CheckCurrentZoomZone), StepPause);
         }
-
-        if (!fadeIn)
-        {
-            Invoke(closeAll ? nameof(NeedToCloseAgain) : nameof(OpenAfter), StepPause);
-        }
     }
+
+    /// <summary>After a close-up has gone, the chain closes the next one, or opens the close-up that waited for it.</summary>
+    private void CheckNeedToCloseAgain() => Invoke(closeAll ? nameof(NeedToCloseAgain) : nameof(OpenAfter), StepPause);
 
     // Whether the running chain stops short of the given close-up.
     private bool ClosesBefore(ZoomZoneClickObject root) =>
