@@ -20,7 +20,11 @@ public sealed partial class CameraMoveController
         easedMove = StartRoutine(MoveTo(pos with { Z = CameraZ }, zoomIn));
     }
 
-    public void ZoomOutLearp() => MoveCameraToPosition(Vector3.Zero, zoomIn: false);
+    public void ZoomOutLearp()
+    {
+        zoomOutLearping = true;
+        MoveCameraToPosition(Vector3.Zero, zoomIn: false);
+    }
 
     public void ResetCameraPostionAndZoomWithEvent() => MoveCameraToPosition(Vector3.Zero, zoomIn: false);
 

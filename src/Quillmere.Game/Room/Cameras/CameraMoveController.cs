@@ -14,6 +14,9 @@ public sealed partial class CameraMoveController : Component
     public static bool moveEnabled = true;
     public static bool zoomEnabled;
 
+    /// <summary>The camera was last sent back to the room's centre at the widest view.</summary>
+    public static bool zoomOutLearping;
+
     public Camera mainCam = null!;
 
     /// <summary>Bars that cover the sides when the background is narrower than the screen; each is 4 units wide before it is scaled.</summary>
@@ -21,6 +24,9 @@ public sealed partial class CameraMoveController : Component
     public SceneObject rightFillScreen = null!;
 
     public float minOrtographicSize = 3.9f;
+
+    /// <summary>The depth of the room's back wall, where the middle of the screen is sought.</summary>
+    public float backgroundZ;
 
     private float startOrtographicSize;
     private BoxCollider? backgroundCollider;
@@ -38,7 +44,7 @@ public sealed partial class CameraMoveController : Component
     public void SetupCameraForBackground(BoxCollider background)
     {
         backgroundCollider = background;
-        PlaceFillers();
+        SetClampBaseOnBackground();
     }
 
     public void SetCameraPosition(Vector3 position) => Position = ClampBaseOnViewport(position);
@@ -63,7 +69,7 @@ public sealed partial class CameraMoveController : Component
 
     public Vector3 GetMainCamPos() => mainCam.Owner.LocalPosition with { Z = -5 };
 
-    public Vector3 GetCenterOfTheScreenWorldPoint() => Position with { Z = 0 };
+    public Vector3 GetCenterOfTheScreenWorldPoint() => Position with { Z = backgroundZ };
 
     public float GetStartOrtographicSize() => startOrtographicSize;
 
@@ -72,7 +78,7 @@ public sealed partial class CameraMoveController : Component
 
     public float getMaxYAtZero(float ortographicSize) => Reach(ortographicSize).Y;
 
-    protected override void Start() => (startOrtographicSize, zoomEnabled) = (Size, true);
+    protected override void Start() => SetupForZoom();
 
     // A window can change its shape at any time.
     protected override void Update()
@@ -80,7 +86,7 @@ public sealed partial class CameraMoveController : Component
         if (fittedScreenWidth != Screen.Width && backgroundCollider.Exists())
         {
             SetCameraPosition(Position);
-            PlaceFillers();
+            SetClampBaseOnBackground();
         }
     }
 
@@ -106,7 +112,10 @@ public sealed partial class CameraMoveController : Component
         return new Vector3(Scalar.Clamp(position.X, -maxX, maxX), Scalar.Clamp(position.Y, -maxY, maxY), position.Z);
     }
 
-    private void PlaceFillers()
+    private void SetupForZoom() => (startOrtographicSize, zoomEnabled) = (Size, true);
+
+    /// <summary>Where the background is narrower than the view, fills the bare sides.</summary>
+    private void SetClampBaseOnBackground()
     {
         fittedScreenWidth = Screen.Width;
         var widestView = MathF.Max(Size, startOrtographicSize);
