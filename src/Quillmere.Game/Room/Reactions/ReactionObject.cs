@@ -128,7 +128,7 @@ public sealed partial class ReactionObject : Component, IValidated
 
     private Action? ActionOf(ReactionEvent reaction) => reaction.reactionType switch
     {
-        ReactionType.Toggle => () => Toggle(reaction),
+        ReactionType.Toggle => () => ToggleObject(reaction),
         ReactionType.Animation => Owner.TryGet<Animator>(out var animator) && animator.HasStates
             ? () => SetParameter(animator, reaction)
             : Pass($"{Owner.Name} has no animator with states to answer '{reaction.reactionId}'"),
@@ -136,8 +136,8 @@ public sealed partial class ReactionObject : Component, IValidated
         ReactionType.CustomAnimation => () => PlayCustomAnimation(reaction),
         ReactionType.PlaySound => () => SoundManager.instance.PlayReactionSound(reaction),
         ReactionType.StopSound => () => SoundManager.instance.StopReactionSound(reaction),
-        ReactionType.SendMessage => () => SceneObject.Find(reaction.scriptName)?.Send(reaction.functionName),
-        ReactionType.BlockClick => () => InputManager.instance.DisableInputsForDuration(reaction.blockClickFor),
+        ReactionType.SendMessage => () => SendMessageEvent(reaction),
+        ReactionType.BlockClick => () => BlockClickEvent(reaction),
         ReactionType.SkeletalAnimation => SkeletonOf(reaction) is { } skeleton
             ? () => PlaySkeletalAnimation(skeleton, reaction)
             : Refuse($"{Owner.Name} has no skeletal animation to play"),
@@ -159,7 +159,11 @@ public sealed partial class ReactionObject : Component, IValidated
         return null;
     }
 
-    private void Toggle(ReactionEvent reaction)
+    private static void SendMessageEvent(ReactionEvent reaction) => SceneObject.Find(reaction.scriptName)?.Send(reaction.functionName);
+
+    private static void BlockClickEvent(ReactionEvent reaction) => InputManager.instance.DisableInputsForDuration(reaction.blockClickFor);
+
+    private void ToggleObject(ReactionEvent reaction)
     {
         if ((reaction.toogleSelf ? Owner : reaction.objectToToggle.IfExists()) is { } target)
         {
