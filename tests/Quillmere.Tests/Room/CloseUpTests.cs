@@ -166,6 +166,22 @@ public class CloseUpTests
     }
 
     [Fact]
+    public void ACloseUpShrinksBackToTheScaleItsSceneGives()
+    {
+        using var run = KitRoom.Open("""
+            - {use: kit/thing, with: {name: lamp, art: props/lamp, at: [-8.5, 0]}}
+            - {use: kit/trigger, with: {name: note, art: items/crumpled-paper, at: [3, 0]}}
+            - {use: kit/zone, with: {name: note}, ZoomZoneClickObject: {zeroFix: 0.02}}
+            """, "- {use: kit/tasks/tap, with: {thing: lamp}}");
+        run.LookAt("note");
+        run.LookAt("exit_button");
+        run.Wait(1);
+
+        Assert.Empty(OpenZones);
+        Assert.Equal(0.02f, run.Find("note_view").LocalScale.X, 4);
+    }
+
+    [Fact]
     public void A_hint_looking_for_a_close_up_passes_over_a_trigger_that_has_gone()
     {
         // A room that goes leaves its triggers behind in the way to each close-up until the next room is set up.
