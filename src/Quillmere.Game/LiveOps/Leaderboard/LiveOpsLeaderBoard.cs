@@ -74,6 +74,7 @@ public abstract class LiveOpsLeaderBoard : LiveOpsDialog
     {
         timertext.Owner.Parent!.SetActive(false);
         ResetAllFields();
+        UnMarkAllPlayers();
         ShowAllPlayers();
     }
 
@@ -83,6 +84,7 @@ public abstract class LiveOpsLeaderBoard : LiveOpsDialog
     {
         base.OnEnable();
         ResetAllFields();
+        UnMarkAllPlayers();
 
         // The first opening has heard no tick of the countdown yet.
         LiveOpsTimerUpdate((int)Math.Ceiling(LiveOpsController.instance.IfExists()?.remainingTime ?? 0), active: true, finished: false);
@@ -91,15 +93,16 @@ public abstract class LiveOpsLeaderBoard : LiveOpsDialog
     /// <summary>How far down the list is scrolled for a player in that place.</summary>
     protected abstract float ScrollFor(int index);
 
-    protected virtual void ResetAllFields()
+    protected virtual void ResetAllFields() => Rows.ForEach(row => row.Owner.SetActive(false));
+
+    protected void UnMarkAllPlayers()
     {
         Spacers.ForEach(spacer => spacer.DisableEmpty());
-        foreach (var row in Rows)
-        {
-            row.Owner.SetActive(false);
-            row.MarkField(state: false, finished: false);
-        }
+        Rows.ForEach(row => row.MarkField(state: false, finished: false));
     }
+
+    /// <summary>The table can be shown: the device is online and the player is in it.</summary>
+    protected static bool CheckIfPlayerIsInDatabse() => LiveOpsController.IsOnline && IsPlayerInTable;
 
     protected virtual void ShowAllPlayers()
     {

@@ -53,7 +53,7 @@ public sealed class LiveOpsLeaderBoardDialog : LiveOpsLeaderBoard
         {
             SetupFinishedLeaderboard();
         }
-        else if (LiveOpsController.IsOnline && IsPlayerInTable)
+        else if (CheckIfPlayerIsInDatabse())
         {
             ShowAllPlayers();
         }
