@@ -268,6 +268,7 @@ public sealed class LiveEventTests
 
         Assert.StartsWith(name, Prefs.GetString("eventName"));
         Assert.Equal(minutes, Math.Round(Event.remainingTime / 60));
+        Assert.Equal(name.Split('_')[1], FirebaseCustomController.instance!.GetValueABTest());
     }
 
     [Theory]

@@ -41,15 +41,32 @@ public sealed partial class FirebaseCustomController
         }
     }
 
-    /// <summary>The event lasts its full length from now.</summary>
     public void OptedInLiveOpsEvent()
     {
         LiveOps.OptedInLOEvent();
+        SetUpLiveOpsDateTimeVars();
+        AddUsersToLiveOps();
+    }
+
+    /// <summary>"A", "B" or "D": the group that the player was put in, else the one that today's test gives.</summary>
+    public string GetValueABTest() => StoredTestGroup ?? Rules.liveOpsSettings.Group(IsWorkday) ?? "D";
+
+    /// <summary>Puts the player in today's test group; on a day without a test, in none.</summary>
+    public void SetValueABTest()
+    {
+        if (Rules.liveOpsSettings.Group(IsWorkday) is { } group)
+        {
+            Prefs.SetString(LiveOpsKeys.TestGroup, group);
+        }
+    }
+
+    /// <summary>The event that the player joins lasts its full length from now.</summary>
+    private static void SetUpLiveOpsDateTimeVars()
+    {
         Constants.LiveOpsEventStartTime = Time.UtcNow.AddSeconds(-1);
         Constants.LiveOpsEventEndTime = Time.UtcNow + GetEventLength(StoredTestGroup);
         Prefs.SetDateTime(LiveOpsKeys.Start, Constants.LiveOpsEventStartTime);
         Prefs.SetDateTime(LiveOpsKeys.End, Constants.LiveOpsEventEndTime);
-        AddUsersToLiveOps();
     }
 
     public void LiveOpsFinished() => LoadUsersFromDatabase(loadUsersOrigin.LiveOpsCurrentFinish);
@@ -133,8 +150,7 @@ public sealed partial class FirebaseCustomController
 
     private void OpenEvent(EventBlock block)
     {
-        var group = Rules.liveOpsSettings.Group(IsWorkday);
-        eventName = block.EventName(LiveOps.ReturnLiveOpsName(), StoredTestGroup ?? group ?? "D");
+        eventName = block.EventName(LiveOps.ReturnLiveOpsName(), GetValueABTest());
 
         // A workday event that was never joined must not lend its prizes to the weekend.
         if (IsWorkday || Constants.liveOpsWorkdayEventState == CanStart)
@@ -143,10 +159,7 @@ public sealed partial class FirebaseCustomController
         }
 
         RenewThreshold();
-        if (group is not null)
-        {
-            Prefs.SetString(LiveOpsKeys.TestGroup, group);
-        }
+        SetValueABTest();
 
         EnsureEventDocument();
     }
