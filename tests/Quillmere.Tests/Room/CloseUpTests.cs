@@ -86,6 +86,7 @@ public class CloseUpTests
         }
 
         Assert.Equal([true, false, false], Unlocked());
+        Assert.Equal("hatch", HintManager.instance.moveCameraString);
         HintManager.instance.StopAndHoldHint(HintManager.HintBlockReason.TutorialDisabled);
         run.Player.Tap("lock_0", "lock_0");
         Assert.Equal([true, true, true], Unlocked());

@@ -34,6 +34,9 @@ public sealed class HintManager : Component
     /// <summary>The player asked for a hint since the help dialog was last opened.</summary>
     [NotAuthored] public bool hintButtonJustClicked;
 
+    /// <summary>The room object that the camera was last brought to for a hint.</summary>
+    [NotAuthored] public string? moveCameraString;
+
     private readonly List<HintBlockReason> blockReasons = [];
     private SingleLevel? currentLevel;
     private int activeHintGroup = NoGroup;
@@ -204,6 +207,7 @@ public sealed class HintManager : Component
     {
         if (GetActiveZone() is ZoomZoneController.NoZone or "")
         {
+            instance.moveCameraString = target;
             CameraMoveController.instance.MoveCameraToPosition(Hand.FindInteractablePosition(target, true), Hand.isZoomable(target, isDrag));
         }
     }
