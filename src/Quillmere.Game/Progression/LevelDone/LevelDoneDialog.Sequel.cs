@@ -29,7 +29,8 @@ public sealed partial class LevelDoneDialog
         return true;
     }
 
-    private static bool TryShowTutorialComplete()
+    /// <summary>The last tutorial room was finished for the first time: that is noted once, and its dialog follows.</summary>
+    private static bool CheckIfTutorialJustFinished()
     {
         if (TutorialRooms.LoadedRoom != TutorialRooms.Last || !Prefs.MarkOnce("TutorialCompleted", "aaa"))
         {
@@ -41,28 +42,25 @@ public sealed partial class LevelDoneDialog
         return true;
     }
 
-    private static bool TryShowOffer()
-    {
-        if (Offers is not { } offers || DueOffer(offers) is not { } dialog)
-        {
-            return false;
-        }
+    private static bool CheckIfPayingSpecialOffer() => Offers?.ShouldShowSpecialOfferDialog() == true && ShowOffer(DialogIDs.SpecialOfferDialog);
 
-        offers.specialOfferOrigin = SpecialOfferController.SpecialOfferOrigin.LevelDone;
-        UIManager.Show(dialog);
-        return true;
-    }
+    private static bool CheckIfRVSpecialOfferNonWatchers() =>
+        Offers?.ShouldShowSpecialOfferRewardedVideoDialogNonWatchers() == true && ShowVideoOffer(VideoOffer.Non_watchers);
 
-    private static DialogIDs? DueOffer(SpecialOfferController offers) =>
-        offers.ShouldShowSpecialOfferDialog() ? DialogIDs.SpecialOfferDialog
-        : offers.ShouldShowSpecialOfferRewardedVideoDialogNonWatchers() ? PrepareVideoOffer(VideoOffer.Non_watchers)
-        : offers.ShouldShowSpecialOfferRewardedVideoDialogBackupOffer() ? PrepareVideoOffer(VideoOffer.Backup_offer_Level_Done)
-        : null;
+    private static bool CheckIfRVSpecialOfferBckupOffer() =>
+        Offers?.ShouldShowSpecialOfferRewardedVideoDialogBackupOffer() == true && ShowVideoOffer(VideoOffer.Backup_offer_Level_Done);
 
-    private static DialogIDs PrepareVideoOffer(VideoOffer type)
+    private static bool ShowVideoOffer(VideoOffer type)
     {
         SpecialOfferRewardedVideoDialog.rewardedVideoType = type;
-        return DialogIDs.SpecialOfferRewardedVideo;
+        return ShowOffer(DialogIDs.SpecialOfferRewardedVideo);
+    }
+
+    private static bool ShowOffer(DialogIDs dialog)
+    {
+        Offers!.specialOfferOrigin = SpecialOfferController.SpecialOfferOrigin.LevelDone;
+        UIManager.Show(dialog);
+        return true;
     }
 
     private static void ShowInterstitial()
@@ -80,7 +78,8 @@ public sealed partial class LevelDoneDialog
 
     private void FinishUp()
     {
-        if (TryShowLiveEventResult() || TryShowTutorialComplete() || TryShowOffer())
+        if (TryShowLiveEventResult() || CheckIfTutorialJustFinished() || CheckIfPayingSpecialOffer() || CheckIfRVSpecialOfferNonWatchers()
+            || CheckIfRVSpecialOfferBckupOffer())
         {
             return;
         }
