@@ -19,8 +19,9 @@ public sealed class Keypad : InteractableObject, IValidated
 
     private List<KeypadSlot> slots = [];
     private bool hintActive;
-    private bool firstTutorialHintIsDue = true;
-    private bool slotTutorialHintIsDue = true;
+    // The tutorial room's first hint on a wrong slot, and its hint on the third slot, are still to come.
+    private bool tutorial_t4_01_check = true;
+    private bool tutorial_t4_01_02_check = true;
     private float lastShowTime;
 
     private static bool HintsAreHeld => HintManager.instance.Exists() && !HintManager.instance.hintEnabled;
@@ -123,16 +124,16 @@ public sealed class Keypad : InteractableObject, IValidated
     private bool TutorialTakesOver(KeypadSlot slot)
     {
         var tutorial = MoxTutorialControl.instance!;
-        if (firstTutorialHintIsDue)
+        if (tutorial_t4_01_check)
         {
-            firstTutorialHintIsDue = false;
+            tutorial_t4_01_check = false;
             tutorial.HitHintButtonWithDelay(TutorialHintDelay);
             return true;
         }
 
-        if (slotTutorialHintIsDue && slot.Owner.Name.Equals(TutorialSlot, StringComparison.OrdinalIgnoreCase))
+        if (tutorial_t4_01_02_check && slot.Owner.Name.Equals(TutorialSlot, StringComparison.OrdinalIgnoreCase))
         {
-            slotTutorialHintIsDue = false;
+            tutorial_t4_01_02_check = false;
             tutorial.HideHintHand();
             tutorial.HitHintButtonWithDelay(TutorialHintDelay);
             lastShowTime = Time.Seconds - 1;
