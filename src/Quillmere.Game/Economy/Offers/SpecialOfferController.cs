@@ -27,6 +27,13 @@ public sealed class SpecialOfferController : Component
     [NotAuthored] public SpecialOfferOrigin specialOfferOrigin = SpecialOfferOrigin.Default;
 
     private DateTime timeOfTerminationSpecialOffer;
+
+    /// <summary>When the standard pack was last offered, and before when it may not be offered again (the device's clock).</summary>
+    [NotAuthored]
+    public DateTime timeOfActivationSpecialOffer;
+
+    [NotAuthored]
+    public DateTime forbiddenSpecialOfferUntil;
     private bool allowUpdate;
 
     /// <summary>Where the player was when an offer was shown.</summary>
@@ -104,17 +111,20 @@ public sealed class SpecialOfferController : Component
 
     public void ActivateStandardPack()
     {
+        forbiddenSpecialOfferUntil = Prefs.GetDateTime(CoolOffKey, Time.Now.AddHours(-1));
         if (standard_pack.active
-            || Time.Now < Prefs.GetDateTime(CoolOffKey, DateTime.MinValue)
+            || Time.Now < forbiddenSpecialOfferUntil
             || Prefs.GetInt(ActivationsKey) >= standard_pack.maxActivationCount
             || (LevelOrder.instance.Exists() && !HasReachedLevelOf(standard_pack)))
         {
             return;
         }
 
-        timeOfTerminationSpecialOffer = Time.Now.AddSeconds(standard_pack.duration);
-        Prefs.SetDateTime(ActivatedAtKey, Time.Now);
-        Prefs.SetDateTime(CoolOffKey, timeOfTerminationSpecialOffer.AddHours(standard_pack.offerNorAvailableForXHours));
+        timeOfActivationSpecialOffer = Time.Now;
+        timeOfTerminationSpecialOffer = timeOfActivationSpecialOffer.AddSeconds(standard_pack.duration);
+        forbiddenSpecialOfferUntil = timeOfTerminationSpecialOffer.AddHours(standard_pack.offerNorAvailableForXHours);
+        Prefs.SetDateTime(ActivatedAtKey, timeOfActivationSpecialOffer);
+        Prefs.SetDateTime(CoolOffKey, forbiddenSpecialOfferUntil);
         Prefs.Increment(ActivationsKey);
         Prefs.DeleteKey(EndedKey);
         standard_pack.active = true;

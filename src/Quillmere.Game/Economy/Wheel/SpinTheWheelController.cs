@@ -18,6 +18,9 @@ public sealed class SpinTheWheelController : Component
     [NotAuthored] public WheelState wheelState;
     [NotAuthored] public double secondsToNewSpin;
 
+    /// <summary>When the next free spin comes, by the device's clock; set while the wheel waits for it.</summary>
+    [NotAuthored] public DateTime timeOfNewAvailableSpin;
+
     private DateTime timeOfLastFreeSpin;
 
     public enum WheelState
@@ -39,6 +42,7 @@ public sealed class SpinTheWheelController : Component
         {
             var hasVideo = AdsManager.instance.IfExists()?.IsRewardedVideoReady(AdPlacementSettings.Location.SpinAgain) == true;
             wheelState = hasVideo ? WheelState.VideoAvailable : WheelState.TimeLocked;
+            timeOfNewAvailableSpin = GetTimeOfNextAvailableFreeSpin();
 
             // The clock also runs behind a video, or the free spin would never come back while the game stays open.
             InvokeRepeating(nameof(TimerTick), 0, 1);
@@ -78,7 +82,7 @@ public sealed class SpinTheWheelController : Component
 
     public void TimerTick()
     {
-        secondsToNewSpin = (GetTimeOfNextAvailableFreeSpin() - Time.Now).TotalSeconds;
+        secondsToNewSpin = (timeOfNewAvailableSpin - Time.Now).TotalSeconds;
         wheelTimeChanged.Invoke();
         if (secondsToNewSpin <= 0)
         {
