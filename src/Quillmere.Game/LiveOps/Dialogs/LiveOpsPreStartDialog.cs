@@ -16,7 +16,10 @@ public sealed class LiveOpsPreStartDialog : LiveOpsDialog
     public void LiveOpsFinishedEvent() => CloseButton();
 
     /// <summary>To be bound to each localisation of the text.</summary>
-    public void TextLocalized()
+    public void TextLocalized() => SetupDialogTextUnderRewardPanel();
+
+    /// <summary>Names the room that opens the event in place of the text's placeholder.</summary>
+    public void SetupDialogTextUnderRewardPanel()
     {
         var room = (LiveOpsController.instance!.Threshold + 1).ToString();
         contentText.Text = contentText.Text.Replace(Placeholder, room).Replace(ArabicText.Shape(Placeholder), ArabicText.Shape(room));
