@@ -66,6 +66,16 @@ public sealed class HintManager : Component
 
     public void TutorialHintButtonClicked() => Request(free: true);
 
+    /// <summary>Points at the next step without charging for it or opening its group: the player asked for nothing.</summary>
+    public void ShowUnasked()
+    {
+        if (NextStep() is var (_, zone, condition))
+        {
+            Hand.IgnoreMask();
+            Show(zone, condition);
+        }
+    }
+
     /// <summary>Shows the next hint only if its group is paid for.</summary>
     public void TasksChanged() => FindNextCondition(checkForNewGroup: false, tutorialActive: false);
 

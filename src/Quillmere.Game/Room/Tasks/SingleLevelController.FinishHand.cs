@@ -5,7 +5,7 @@ using Quillmere.Game.UI.Dialogs;
 
 namespace Interfaces;
 
-// When only the exit is left and the player idles, the hand points at it now and then.
+// When only the exit is left and the player idles, the hand points at it now and then, free of charge.
 public sealed partial class SingleLevelController
 {
     private const float FinishHandPause = 8;
@@ -56,7 +56,7 @@ public sealed partial class SingleLevelController
             }
             else if (PlayerIsInRoom)
             {
-                HintManager.instance.HintButtonClicked();
+                HintManager.instance.ShowUnasked();
                 yield return Wait.Seconds(FinishHandDuration);
                 HintHandController.instance.IfExists()?.StopHint();
             }

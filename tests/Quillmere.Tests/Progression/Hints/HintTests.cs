@@ -44,6 +44,23 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void The_hand_that_points_at_the_exit_of_an_idle_room_costs_nothing()
+    {
+        using var run = KitRoom.Open(Things, "[{use: kit/tasks/collect, with: {item: key}}, {use: kit/tasks/use, with: {item: key, on: door}}, {use: kit/tasks/exit}]");
+        run.Collect("key");
+        run.Player.Drag("bar/key", "door");
+        (Wallet.freeHintsBalance, Wallet.hintsBalance) = (1, 2);
+
+        foreach (var time in new[] { "first", "second" })
+        {
+            run.Until(() => HandFollower.Showing is not null, $"the hand points at the exit a {time} time");
+            run.Until(() => HandFollower.Showing is null, "the hand goes again");
+        }
+
+        Assert.Equal((0, 1, 2), (HintsSpent, Wallet.freeHintsBalance, Wallet.hintsBalance));
+    }
+
+    [Fact]
     public void A_hint_that_is_held_shows_when_the_last_hold_goes_and_is_paid_once()
     {
         using var run = KitRoom.Open(Things, Steps);
