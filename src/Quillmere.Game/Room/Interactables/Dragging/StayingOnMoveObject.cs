@@ -10,13 +10,25 @@ public sealed class StayingOnMoveObject : DraggableObject
     private float timeOfLastMove;
     private DropSpotObject? currentDropSpotTrigger;
 
+    /// <summary>
+    /// Reaching a drop spot reports at once, whatever the pause since the last report: a quick stroke that ends on the spot counts,
+    /// even when the object brushed past another spot on its way.
+    /// </summary>
+    public override void OnEnterTriggerInteractable(InteractableCollection other)
+    {
+        if (other.Owner.Get<DropSpotObject>() is { } spot)
+        {
+            currentDropSpotTrigger = spot;
+            Report();
+        }
+    }
+
     public override void OnStayTriggerInteractable(InteractableCollection other)
     {
         currentDropSpotTrigger = other.Owner.Get<DropSpotObject>() ?? currentDropSpotTrigger;
         if (Time.RealSeconds - timeOfLastMove > minimumTimeBetweenMoves)
         {
-            timeOfLastMove = Time.RealSeconds;
-            StayedInObject();
+            Report();
         }
     }
 
@@ -24,5 +36,11 @@ public sealed class StayingOnMoveObject : DraggableObject
     {
         Log.Info("StayedInObject");
         Hub.interactableStayingOnMove.Invoke(this, currentDropSpotTrigger);
+    }
+
+    private void Report()
+    {
+        timeOfLastMove = Time.RealSeconds;
+        StayedInObject();
     }
 }
