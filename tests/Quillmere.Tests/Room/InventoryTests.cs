@@ -85,9 +85,9 @@ public class InventoryTests
             Assert.Equal(["hammer"], KitRoom.BarItems());
         }
 
-        // The drag left the hammer selected, so a tap on the spot uses it too.
+        // The drag left the hammer selected, so a tap on the spot uses it too. The first drop, too early, was refused.
         run.Player.Tap("right");
-        Assert.Equal(["dent", "left", "right"], raised);
+        Assert.Equal(["right_refused", "dent", "left", "right"], raised);
         Assert.Empty(KitRoom.BarItems());
         Assert.Null(AssetBar.instance.selected);
     }

@@ -37,6 +37,9 @@ public sealed class ReactionController : Component
     /// <summary>Raises "NAME deselected".</summary>
     public void InvokeDeselected(InteractableObject thing) => InvokeReaction($"{thing.GetInteractableName()} deselected");
 
+    /// <summary>Lets the room answer an item that it will not take there, as it answers a tap that it refuses: raises "NAME_refused".</summary>
+    public void InvokeRefused(InteractableObject spot) => InvokeReaction($"{spot.GetInteractableName()}_refused");
+
     /// <summary>Puts the next look for a hint after the reactions to this id. The schedule only ever moves later.</summary>
     public void CalculateAndInvokeTaskChanged(string reactionId)
     {

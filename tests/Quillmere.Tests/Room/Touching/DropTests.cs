@@ -22,4 +22,28 @@ public sealed class DropTests
             Assert.True(stroke == 4 ? !glass.ActiveSelf : glass.Require<SpriteRenderer>().Alpha <= 1.01f - (stroke * 0.25f), $"stroke {stroke}");
         }
     }
+
+    [Fact]
+    public void An_item_let_go_over_a_spot_that_will_not_take_it_makes_the_spot_shake_and_sound_as_a_refused_tap_does()
+    {
+        using var run = KitRoom.Open("""
+            - {use: kit/collectable, with: {name: key, at: [-4, 0]}}
+            - {use: kit/drop-spot, with: {name: box, art: props/box, at: [3, 0]}}
+            - {use: kit/door}
+            """, "[{use: kit/tasks/collect, with: {item: key}}, {use: kit/tasks/use, with: {item: key, on: door}}, {use: kit/tasks/exit}]");
+        run.Collect("key");
+        var (box, locked) = (run.Find("box"), SoundManager.instance.GetSoundFromID(SoundItem.ButtonLocked)!);
+        var rest = box.Position.X;
+
+        run.Player.Drag("bar/key", "box");
+        var swing = 0f;
+        for (var step = 0; step < 12; step++)
+        {
+            run.Step();
+            swing = MathF.Max(swing, MathF.Abs(box.Position.X - rest));
+        }
+
+        Assert.True(swing > 0.02f && locked.IsPlaying, $"the box moved {swing}");
+        Assert.Equal(["key"], KitRoom.BarItems());
+    }
 }

@@ -1,4 +1,5 @@
 using Quillmere.Game.Room.Interactables.Clicking;
+using Quillmere.Game.Room.Reactions;
 using Quillmere.Game.Room.ZoomZones;
 
 namespace Interfaces.Interactable;
@@ -45,11 +46,21 @@ internal sealed class DropTargets(InteractableObject dragged, Action<string, boo
         return true;
     }
 
-    /// <summary>Drops on the first target that accepts it, and forgets them all.</summary>
+    /// <summary>Drops on the first target that accepts it, and forgets them all. When none does, the first drop spot among them refuses the item.</summary>
     public bool TryDrop()
     {
         var touched = colliders.ToArray();
         colliders.Clear();
-        return Array.Exists(touched, TryDropOn);
+        if (Array.Exists(touched, TryDropOn))
+        {
+            return true;
+        }
+
+        if (touched.Select(target => target.Owner.Get<DropSpotObject>()).FirstOrDefault(spot => spot is not null) is { } refusing)
+        {
+            ReactionController.instance.InvokeRefused(refusing);
+        }
+
+        return false;
     }
 }
