@@ -49,6 +49,9 @@ public sealed partial class CameraMoveController : Component
 
     public void SetCameraPosition(Vector3 position) => Position = ClampBaseOnViewport(position);
 
+    /// <summary>Whether the camera can be panned to show that point; any point is, in a room without a background.</summary>
+    public bool CanShow(Vector2 point) => !backgroundCollider.Exists() || backgroundCollider.Contains(point);
+
     public void SetCameraOrtographicSize(float size)
     {
         Size = Scalar.Clamp(size, minOrtographicSize, startOrtographicSize);

@@ -1,6 +1,6 @@
 namespace Quillmere.Tests.Room.Touching;
 
-/// <summary>Items from the bar brought to the room as a player in a hurry brings them.</summary>
+/// <summary>Things let go of in the room as a player in a hurry lets go of them.</summary>
 public sealed class DropTests
 {
     [Theory]
@@ -45,5 +45,25 @@ public sealed class DropTests
 
         Assert.True(swing > 0.02f && locked.IsPlaying, $"the box moved {swing}");
         Assert.Equal(["key"], KitRoom.BarItems());
+    }
+
+    [Fact]
+    public void Every_throw_of_the_dart_starts_from_the_hand_sticks_in_the_board_or_comes_back()
+    {
+        using var run = GameRun.InRoom("Office_10_04");
+        var (dart, board) = (run.Find("dart"), run.Find("target").Position.XY());
+        var hand = dart.Position;
+
+        run.Player.Tap("dart");
+        run.Wait(1.5f);
+        var point = new Vector2(dart.Require<SpriteRenderer>().Bounds.Max.X, dart.Position.Y);
+        Assert.InRange(Vector2.Distance(board, point), 0, 0.3f);
+
+        run.Player.Press(run.Player.Aim("dart"));
+        Assert.Equal(hand, dart.Position);
+        run.Player.MoveTo(Player.OnScreen(dart.Position.XY() + new Vector2(0, 1.5f)));
+        run.Player.Release();
+        run.Wait(3);
+        Assert.True(CameraMoveController.instance.CanShow(dart.Position.XY()), $"the dart is lost at {dart.Position}");
     }
 }

@@ -1,7 +1,10 @@
+using Quillmere.Game.Room.Cameras;
+
 namespace Interfaces.Interactable;
 
 /// <summary>
-/// Is aimed by turning it, and flies when it is let go, until it meets its target or its range ends. Enabling it again brings it back.
+/// Is aimed by turning it, and flies when it is let go, until it meets its target or its range ends. Enabling it again brings it back,
+/// and so does a new press or a flight that ends outside the room.
 /// </summary>
 public sealed class TargetShootingObject : SimpleRotatableObject
 {
@@ -33,8 +36,10 @@ public sealed class TargetShootingObject : SimpleRotatableObject
 
     public override void MouseDown(Vector2 position)
     {
-        base.MouseDown(position);
+        // The aim point is fixed in the world: it holds only for a throw from the hand.
         EndFlight();
+        BackToHand();
+        base.MouseDown(position);
         anchor = new SceneObject("anchor", Owner) { Position = anchorPosition };
     }
 
@@ -57,17 +62,7 @@ public sealed class TargetShootingObject : SimpleRotatableObject
         }
     }
 
-    protected override void OnEnable()
-    {
-        if (isSet)
-        {
-            (Owner.Position, Owner.Rotation) = (startingPosition, startingQuaternion);
-        }
-        else
-        {
-            (startingPosition, startingQuaternion, isSet) = (Owner.Position, Owner.Rotation, true);
-        }
-    }
+    protected override void OnEnable() => BackToHand();
 
     protected override void OnDisable() => EndFlight();
 
@@ -82,6 +77,23 @@ public sealed class TargetShootingObject : SimpleRotatableObject
         if (Vector3.DistanceSquared(Owner.Position, anchor.Position) < ArrivedWithinSquared)
         {
             EndFlight();
+            if (CameraMoveController.instance.IfExists()?.CanShow(Owner.Position.XY()) == false)
+            {
+                BackToHand();
+            }
+        }
+    }
+
+    /// <summary>Puts it back in its first pose; the first time, takes the pose that it has as the first.</summary>
+    private void BackToHand()
+    {
+        if (isSet)
+        {
+            (Owner.Position, Owner.Rotation) = (startingPosition, startingQuaternion);
+        }
+        else
+        {
+            (startingPosition, startingQuaternion, isSet) = (Owner.Position, Owner.Rotation, true);
         }
     }
 
