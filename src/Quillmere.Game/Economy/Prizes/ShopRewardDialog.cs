@@ -2,6 +2,7 @@ using Economy;
 using Economy.Items;
 using Economy.Rewards;
 using Quillmere.Game.Economy.Offers;
+using Quillmere.Game.Economy.Shop.Cards;
 using Quillmere.Game.Economy.Wheel;
 using Quillmere.Game.UI.Dialogs;
 using static Economy.Items.PurchasableItem;
@@ -24,10 +25,17 @@ public sealed class ShopRewardDialog : BackKeyDialog
     public SceneObject rewardHolder_special_skips = null!;
     public Label rewardAmountSpecialSkipsText = null!;
 
-    public void SetUpReward(RewardableItem reward) => Show((ItemType)RewardLines.KindOf(reward.rewards[0]), reward.rewards[0].amount);
+    private Sprite? ownCoinsPicture;
+
+    public void SetUpReward(RewardableItem reward)
+    {
+        ShowCoinsPictureOf(null);
+        Show((ItemType)RewardLines.KindOf(reward.rewards[0]), reward.rewards[0].amount);
+    }
 
     public void SetUpPurchase(PurchasableItem item)
     {
+        ShowCoinsPictureOf(item);
         Show(item.itemType <= ItemType.SpecialOffer ? item.itemType : throw new ArgumentOutOfRangeException(nameof(item)), item.amount);
         if (item is SpecialOfferItem pack)
         {
@@ -96,6 +104,19 @@ public sealed class ShopRewardDialog : BackKeyDialog
             offers.DeactivateSpecialOffer(item);
             offers.ReturnToOrigin();
         }
+    }
+
+    /// <summary>Coins bought from a card in the shop are drawn as on that card; other coins with the dialog's own picture.</summary>
+    private void ShowCoinsPictureOf(PurchasableItem? item)
+    {
+        if (rewardHolder.Children[(int)ItemType.Coins].Get<Image>() is not { } coins)
+        {
+            return;
+        }
+
+        ownCoinsPicture ??= coins.Sprite;
+        var card = item is null ? null : Stage.Current.FindAll<ShopCard>().Find(card => card.purchasableItem == item);
+        coins.Sprite = card?.picture.IfExists()?.Sprite ?? ownCoinsPicture;
     }
 
     private void Show(ItemType kind, int amount)

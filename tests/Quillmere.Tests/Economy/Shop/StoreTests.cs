@@ -16,6 +16,7 @@ public sealed class StoreTests
 
         run.Tap("money_pack_5", "PurchaseSheet/confirm");
         Assert.Equal((100, "500"), (Wallet.coinsBalance, run.Text("SuccessfulPurchaseDialogRoot/amount")));
+        Assert.Equal(run.Find("money_pack_5/picture").Require<Image>().Sprite, run.Find("SuccessfulPurchaseDialogRoot/coins").Require<Image>().Sprite);
 
         run.Back();
         Assert.Equal(600, Wallet.coinsBalance);

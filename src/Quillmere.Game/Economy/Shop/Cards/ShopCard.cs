@@ -14,6 +14,9 @@ public abstract class ShopCard : Component
     public ScriptableText? cardTitle;
     public Label cardNameText = null!;
     public Label rewardText = null!;
+
+    /// <summary>What the card sells, drawn; the dialog that hands the purchase over shows it again.</summary>
+    public Image? picture;
     public Label priceText = null!;
     public SceneObject videoParts = null!;
     public Label? endsInText;
