@@ -46,6 +46,24 @@ public sealed class ConsentTests
         Assert.False(IsInGame);
     }
 
+    [Theory]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void The_word_that_a_link_was_copied_leaves_the_accept_button_in_view(int width, int height)
+    {
+        using var run = new GameRun(new RunOptions { AskConsent = true, Size = (width, height) });
+        run.Wait(0.5f);
+        var label = run.Find("terms").Require<Label>();
+        var points = from x in Enumerable.Range(0, 110) from y in Enumerable.Range(0, 60) select new Vector2(x, y) * 20;
+        run.Player.Tap(points.First(point => label.LinkAt(point) is not null));
+        run.Player.Tap("LinkSheet/copy");
+        run.Wait(0.5f);
+
+        Assert.False(Box(run.Find("Toast/pill")).Overlaps(Box(run.Find("accept"))));
+    }
+
+    private static Rect Box(SceneObject widget) => widget.Require<RectTransform>().Rect.Transformed(widget.LocalToWorld);
+
     [Fact]
     public void The_texts_follow_the_device_and_fit_in_every_language()
     {
