@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quillmere.Tools.Commands;
 
 namespace Quillmere.Tests.Whole;
@@ -30,6 +31,21 @@ public sealed class CoverageCheckTests
         var unplaced = CoverageCheck.BoardsInNoRoom(["gem-square", "nonogram", "tally-dial", "magic-square"], files);
 
         Assert.Equal(["magic-square", "nonogram"], unplaced);
+    }
+
+    [Fact]
+    public void No_room_holds_a_type_that_is_out_of_play()
+    {
+        using var run = new GameRun();
+        var content = run.Stage.Content;
+
+        var held = from room in content.Names("rooms", ".yaml")
+                   let text = content.ReadText($"rooms/{room}.yaml")
+                   from type in CoverageCheck.OutOfPlay.Keys
+                   where Regex.IsMatch(text, $@"\b{type}(:| \d*:|\.)")
+                   select $"{room}: {type}";
+
+        Assert.Empty(held);
     }
 
     private sealed class Lamp : Component;

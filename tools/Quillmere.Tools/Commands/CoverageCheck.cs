@@ -12,6 +12,8 @@ public static partial class CoverageCheck
     public static readonly IReadOnlyDictionary<string, string> OutOfPlay = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["CustomAppleGameCenterController"] = "the games service of another platform, which the desktop game does not start",
+        ["MoxMinigameBlue"] = "a stand-in for a puzzle that wins as soon as it is told to, with nothing for the player to do",
+        ["MoxMinigameRed"] = "a stand-in for a puzzle that wins as soon as it is told to, with nothing for the player to do",
         ["MoxPitcherEditor"] = "an authoring aid that fills pitchers while a board is drawn up, never while it is played",
         ["TestButton"] = "a developer's test screen that reports when a button is switched off",
         ["TestLocalization"] = "a developer's test screen that lists every text in upper case to show what a font lacks",
