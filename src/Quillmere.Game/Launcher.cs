@@ -1,4 +1,5 @@
 using Quillmere.Game.Services.Consent;
+using Quillmere.Game.UI.Dialogs;
 using Quillmere.Game.UI.Localisation;
 
 namespace Quillmere.Game;
@@ -16,6 +17,7 @@ public static class Launcher
     {
         Locations.AddSource(new RoomLocations());
         Stage.Current.Get<Host>().Provide<IGameTexts>(new GameTexts());
+        Stage.Current.Get<Host>().Provide<IGameScreen>(new GameScreen());
         SceneLoader.LoadNow(FirstScene(Host.Get<LaunchOptions>(), askConsent));
     }
 

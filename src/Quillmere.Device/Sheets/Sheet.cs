@@ -66,6 +66,16 @@ public sealed class Sheet : Component
         return this;
     }
 
+    /// <summary>
+    /// Keeps the sheet out of sight, in its first state, while the condition fails; once it holds the sheet enters, and closes when it has
+    /// been seen that long at a stretch. A sheet that has to give way goes back to its first state and waits again.
+    /// </summary>
+    public Sheet ShowWhen(Func<bool> ready, float realSeconds)
+    {
+        StartRoutine(EnterWhen(ready, realSeconds));
+        return this;
+    }
+
     public void Dismiss() => End(Dismissed);
 
     public void Close() => End(null);
@@ -84,6 +94,28 @@ public sealed class Sheet : Component
         StartRoutine(After(FadeSeconds, Owner.Destroy));
         reason?.Invoke();
         Closed?.Invoke();
+    }
+
+    private IEnumerator<Wait> EnterWhen(Func<bool> ready, float realSeconds)
+    {
+        var animator = Owner.Require<Animator>();
+        var hidden = animator.States.Keys.First();
+        for (var seen = 0f; seen < realSeconds;)
+        {
+            yield return Wait.Until(ready);
+            animator.Play("Enter");
+            for (var since = Time.RealSeconds; ready() && (seen = Time.RealSeconds - since) < realSeconds;)
+            {
+                yield return Wait.NextFrame;
+            }
+
+            if (seen < realSeconds)
+            {
+                animator.Play(hidden);
+            }
+        }
+
+        Close();
     }
 
     private static IEnumerator<Wait> After(float realSeconds, Action action)

@@ -9,5 +9,8 @@ public sealed class Host : Subsystem
         ? (T)service
         : throw new InvalidOperationException($"The device provides no {typeof(T).Name}.");
 
+    /// <summary>The service, if the game has provided it by now.</summary>
+    public static T? Find<T>() where T : class => Stage.Current.Get<Host>().services.GetValueOrDefault(typeof(T)) as T;
+
     public void Provide<T>(T service) where T : class => services[typeof(T)] = service;
 }

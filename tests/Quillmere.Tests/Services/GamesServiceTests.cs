@@ -7,6 +7,8 @@ public sealed class GamesServiceTests
 {
     private static GameServicesController Games => GameServicesController.instance;
 
+    private static bool BannerShows => Targets.Named("AchievementUnlocked/banner").Any(banner => banner.Require<CanvasGroup>().Alpha > 0.5f);
+
     [Fact]
     public void Escaping_the_rooms_unlocks_achievements_and_sets_scores_that_the_menu_shows()
     {
@@ -17,8 +19,13 @@ public sealed class GamesServiceTests
             run.Player.Tap("door");
             run.AwaitDialog(DialogIDs.LevelDone);
             Assert.Equal(room == 2, Targets.Named("AchievementUnlocked").Any());
+
+            // The banner waits for the dialog, whose title it would cover, and shows in the next room.
+            run.Wait(1);
+            Assert.False(BannerShows);
             run.Player.Tap("LevelDoneRoot/continue");
             run.Wait(2);
+            Assert.Equal(room == 2, BannerShows);
         }
 
         run.Restart();
