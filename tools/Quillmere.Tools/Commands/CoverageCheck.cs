@@ -12,9 +12,13 @@ public static partial class CoverageCheck
     public static readonly IReadOnlyDictionary<string, string> OutOfPlay = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["CustomAppleGameCenterController"] = "the games service of another platform, which the desktop game does not start",
+        ["CustomZoomZoneFade"] = "a base for things that fade with a close-up, which draws nothing of its own",
+        ["HintController"] = "an authoring aid that writes the room's next condition to the log",
+        ["MiniGameFinisher"] = "a target for a puzzle's end that has nothing left to do, since the puzzle closes itself",
         ["MoxMinigameBlue"] = "a stand-in for a puzzle that wins as soon as it is told to, with nothing for the player to do",
         ["MoxMinigameRed"] = "a stand-in for a puzzle that wins as soon as it is told to, with nothing for the player to do",
         ["MoxPitcherEditor"] = "an authoring aid that fills pitchers while a board is drawn up, never while it is played",
+        ["SwipeObject"] = "takes a swipe and makes nothing of it: what a swipe should do is left open",
         ["TestButton"] = "a developer's test screen that reports when a button is switched off",
         ["TestLocalization"] = "a developer's test screen that lists every text in upper case to show what a font lacks",
     };
