@@ -25,6 +25,26 @@ public sealed class TokenPuzzleTests
     }
 
     [Fact]
+    public void APlanetWithNoEmptyPlaceBesideItRocksAndSoundsWrongButStays()
+    {
+        using var run = Subject.Named("orrery").Open(new RunOptions());
+        var (ringed, wrong) = (run.Find("ringed"), SoundManager.instance.GetSoundFromID(SoundItem.door_tap_wrong_glow)!);
+        var (place, angle) = (ringed.Position, ringed.Angle);
+
+        run.Player.Tap("ringed");
+        var rocked = 0f;
+        for (var step = 0; step < 10; step++)
+        {
+            run.Step();
+            rocked = MathF.Max(rocked, MathF.Abs(ringed.Angle - angle));
+        }
+
+        Assert.True(rocked > 2 && wrong.IsPlaying, $"it rocked {rocked} degrees");
+        run.Player.AwaitRest();
+        Assert.Equal((place, angle), (ringed.Position, ringed.Angle));
+    }
+
+    [Fact]
     public void ARingTokenTakesTheRingsOwnWayAtTheWorldsSpeed()
     {
         // Four places on a ring at half scale, one segment apart: from the last place to the one before it, the tie goes the long way round.

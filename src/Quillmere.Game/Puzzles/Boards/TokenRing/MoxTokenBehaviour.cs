@@ -9,15 +9,36 @@ public sealed class MoxTokenBehaviour : Puzzle
 
     internal MoxTokensOrderMinigame Game { get; set; } = null!;
 
+    private const float RefusalSeconds = 0.3f;
+    private const float RefusalDegrees = 8;
+
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (hitObject.Object == Owner && !IsMoving && Game.tokes.Find(each => each.token == Owner) is { } events && Game.TakeStep(Owner) is { } route)
+        if (hitObject.Object != Owner || IsMoving || Game.tokes.Find(each => each.token == Owner) is not { } events)
+        {
+            return;
+        }
+
+        if (Game.TakeStep(Owner) is { } route)
         {
             Play(Travel(route, events));
+        }
+        else
+        {
+            Game.onBlocked.ForEach(list => list.InvokeEvents());
+            Play(Refuse());
         }
     }
 
     protected override void FireFinishEvents() => Game.FinishedGame();
+
+    /// <summary>A token with no empty place beside it rocks where it stands.</summary>
+    private IEnumerator<Wait> Refuse()
+    {
+        var angle = Owner.LocalAngle;
+        yield return Motion.Over(RefusalSeconds, t => Owner.LocalAngle = angle + (RefusalDegrees * MathF.Sin(t * MathF.PI * 3) * (1 - t)));
+        Owner.LocalAngle = angle;
+    }
 
     private IEnumerator<Wait> Travel(List<BezierCurveTransformPathPoint> route, MoxTokensOrderMinigame.Tokens events)
     {

@@ -20,6 +20,9 @@ public sealed class MoxTokensOrderMinigame : Puzzle
     public List<MoxSlotsOrder> slots = [];
     public List<MoxEventSystem> onFinish = [];
 
+    /// <summary>Fired when a token is tapped that has no empty place beside it.</summary>
+    public List<MoxEventSystem> onBlocked = [];
+
     private List<SceneObject?> current = [];
 
     /// <summary>Whether each place but the last holds its token; the first that does not is noted in the log.</summary>
