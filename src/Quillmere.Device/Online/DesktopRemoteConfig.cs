@@ -11,6 +11,9 @@ public sealed class DesktopRemoteConfig(IWeb web) : IRemoteConfig
 
     public bool IsAvailable { get; set; } = true;
 
+    /// <summary>What the game holds for each key until the publisher says otherwise.</summary>
+    public IReadOnlyDictionary<string, object> Defaults => defaults;
+
     public Operation<bool> CheckDependencies() => Operation.NextStep(() => IsAvailable);
 
     public Operation<bool> SetDefaults(IReadOnlyDictionary<string, object> defaults)

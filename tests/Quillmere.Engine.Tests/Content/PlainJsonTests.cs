@@ -66,6 +66,7 @@ public sealed class PlainJsonTests
     [InlineData("""{"id":5}""")]
     [InlineData("""{"id":"new","kind":"1"}""")]
     [InlineData("""{"id":"new","hours":["1e400"]}""")]
+    [InlineData("""{"id":"new","lines":[{"weight":1e39}]}""")]
     [InlineData("""{"id":"new","lines":3}""")]
     [InlineData("""{"id":"new","best":{"amount":99999999999}}""")]
     [InlineData("""{"id":"new",""")]

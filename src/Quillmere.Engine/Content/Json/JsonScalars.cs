@@ -89,9 +89,9 @@ public static class JsonScalars
             TypeCode.UInt32 => uint.TryParse(number, Whole, invariant, out var value) ? value : null,
             TypeCode.Int64 => long.TryParse(number, Whole, invariant, out var value) ? value : null,
             TypeCode.UInt64 => ulong.TryParse(number, Whole, invariant, out var value) ? value : null,
-            // A number too large for a float reads as infinity, and one too large for a double is none; the names of infinity and of
-            // no number are not read.
-            TypeCode.Single => IsWritten(number) && float.TryParse(number, Real, invariant, out var value) ? value : null,
+            // A number too large for its kind is none, since infinity could not be written back; the names of infinity and of no number
+            // are not read.
+            TypeCode.Single => IsWritten(number) && float.TryParse(number, Real, invariant, out var value) && float.IsFinite(value) ? value : null,
             TypeCode.Double => IsWritten(number) && double.TryParse(number, Real, invariant, out var value) && double.IsFinite(value) ? value : null,
             _ => throw new NotSupportedException($"A {type.Name} is no scalar of JSON."),
         };

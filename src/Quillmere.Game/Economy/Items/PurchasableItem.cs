@@ -1,3 +1,5 @@
+using Economy.Inventory;
+
 namespace Economy.Items;
 
 /// <summary>Something that the player can get for money, for coins or for watching a video.</summary>
@@ -46,6 +48,9 @@ public class PurchasableItem : RemoteAsset
 
     public void SetPriceText(string text) => priceText = text;
 
-    // A negative price would pay the player for buying, a negative amount take from them.
-    protected override string? Flaw() => amount < 0 || priceInCoins < 0 ? $"the amount {amount} and the price {priceInCoins} must not be negative" : null;
+    // A negative price would pay the player for buying, a negative amount take from them, and one past the wallet's ceiling wrap it.
+    // What names no kind of item or payment grants nothing that the shop knows how to pay.
+    protected override string? Flaw() => !Enum.IsDefined(itemType) || !Enum.IsDefined(purchaseType) ? "the kind of item or of payment is unknown"
+        : UserInventory.IsAmount(amount) && UserInventory.IsAmount(priceInCoins) ? null
+        : $"the amount {amount} and the price {priceInCoins} must lie between 0 and {UserInventory.Ceiling}";
 }

@@ -3,6 +3,9 @@ namespace Economy.Items;
 /// <summary>Settings that remote configuration may overwrite, in memory, under their own key.</summary>
 public abstract class RemoteAsset : Asset
 {
+    /// <summary>The longest that anything on offer may last, a year: its times are added to the calendar, which ends long before the largest numbers do.</summary>
+    protected const double LongestHours = 24 * 365;
+
     public string remoteConfigId = "";
 
     public string GetJson() => PlainJson.Write(this);

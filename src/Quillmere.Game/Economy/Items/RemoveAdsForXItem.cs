@@ -11,4 +11,6 @@ public sealed class RemoveAdsForXItem : PurchasableItem
     public float durationOfTurnOff;
 
     public RemoveAdsForXItem() => itemType = ItemType.RemoveAdsForXTime;
+
+    protected override string? Flaw() => base.Flaw() ?? (durationOfTurnOff is >= 0 and <= (float)LongestHours ? null : "the banner may be off for a year at most");
 }

@@ -1,3 +1,4 @@
+using Economy.Inventory;
 using Economy.Items;
 
 namespace Economy.Rewards;
@@ -10,8 +11,9 @@ public sealed class RewardableItem : RemoteAsset
 
     public List<OneReward> rewards = [];
 
-    protected override string? Flaw() => probability < 0 || rewards.Any(reward => reward.amount < 0 || reward.probability < 0)
-        ? "no amount or weight may be negative"
+    // Whoever pays a reward pays its first line, and the wheel's draw needs weights that add up.
+    protected override string? Flaw() => rewards.Count == 0 || probability < 0 || !rewards.TrueForAll(reward => reward.IsSound() && reward.probability >= 0)
+        ? $"a reward needs a line of coins, hints or skips, no weight may be negative, and every amount must lie between 0 and {UserInventory.Ceiling}"
         : null;
 
     /// <summary>So many coins, hints or skips.</summary>
@@ -27,5 +29,8 @@ public sealed class RewardableItem : RemoteAsset
             Hints,
             Skips,
         }
+
+        /// <summary>Whether the line grants something that the wallet holds, in an amount that it can take.</summary>
+        public bool IsSound() => Enum.IsDefined(itemType) && UserInventory.IsAmount(amount);
     }
 }

@@ -17,4 +17,11 @@ public sealed class SpecialOfferItem : PurchasableItem
     public string oldPrice = "";
 
     public SpecialOfferItem() => itemType = ItemType.SpecialOffer;
+
+    protected override string? Flaw() => base.Flaw()
+        ?? (rewards.TrueForAll(line => line.IsSound())
+            && duration is >= 0 and <= (float)(LongestHours * 3600)
+            && offerNorAvailableForXHours is >= 0 and <= LongestHours
+                ? null
+                : "every line must be sound, and the times between none and a year");
 }

@@ -10,6 +10,9 @@ public sealed class UserInventory : Asset
 {
     public const string Key = "LocalUserInventory";
 
+    /// <summary>More of anything than honest play can gather; twice it still fits an int, so a doubled reward cannot wrap.</summary>
+    public const int Ceiling = 1_000_000_000;
+
     public int coinsBalance = 100;
     public int hintsBalance = 1;
     public int skipsBalance = 1;
@@ -61,7 +64,7 @@ public sealed class UserInventory : Asset
 
         foreach (var (name, value) in entries)
         {
-            if (!TryTake(name, value) && !TryTake(name, AsWholeNumber(value)))
+            if (!TryTakeBalance(name, value) && !TryTakeBalance(name, AsWholeNumber(value)))
             {
                 Log.Error($"The wallet's {name} cannot be read, and is kept as it is: {value?.ToJsonString()}");
                 unreadable[name] = value?.DeepClone();
@@ -82,8 +85,13 @@ public sealed class UserInventory : Asset
         SaveInventory();
     }
 
-    /// <summary>What makes remote defaults unfit to start a wallet with.</summary>
-    public string? Flaw() => coinsBalance < 0 || hintsBalance < 0 || skipsBalance < 0 || freeHintsBalance < 0 ? "no balance may be negative" : null;
+    /// <summary>What makes remote defaults or a saved game's wallet unfit to play with.</summary>
+    public string? Flaw() => new[] { coinsBalance, hintsBalance, skipsBalance, freeHintsBalance }.All(IsAmount)
+        ? null
+        : $"every balance must lie between 0 and {Ceiling}";
+
+    /// <summary>Whether so much of something may be given, charged or held.</summary>
+    public static bool IsAmount(int n) => n is >= 0 and <= Ceiling;
 
     public bool HasCoins(int n) => coinsBalance >= n;
 
@@ -141,18 +149,34 @@ public sealed class UserInventory : Asset
         _ => null,
     };
 
-    private bool TryTake(string name, JsonNode? value) =>
-        value is not null && PlainJson.TryOverwrite(new JsonObject { [name] = value.DeepClone() }.ToJsonString(), this);
+    // A balance out of range is taken as one that cannot be read, so that it neither plays nor is lost.
+    private bool TryTakeBalance(string name, JsonNode? value)
+    {
+        var before = GetJson();
+        if (value is null || !PlainJson.TryOverwrite(new JsonObject { [name] = value.DeepClone() }.ToJsonString(), this))
+        {
+            return false;
+        }
 
+        if (Flaw() is null)
+        {
+            return true;
+        }
+
+        PlainJson.Overwrite(before, this);
+        return false;
+    }
+
+    // A balance that would pass the ceiling stops at it, so that it never wraps.
     private void Add(ref int balance, int n)
     {
-        if (n < 0)
+        if (!IsAmount(n))
         {
             Log.Error($"{n} cannot be added to the wallet.");
             return;
         }
 
-        balance += n;
+        balance = Math.Min(Ceiling, balance + n);
         SaveInventory();
     }
 

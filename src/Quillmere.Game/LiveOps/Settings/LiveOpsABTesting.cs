@@ -38,4 +38,9 @@ public sealed class LiveOpsABTesting
         "B" => workday ? WorkdayEventLengthB : WeekendEventLengthB,
         _ => workday ? WorkdayEventLengthDefault : WeekendEventLengthDefault,
     };
+
+    /// <summary>Whether every length is between none and a year, which the calendar can take.</summary>
+    public bool LengthsAreSound() =>
+        new[] { WorkdayEventLengthA, WorkdayEventLengthB, WeekendEventLengthA, WeekendEventLengthB, WorkdayEventLengthDefault, WeekendEventLengthDefault }
+            .All(hours => hours is >= 0 and <= 24 * 365);
 }

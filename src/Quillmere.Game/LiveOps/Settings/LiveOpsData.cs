@@ -7,10 +7,19 @@ public sealed class LiveOpsData : Asset
 
     public string GetJson() => PlainJson.Write(field);
 
+    /// <summary>Replaces the settings that the text names. A text that would leave the race without sound rules changes nothing.</summary>
+    /// <exception cref="System.Text.Json.JsonException">The text is not JSON, a value does not fit its field, or the result is unsound.</exception>
     public void LoadFromJson(string json)
     {
         SetUpJson();
+        var before = GetJson();
         PlainJson.Overwrite(json, field);
+        if (field.Flaw() is { } flaw)
+        {
+            PlainJson.Overwrite(before, field);
+            throw new System.Text.Json.JsonException($"The live event's settings are unsound: {flaw}");
+        }
+
         SetUpJson();
     }
 

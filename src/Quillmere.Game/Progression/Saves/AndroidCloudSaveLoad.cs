@@ -88,12 +88,19 @@ public sealed class AndroidCloudSaveLoad : Component
         public string currentLanguage = "";
         public string inventoryJson = "";
 
+        // A wallet that was edited by hand may hold any number, and a negative balance or one past the ceiling would play as it stands.
+        private string? WalletFault()
+        {
+            var wallet = new UserInventory();
+            return !PlainJson.TryOverwrite(inventoryJson, wallet) ? "holds no wallet" : wallet.Flaw() is { } flaw ? $"holds a wallet in which {flaw}" : null;
+        }
+
         /// <exception cref="InvalidDataException">The snapshot could not be applied as a whole.</exception>
         public void Validate()
         {
             var fault = levelNumber < 0 || levelNumber > Math.Min(levelsName.Count, levelsState.Count) ? "lists fewer rooms than it counts"
                 : !Languages.Ids.Contains(currentLanguage) ? "names an unknown language"
-                : !PlainJson.TryOverwrite(inventoryJson, new UserInventory()) ? "holds no wallet"
+                : WalletFault() is { } wallet ? wallet
                 : null;
             if (fault is not null)
             {

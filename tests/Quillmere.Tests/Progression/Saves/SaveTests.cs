@@ -60,6 +60,28 @@ public sealed class SaveTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{"coinsBalance": -1000, "hintsBalance": -5}""")]
+    [InlineData("""{"coinsBalance": 2147483647}""")]
+    public void A_saved_game_with_a_wallet_out_of_range_is_refused_through_the_picker(string wallet)
+    {
+        using var run = AtTheMenu("Completed Active");
+        run.Player.Tap("MainMenuRoot/settings", "MainSettingsRoot/save", "SavedGames/create");
+        run.Wait(0.5f);
+        var folder = run.Device.Games.Folder;
+        var stored = folder.ListGames().Single();
+        var snapshot = SnapshotReader.Read(stored.Data);
+        snapshot.inventoryJson = wallet;
+        folder.WriteGame(stored with { Data = SnapshotWriter.Write(snapshot) });
+        var before = Wallet.GetJson();
+
+        run.Player.Tap("MainSettingsRoot/load", "SavedGames/game_0", "LoadSavedGame/confirm");
+        run.Wait(0.5f);
+
+        Assert.Equal(before, Wallet.GetJson());
+        Assert.Contains("cannot be", run.Find("Toast/message").Require<Label>().Text);
+    }
+
+    [Theory]
     [InlineData(5, "German", "{}")]
     [InlineData(4, "../German", "{}")]
     [InlineData(4, "German", "{\"coinsBalance\": 5, \"hintsBalance\": \"x\"}")]

@@ -109,6 +109,9 @@ public sealed class AdUnitId : RemoteAsset
 
     public void DidNotFinishVideo() => Analytics?.LogRewardFailed(this);
 
+    // Each kind of ad has its own card, and one that names no kind has none to show.
+    protected override string? Flaw() => Enum.IsDefined(adType) ? null : $"{(int)adType} is no kind of ad";
+
     /// <summary>Whether an ad is loaded is the wrapper's to say: a text applied while the game runs leaves that as it is.</summary>
     public override void LoadFromJson(string json)
     {
