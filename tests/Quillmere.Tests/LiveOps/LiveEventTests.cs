@@ -204,6 +204,20 @@ public sealed class LiveEventTests
         Assert.Equal((entries, 5), (Table.Count, Table.Count(person => person.isBot)));
     }
 
+    [Fact]
+    public void A_name_of_any_length_takes_a_line_of_the_table()
+    {
+        using var race = new Race(options: new() { Config = new() { PlayerName = new string('W', 8 << 20) } });
+        race.PlayRooms();
+        race.Player.Tap("join");
+        race.Await(DialogIDs.LiveOpsLeaderboardDialog);
+        race.Run.Wait(1.2f);
+
+        var me = Table.Single(person => person.isLocalPerson).displayName;
+        Assert.Equal(PlayerNames.Longest, me.Length);
+        Assert.Contains(race.Run.Stage.FindAll<Label>(), label => label.Owner.ActiveInHierarchy && label.Text.Contains(me, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(10_000, true)]
     [InlineData(-10_001, false)]

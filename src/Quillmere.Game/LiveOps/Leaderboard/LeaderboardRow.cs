@@ -73,7 +73,7 @@ public abstract class LeaderboardRow : Component
         balansText.Color = nameText.Color = alternativeName.Color = rankText.Color = state ? meColor : othersColor;
         if (state)
         {
-            SetPlayerNameText(Prefs.GetString("playerName", meText.textData));
+            SetPlayerNameText(PlayerNames.Fit(Prefs.GetString("playerName", meText.textData)));
         }
     }
 

@@ -27,7 +27,7 @@ public sealed class LeaderboardPerson
             is (string name, long score, bool bot, bool finished, string avatar)
         ? new()
         {
-            displayName = name,
+            displayName = PlayerNames.Fit(name),
             avatarLocation = avatar,
             playfabID = document.Id,
             statValue = int.CreateSaturating(score),

@@ -111,7 +111,7 @@ public sealed partial class CustomGoogleGameCenterController : Component
 
     private static void RememberPlayer()
     {
-        Prefs.SetString("playerName", Constants.myPlayerName = Service.DisplayName);
+        Prefs.SetString("playerName", Constants.myPlayerName = PlayerNames.Fit(Service.DisplayName));
         Prefs.SetString("playerAvatarURL", Constants.myAvatarUrl = Service.AvatarUrl);
     }
 
