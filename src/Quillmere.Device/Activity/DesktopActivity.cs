@@ -36,13 +36,14 @@ public sealed class DesktopActivity(DataFolder data, DeviceConfig config) : INat
 
     public void ScheduleNotification(LocalNotification notification, int seconds)
     {
-        Reminders.Add(new Reminder(notification, Time.UtcNow.AddSeconds(seconds)));
+        Reminders.Add(new Reminder(notification, Time.UtcNow.AddSeconds(seconds)), Time.UtcNow);
         Answer("NotificationsManager", "NotifEnabled");
     }
 
-    /// <summary>Those that fell due while the game was away could not be shown then, so they are shown now.</summary>
+    /// <summary>Those that fell due while the game was away could not be shown then, so they are shown now, and again until one is opened.</summary>
     public void CancelNotifications() => ReminderTray.Show(Reminders.TakeDue(Time.UtcNow), name =>
     {
+        Reminders.ForgetDue();
         TapNotification(name);
         NotificationTapped?.Invoke();
     });

@@ -13,18 +13,33 @@ public sealed class ReminderStore(DataFolder data)
 
     public IReadOnlyList<Reminder> Scheduled { get => field ??= Read(); private set; }
 
-    public void Add(Reminder reminder) => Store([.. Scheduled.Where(other => other.Notification.Id != reminder.Notification.Id), reminder]);
+    /// <summary>Schedules a reminder in place of the one with its id that is still to come; one that fell due waits to be opened all the same.</summary>
+    public void Add(Reminder reminder, DateTime now) =>
+        Store([.. Scheduled.Where(other => other.Notification.Id != reminder.Notification.Id || other.Due <= now), reminder]);
 
-    /// <summary>Forgets every reminder, and returns those whose time has come, the earliest first.</summary>
+    /// <summary>
+    /// Forgets the reminders still to come, and returns those whose time has come, the earliest first. These stay, one of each id, until
+    /// <see cref="ForgetDue"/>: a card that the player did not open, with the gift that it promises, comes again.
+    /// </summary>
     public List<LocalNotification> TakeDue(DateTime now)
     {
         var due = Scheduled.Where(reminder => reminder.Due <= now).OrderBy(reminder => reminder.Due).ToList();
+        var kept = due.AsEnumerable().Reverse().DistinctBy(reminder => reminder.Notification.Id).Reverse().ToList();
+        if (kept.Count != Scheduled.Count)
+        {
+            Store(kept);
+        }
+
+        return due.ConvertAll(reminder => reminder.Notification);
+    }
+
+    /// <summary>The player opened one of the cards, which puts them all away.</summary>
+    public void ForgetDue()
+    {
         if (Scheduled.Count > 0)
         {
             Store([]);
         }
-
-        return due.ConvertAll(reminder => reminder.Notification);
     }
 
     private List<Reminder> Read()

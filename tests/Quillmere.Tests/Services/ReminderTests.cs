@@ -34,6 +34,30 @@ public sealed class ReminderTests
         }
     }
 
+    [Fact]
+    public void A_gift_that_was_not_tapped_waits_for_the_next_return()
+    {
+        using var run = Returning.AtMenu();
+        (Constants.userIsChurn, Wallet.coinsBalance) = (true, 0);
+        var hints = Wallet.hintsBalance;
+        run.Pause(TimeSpan.FromHours(2));
+        run.UntilMenu();
+        Assert.True(run.Player.CanTouch("reminder_0"));
+        run.Wait(15);
+        Assert.False(run.Player.CanTouch("reminder_0"));
+
+        run.Restart(TimeSpan.FromMinutes(1));
+        run.UntilMenu();
+        run.Pause(TimeSpan.FromMinutes(1));
+        run.UntilMenu();
+        run.Player.Tap("reminder_0");
+        run.Wait(1);
+        run.Player.Back();
+        run.Wait(1);
+
+        Assert.Equal(hints + 3, Wallet.hintsBalance);
+    }
+
     [Theory]
     [InlineData(-5, new[] { 24, 48, 96, 144, 216, 288 })]
     [InlineData(30, new[] { 18, 66, 114, 186, 258, 330 })]
