@@ -43,16 +43,11 @@ internal sealed class BundleCache(string folder, string source, Fetcher fetcher)
             // Until this bundle has proved right, the catalogue may be what is out of date.
             var expected = FreshEntryOf(room);
             isCatalogueFresh = false;
-            using var arriving = new MemoryStream();
             var address = Fetcher.Locate(source, RoomBundle.FileName(room));
-            fetcher.Copy(address, arriving, Math.Min(expected.Size, RoomBundle.SizeLimit), BundleTimeLimit);
-            var bundle = arriving.ToArray();
-            var files = Catalogue.Entry.Of(bundle) == expected
-                ? RoomBundle.Unpack(bundle, room)
-                : throw new IOException($"The bundle of {room} is not what the catalogue describes.");
-            Mount(room, files);
+            var bundle = Unusable(address, () => Arrive(address, expected, room));
+            Mount(room, bundle.Files);
             isCatalogueFresh = true;
-            Keep(RoomBundle.FileName(room), bundle);
+            Keep(RoomBundle.FileName(room), bundle.Bytes);
         }
     }
 
@@ -78,6 +73,8 @@ internal sealed class BundleCache(string folder, string source, Fetcher fetcher)
             turn.Exit();
         }
     }
+
+    private string CatalogueFile => Shown(Fetcher.Locate(source, Catalogue.FileName));
 
     private string PathOf(string name) => Path.Combine(folder, name);
 
@@ -151,7 +148,9 @@ internal sealed class BundleCache(string folder, string source, Fetcher fetcher)
             }
         }
 
-        return catalogue.Bundles.GetValueOrDefault(room) is { Size: > 0 } entry ? entry : throw new IOException($"The catalogue lacks {room}.");
+        return catalogue.Bundles.GetValueOrDefault(room) is { Size: > 0 } entry
+            ? entry
+            : throw new UnusableContentException(CatalogueFile, $"The catalogue lacks {room}.");
     }
 
     private Catalogue.Entry FreshEntryOf(string room)
@@ -180,10 +179,39 @@ internal sealed class BundleCache(string folder, string source, Fetcher fetcher)
 
     private Catalogue FetchCatalogue()
     {
-        var json = fetcher.Read(Fetcher.Locate(source, Catalogue.FileName));
-        var fetched = Catalogue.Parse(json);
+        var address = Fetcher.Locate(source, Catalogue.FileName);
+        var json = Unusable(address, () => fetcher.Read(address));
+        var fetched = Unusable(address, () => Catalogue.Parse(json));
         Keep(Catalogue.FileName, json);
         isCatalogueFresh = true;
         return fetched;
+    }
+
+    // A file that is not where the publisher put it, or that arrived damaged, names itself, so that the player can be told which one it is.
+    private static T Unusable<T>(Uri address, Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception error) when (error is InvalidDataException or FileNotFoundException or DirectoryNotFoundException && error is not UnusableContentException)
+        {
+            throw new UnusableContentException(Shown(address), error.Message, error);
+        }
+    }
+
+    private static string Shown(Uri address) => address.IsFile ? address.LocalPath : address.AbsoluteUri;
+
+    private (Dictionary<string, byte[]> Files, byte[] Bytes) Arrive(Uri address, Catalogue.Entry expected, string room)
+    {
+        using var arriving = new MemoryStream();
+        fetcher.Copy(address, arriving, Math.Min(expected.Size, RoomBundle.SizeLimit), BundleTimeLimit);
+        var bytes = arriving.ToArray();
+        var message = $"The bundle of {room} is not what the catalogue describes.";
+
+        // From a server it may have been cut on its way, and comes whole next time; a file on this computer stays as it is.
+        return Catalogue.Entry.Of(bytes) == expected
+            ? (RoomBundle.Unpack(bytes, room), bytes)
+            : throw (address.IsFile ? new InvalidDataException(message) : new IOException(message));
     }
 }

@@ -54,7 +54,7 @@ public static class RoomBundle
             var files = zip.Entries.Sum(entry => (double)entry.Length) <= SizeLimit && zip.GetEntry(SceneName) is not null
                 ? zip.Entries.ToDictionary(entry => $"rooms/{room}/{CheckedName(entry)}", Contents)
                 : throw new InvalidDataException("It holds too much, or no room.");
-            CheckYaml(files);
+            CheckYaml(files, room);
             return files;
         }
         catch (Exception error) when (error is InvalidDataException or ArgumentException or OverflowException or IOException or ContentException)
@@ -63,12 +63,18 @@ public static class RoomBundle
         }
     }
 
-    // A file that does not parse would fail every load of the room, however often the bundle were fetched.
-    private static void CheckYaml(Dictionary<string, byte[]> files)
+    // A file that does not parse would fail every load of the room, however often the bundle were fetched, and an empty room would open dark.
+    private static void CheckYaml(Dictionary<string, byte[]> files, string room)
     {
         foreach (var (path, bytes) in files.Where(file => file.Key.EndsWith(".yaml", StringComparison.Ordinal)))
         {
-            Yaml.Parse(new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes), path);
+            var text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
+            if (path == ScenePath(room) && string.IsNullOrWhiteSpace(text))
+            {
+                throw new InvalidDataException($"Its {SceneName} is empty.");
+            }
+
+            Yaml.Parse(text, path);
         }
     }
 

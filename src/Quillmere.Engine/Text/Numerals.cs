@@ -9,17 +9,24 @@ public sealed class Numerals : Subsystem
 {
     private const char IndicZero = '\u0660';
 
+    /// <summary>Begins a run of left-to-right text that stands apart from the words around it, such as a file's path: it keeps its digits.</summary>
+    public const char Isolate = '\u2066';
+
+    /// <summary>Ends such a run.</summary>
+    public const char EndIsolate = '\u2069';
+
     public bool ArabicIndic { get; set; }
 
-    /// <summary>The text with its digits outside tags written as Arabic-Indic ones.</summary>
+    /// <summary>The text with its digits outside tags and isolated runs written as Arabic-Indic ones.</summary>
     internal static string Indic(string text)
     {
         var letters = text.ToCharArray();
-        var inTag = false;
+        var (inTag, isolated) = (false, false);
         for (var i = 0; i < letters.Length; i++)
         {
             inTag = letters[i] == '<' || (inTag && letters[i - 1] != '>');
-            if (!inTag && char.IsAsciiDigit(letters[i]))
+            isolated = letters[i] == Isolate || (isolated && letters[i] != EndIsolate);
+            if (!inTag && !isolated && char.IsAsciiDigit(letters[i]))
             {
                 letters[i] = (char)(IndicZero + letters[i] - '0');
             }

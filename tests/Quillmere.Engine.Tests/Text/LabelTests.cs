@@ -54,6 +54,7 @@ public sealed class LabelTests : WidgetTest
     [InlineData(false, "30 coins", "30 coins")]
     [InlineData(true, "30 coins", "٣٠ coins")]
     [InlineData(true, "<#80ff80>Level 12</color>", "<#80ff80>Level ١٢</color>")]
+    [InlineData(true, "2 in \u2066rooms/R7.zip\u2069", "٢ in \u2066rooms/R7.zip\u2069")]
     public void Digits_show_in_the_style_of_the_stage_and_tags_keep_theirs(bool indic, string text, string shown)
     {
         var label = Write(text);

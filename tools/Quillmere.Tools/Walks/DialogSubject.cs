@@ -23,6 +23,7 @@ public sealed class DialogSubject(string name, DialogIDs id) : Subject(name)
         ["shop/offer"] = new(Wallet: """{"coinsBalance":150,"hintsBalance":0}""", Reach: RunOutAndOpenTheOffer),
         ["shop/wheel"] = new(Reach: run => SpinTheWheel(run, collect: true)),
         ["shop/wheel-prize"] = new(Reach: run => SpinTheWheel(run, collect: false)),
+        ["room-unusable"] = new(Reach: _ => Game.Progression.Loading.RoomUnusableDialog.Show("/home/player/.local/share/quillmere/published/Office_07_03.zip")),
     };
 
     public override string Kind => "dialog";

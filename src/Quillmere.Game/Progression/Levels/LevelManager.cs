@@ -48,16 +48,18 @@ public sealed partial class LevelManager : Component
     private bool allLoaded;
     private bool didShowNoInternet;
 
-    // The last try failed on content that arrived and cannot be read, which no connection would mend.
-    private bool isUnreadable;
-    private bool didSayUnreadable;
+    // The last try failed on a file that is damaged or missing, which no connection would mend: the file, or "" for another failure.
+    private string unusableFile = "";
 
     private SingleLevel Level => singleLevel ?? throw new InvalidOperationException("The level manager has been given no room.");
+
+    /// <summary>The room could not be loaded because a file of it is damaged or missing; playing it again tries anew.</summary>
+    public bool IsUnusable { get; private set; }
 
     public void LoadLevel()
     {
         CancelLoading();
-        didSayUnreadable = false;
+        IsUnusable = false;
         InGameAdsManager.instance.IfExists()?.EnableInGameAds(false);
         AudioAdsManager.instance.IfExists()?.ResetPlacements();
         InteractionController.instance.Setup();
@@ -113,7 +115,7 @@ public sealed partial class LevelManager : Component
     {
         while (true)
         {
-            (allLoaded, isUnreadable) = (true, false);
+            (allLoaded, unusableFile) = (true, "");
             yield return Wait.For(FetchIfMissing(level));
             var waited = 0f;
             if (allLoaded)
@@ -155,8 +157,14 @@ public sealed partial class LevelManager : Component
                 yield break;
             }
 
-            ReportFailure();
             ForAllContent(content => content.DestroyNow());
+            if (unusableFile.Length > 0)
+            {
+                GiveUp();
+                yield break;
+            }
+
+            ReportFailure();
             yield return Wait.Seconds(RetryDelay);
         }
     }
@@ -201,33 +209,45 @@ public sealed partial class LevelManager : Component
         if (operation.Error is { } error)
         {
             allLoaded = false;
-            isUnreadable |= error is InvalidDataException or ContentException;
+            unusableFile = error switch
+            {
+                UnusableContentException unusable => unusable.File,
+                ContentException { Place: { } place } => place,
+                InvalidDataException or ContentException => Level.levelName,
+                _ => unusableFile,
+            };
             Log.Error($"{message}: {error.Message}");
         }
     }
 
     private void ReportFailure()
     {
-        if (isUnreadable)
-        {
-            SayUnreadable();
-            return;
-        }
-
         Log.Info("loading.. failed show dialog");
         didShowNoInternet = true;
         UIManager.Show(DialogIDs.NoInternetLevelDialog);
         AssetManagementController.instance.NoInternetOnLevelLoadShown();
     }
 
-    // The wall would send the player to look for a connection that is there; the game tries again all the same, for a mended bundle.
-    private void SayUnreadable()
+    // Retrying would hold the player on the loading panel for ever, and the wall would send them to look for a connection that is there:
+    // they hear which file it is, and land on the menu, from which every other room can be played.
+    private void GiveUp()
     {
-        if (!didSayUnreadable)
+        IsUnusable = true;
+        if (didShowNoInternet)
         {
-            didSayUnreadable = true;
-            Host.Get<INativeActivity>().ToastMessage(Resources.Load<ScriptableText>("loading.unreadable").textData);
+            didShowNoInternet = false;
+            UIManager.Close(DialogIDs.NoInternetLevelDialog);
         }
+
+        AssetManagementController.instance.StopCheckingOnRepeat();
+        UIManager.Close(DialogIDs.GamePlayMenu);
+        LoadingPanel.instance.HideLoading();
+        if (!UIManager.instance.activeDialogs.Contains(DialogIDs.MainMenu))
+        {
+            UIManager.Show(DialogIDs.MainMenu);
+        }
+
+        RoomUnusableDialog.Show(unusableFile);
     }
 
     private void LoadingFinished()

@@ -86,7 +86,7 @@ public sealed partial class LevelOrder : Component
             return;
         }
 
-        if (levelManager.singleLevel is { } loaded && loaded.levelIndex != activeLevelIndex && startedLevelIndex != activeLevelIndex)
+        if (levelManager.IsUnusable || (levelManager.singleLevel is { } loaded && loaded.levelIndex != activeLevelIndex && startedLevelIndex != activeLevelIndex))
         {
             ActiveLevel.levelIndex = activeLevelIndex;
             BlurRenderer.instance.IfExists()?.ShowBlurAndDisableNextHideBlur();
@@ -102,7 +102,7 @@ public sealed partial class LevelOrder : Component
         var level = finalLevels[index];
         levelDoneCheck = false;
         (isActiveLevelPlaying, startedLevelIndex) = (index == activeLevelIndex, index);
-        if (forceLoad || !isActiveLevelPlaying)
+        if (forceLoad || !isActiveLevelPlaying || levelManager.IsUnusable)
         {
             Spawn(index);
             level.LevelStarted();

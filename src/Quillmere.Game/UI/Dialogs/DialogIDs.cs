@@ -48,4 +48,5 @@ public enum DialogIDs
     LiveOpsRewardDialog,
     LiveOpsEnteranceBackupDialog,
     ReplaceProgressDialog,
+    RoomUnusableDialog,
 }

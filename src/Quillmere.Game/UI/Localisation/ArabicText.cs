@@ -7,13 +7,13 @@ public static partial class ArabicText
 {
     private const char IndicZero = '\u0660';
 
-    /// <summary>Drops the vowel marks, and writes the digits outside tags as Arabic-Indic ones.</summary>
+    /// <summary>Drops the vowel marks, and writes the digits outside tags and isolated runs, such as a file's path, as Arabic-Indic ones.</summary>
     public static string Shape(string text) => TagOrDigit().Replace(
         WithoutVowelMarks(text), match => match.Length == 1 ? ((char)(IndicZero + match.Value[0] - '0')).ToString() : match.Value);
 
     public static string WithoutVowelMarks(string text) => VowelMark().Replace(text, "");
 
-    [GeneratedRegex("<[^<>]+>|[0-9]")]
+    [GeneratedRegex("<[^<>]+>|\u2066[^\u2069]*\u2069|[0-9]")]
     private static partial Regex TagOrDigit();
 
     [GeneratedRegex(@"[\u064B-\u0652\u0670]")]

@@ -93,14 +93,80 @@ public sealed class BundleTests
         using var server = new LoopbackServer();
         Publish(server, Zip(["room.yaml"], "[unclosed"));
         using var run = new GameRun(BundledCampaign.Options("Completed Completed") with { Config = new DeviceConfig { Bundles = server.Address } });
-        run.Until(() => Targets.Named("Toast/message").Any(found => found.ActiveInHierarchy), "the player hears why the room does not come");
+        run.Until(() => run.Player.CanTouch("RoomUnusableDialogRoot/ok"), "the player hears why the room does not come");
 
-        Assert.Contains("cannot be read", run.Text("Toast/message"));
+        Assert.Contains($"{server.Address}/C.zip", run.Text("RoomUnusableDialogRoot/message"));
         Assert.DoesNotContain(DialogIDs.NoInternetLevelDialog, UIManager.instance.activeDialogs);
         Assert.Empty(run.CachedBundles());
 
         Publish(server, Zip(["room.yaml"], "[]"));
+        run.Player.Tap("RoomUnusableDialogRoot/ok", "MainMenuRoot/play");
         run.Until(() => Campaign.Loaded == "C" && !Constants.loadingActive, "the mended room loads", seconds: 20);
+    }
+
+    // Whatever is wrong with the room's files, the player reaches the menu, hears which file it is, and plays the rooms that are whole.
+    [Theory]
+    [InlineData("no folder", "published")]
+    [InlineData("no catalogue", "catalogue.json")]
+    [InlineData("bad catalogue", "catalogue.json")]
+    [InlineData("no entry", "catalogue.json")]
+    [InlineData("../D/room.yaml", "C.zip")]
+    [InlineData("/etc/room.yaml", "C.zip")]
+    [InlineData("cut", "C.zip")]
+    [InlineData("cut and vouched", "C.zip")]
+    [InlineData("[unclosed", "C.zip")]
+    [InlineData(" ", "C.zip")]
+    public void A_room_whose_files_cannot_be_used_is_named_and_the_others_still_play(string fault, string file)
+    {
+        var folder = Directory.CreateTempSubdirectory("quillmere-bundles-");
+        try
+        {
+            var published = Path.Combine(folder.FullName, "published");
+            Directory.CreateDirectory(published);
+            PublishTo(published, fault);
+            if (fault == "no folder")
+            {
+                Directory.Delete(published, recursive: true);
+            }
+
+            using var run = new GameRun(BundledCampaign.Options("Completed Completed") with { Config = new DeviceConfig { Bundles = published, PackBundles = false } });
+            run.Until(() => run.Player.CanTouch("RoomUnusableDialogRoot/ok"), "the player hears why the room does not open", seconds: 20);
+
+            Assert.Contains(file, run.Text("RoomUnusableDialogRoot/message"));
+            Assert.DoesNotContain(DialogIDs.NoInternetLevelDialog, UIManager.instance.activeDialogs);
+            run.Player.Tap("RoomUnusableDialogRoot/ok", "MainMenuRoot/levels", "Level 1 btn", "ChooseLevelRoot/play");
+            run.UntilPlayable();
+            Assert.Equal("A", Campaign.Loaded);
+            Assert.Contains(DialogIDs.GamePlayMenu, UIManager.instance.activeDialogs);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void PublishTo(string folder, string fault)
+    {
+        var good = Zip("room.yaml");
+        var bundle = fault switch
+        {
+            "cut" or "cut and vouched" => good[..^10],
+            _ when fault.EndsWith(".yaml", StringComparison.Ordinal) => Zip("room.yaml", fault),
+            "[unclosed" or " " => Zip(["room.yaml"], fault),
+            _ => good,
+        };
+        File.WriteAllBytes(Path.Combine(folder, "C.zip"), bundle);
+        var entries = new Dictionary<string, Catalogue.Entry> { ["C"] = Catalogue.Entry.Of(fault == "cut" ? good : bundle) };
+        if (fault == "no entry")
+        {
+            entries.Clear();
+        }
+
+        File.WriteAllBytes(Path.Combine(folder, Catalogue.FileName), fault == "bad catalogue" ? [.. "{\"bund"u8] : new Catalogue(entries).ToJson());
+        if (fault == "no catalogue")
+        {
+            File.Delete(Path.Combine(folder, Catalogue.FileName));
+        }
     }
 
     private static long SizeOfC(GameRun run)
