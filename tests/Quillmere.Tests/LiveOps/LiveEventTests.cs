@@ -105,6 +105,25 @@ public sealed class LiveEventTests
         Assert.Equal(4 * RoomPoints + SlowRoomPoints, MyPoints);
     }
 
+    [Fact]
+    public void A_table_lost_with_a_damaged_database_leaves_the_race_to_join_again_and_keeps_the_points()
+    {
+        using var race = new Race(passed: 4);
+        race.PlayRooms();
+        race.Player.Tap("join");
+        race.CloseLeaderboard();
+        race.PlayRooms();
+        var points = MyPoints;
+
+        race.Restart(prepare: run => File.WriteAllText(run.Device.Data.PathOf("live-events.db"), "damaged"));
+
+        Assert.False(Prefs.HasKey("databaseKey"));
+        race.Player.Tap("race_button", "join");
+        race.CloseLeaderboard();
+        race.PlayRooms();
+        Assert.Equal(2 * points, MyPoints);
+    }
+
     // Whatever fails, trying again as a player would gets through, and no point or prize goes missing.
     [Fact]
     public void The_database_may_fail_at_any_one_step()

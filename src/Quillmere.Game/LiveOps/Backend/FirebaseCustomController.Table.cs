@@ -39,13 +39,17 @@ public sealed partial class FirebaseCustomController
         People = [];
         After(Database.GetAll(PlayersPath), documents =>
         {
-            if (TakeTable(documents))
+            if (!TakeTable(documents))
             {
-                TableRead(origin);
+                TableNotRead(origin, before);
+            }
+            else if (IsLost(origin))
+            {
+                TableLost();
             }
             else
             {
-                TableNotRead(origin, before);
+                TableRead(origin);
             }
         }, () => TableNotRead(origin, before));
     }
@@ -61,7 +65,7 @@ public sealed partial class FirebaseCustomController
 
         Prefs.SetInt(LiveOpsKeys.UnsentPoints, 0);
         me.statValue += total;
-        After(Database.Merge(PlayersPath / me.playfabID, ("Score", me.statValue)), _ => ScoreWritten(), failed: () =>
+        After(Database.Merge(PlayersPath / me.playfabID, ("Score", me.statValue)), _ => ScoreWritten(me), failed: () =>
         {
             me.statValue -= total;
             Prefs.Increment(LiveOpsKeys.UnsentPoints, total);
@@ -117,9 +121,29 @@ public sealed partial class FirebaseCustomController
         return People.Count == documents.Count;
     }
 
+    // A running race whose table no longer holds the player: its database was lost, or the table taken away.
+    private bool IsLost(loadUsersOrigin origin) =>
+        origin is loadUsersOrigin.LiveOpsOldContinue or loadUsersOrigin.LiveOpsRefresh && liveOpsLeaderboardData.LocalPerson is null;
+
+    // The table is left as one is that no longer has the player: the race can be joined again, and the points go with the first ones there.
+    private void TableLost()
+    {
+        Log.Warning($"Live event: the table {databaseKey} no longer holds the player, and the race can be joined again.");
+        Prefs.Increment(LiveOpsKeys.UnsentPoints, Prefs.GetInt(LiveOpsKeys.KnownPoints));
+        Array.ForEach([LiveOpsKeys.Table, LiveOpsKeys.BlockEnd, LiveOpsKeys.KnownPoints], Prefs.DeleteKey);
+        (databaseKey, Constants.foundPlayerinLiveOpsLeaderboard) = ("", false);
+        LiveOps.TableLost();
+        SetupNewEvent();
+    }
+
     private void TableRead(loadUsersOrigin origin)
     {
         Constants.foundPlayerinLiveOpsLeaderboard = liveOpsLeaderboardData.LocalPerson is not null;
+        if (liveOpsLeaderboardData.LocalPerson is { } me)
+        {
+            Prefs.SetInt(LiveOpsKeys.KnownPoints, me.statValue);
+        }
+
         switch (origin)
         {
             case loadUsersOrigin.LiveOpsOldFinish:
@@ -163,8 +187,9 @@ public sealed partial class FirebaseCustomController
         }
     }
 
-    private void ScoreWritten()
+    private void ScoreWritten(LeaderboardPerson me)
     {
+        Prefs.SetInt(LiveOpsKeys.KnownPoints, me.statValue);
         if (Time.UtcNow - scoreUpdateTime > howLongUntilRefreshLiveOps)
         {
             (scoreUpdateTime, shouldRefreshscores) = (Time.UtcNow, true);

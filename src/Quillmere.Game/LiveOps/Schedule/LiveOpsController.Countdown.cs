@@ -20,6 +20,13 @@ public sealed partial class LiveOpsController
 
     public void LiveOpsOldEventSetupTimer() => SetUpTimer();
 
+    /// <summary>The joined table is gone: the countdown stops until the race is joined again.</summary>
+    public void TableLost()
+    {
+        StopCountdown();
+        TimerEvent.Invoke(0, false, false);
+    }
+
     /// <summary>The countdown has run out. The result follows when the table has been read.</summary>
     public void LiveOpsFinishedCounter()
     {

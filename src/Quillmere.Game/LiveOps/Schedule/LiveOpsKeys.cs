@@ -24,4 +24,7 @@ public static class LiveOpsKeys
 
     /// <summary>Points that the database has yet to hear of.</summary>
     public const string UnsentPoints = "liveEventTempScore";
+
+    /// <summary>The player's points as the table last stood, kept in case the table is lost.</summary>
+    public const string KnownPoints = "liveEventKnownScore";
 }
