@@ -72,6 +72,12 @@ public sealed record DeviceConfig : IAppConfig
     /// <exception cref="DeviceException">The file is there but cannot be read, or holds a value that the game cannot use.</exception>
     public static DeviceConfig Read(string path)
     {
+        // A folder in the file's place would otherwise pass for no file, and the game would quietly use other places than the player chose.
+        if (Directory.Exists(path))
+        {
+            throw new DeviceException($"The configuration file {path} is a folder. Move that folder away, or put the file in its place.");
+        }
+
         DeviceConfig config;
         try
         {

@@ -33,6 +33,10 @@ public sealed class DataFolder : IDisposable
         {
             throw new DeviceException($"The data folder {Root} cannot be used: {error.Message}");
         }
+        catch (IOException error) when (new FileInfo(lockFile).LinkTarget is not null)
+        {
+            throw new DeviceException($"The data folder's lock file {lockFile} is a link that cannot be followed ({error.Message}). Remove it, and launch again.");
+        }
         catch (IOException)
         {
             throw new DeviceException($"Another copy of the game is already using the data folder {Root}.");

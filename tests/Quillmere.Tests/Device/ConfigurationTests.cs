@@ -15,6 +15,7 @@ public sealed class ConfigurationTests
     [InlineData("""{"timeLimitSeconds": "soon"}""", "cannot be read")]
     [InlineData("""{"isDebug": "yes"}""", "cannot be read")]
     [InlineData("[1]", "cannot be read")]
+    [InlineData("a folder", "is a folder")]
     [InlineData("{}", null)]
     [InlineData("""{"remote": "elsewhere"}""", null)]
     [InlineData("""{"Remote": "elsewhere", "timeLimitSeconds": "10", "unknown": [1]}""", null)]
@@ -24,7 +25,14 @@ public sealed class ConfigurationTests
         try
         {
             var path = Path.Combine(folder, "device.json");
-            File.WriteAllText(path, json);
+            if (json == "a folder")
+            {
+                Directory.CreateDirectory(path);
+            }
+            else
+            {
+                File.WriteAllText(path, json);
+            }
 
             if (said is null)
             {

@@ -35,5 +35,11 @@ public sealed class SettingsStoreTests
         Assert.Contains("cannot be written", Assert.Throws<DeviceException>(() => new DataFolder(run.Device.Data.PathOf("lock/inside"))).Message);
         var other = Directory.CreateDirectory(run.Device.Data.PathOf("other/lock")).Parent!.FullName;
         Assert.Contains("a folder named lock", Assert.Throws<DeviceException>(() => new DataFolder(other)).Message);
+
+        var looped = Directory.CreateDirectory(run.Device.Data.PathOf("looped")).FullName;
+        File.CreateSymbolicLink(Path.Combine(looped, "lock"), Path.Combine(looped, "lock"));
+        var said = Assert.Throws<DeviceException>(() => new DataFolder(looped)).Message;
+        Assert.DoesNotContain("Another copy", said);
+        Assert.Contains(Path.Combine(looped, "lock"), said);
     }
 }
