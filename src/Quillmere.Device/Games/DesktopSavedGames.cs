@@ -1,3 +1,5 @@
+using Quillmere.Device.Games.Screens;
+
 namespace Quillmere.Device.Games;
 
 /// <summary>The profile's saved games. There is one copy of each, so no conflict ever needs resolving. The player is told how a save went.</summary>
@@ -15,8 +17,19 @@ public sealed class DesktopSavedGames(DesktopGames service, INativeActivity acti
             }
 
             new SavedGamePicker(listing.Result!, maxShown, allowCreate, allowDelete ? Delete : null, answer.Complete).Show(title);
+            TellOfDamage();
         });
         return answer;
+    }
+
+    // Over the picker, so that an empty list does not read as if there had never been a saved game.
+    private void TellOfDamage()
+    {
+        if (service.Folder.TakeSetAside() is [_, ..] aside)
+        {
+            var files = string.Join("\n", aside.Select(file => $"{Numerals.Isolate}{file}{Numerals.EndIsolate}"));
+            Sheet.Open("saved-game-damaged").SetText("message", GamesText.Of("damaged").Replace("[file]", files, StringComparison.Ordinal)).CloseOn("ok");
+        }
     }
 
     public Operation<SavedGame> Open(string fileName, ConflictResolution resolution) =>

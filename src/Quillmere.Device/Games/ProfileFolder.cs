@@ -8,6 +8,8 @@ public sealed class ProfileFolder(string root)
 {
     private static readonly JsonSerializerOptions Strict = DeviceJson.Describing(new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true });
 
+    private readonly List<string> setAside = [];
+
     public string Root => root;
 
     private string ProfileFile => Path.Combine(root, "profile.json");
@@ -33,8 +35,16 @@ public sealed class ProfileFolder(string root)
 
     public void DeleteGame(string name) => File.Delete(GameFile(name));
 
+    /// <summary>Where the damaged files that were set aside since the last call now lie.</summary>
+    public List<string> TakeSetAside()
+    {
+        List<string> taken = [.. setAside];
+        setAside.Clear();
+        return taken;
+    }
+
     // A damaged file is set aside, so that it is neither used nor overwritten.
-    private static T? Read<T>(string path) where T : class
+    private T? Read<T>(string path) where T : class
     {
         try
         {
@@ -43,7 +53,11 @@ public sealed class ProfileFolder(string root)
         catch (Exception error) when (error is JsonException or IOException)
         {
             Log.Warning($"{path} is damaged and has been set aside: {error.Message}");
-            DamagedFile.SetAside(path);
+            if (DamagedFile.SetAside(path))
+            {
+                setAside.Add(path + ".damaged");
+            }
+
             return null;
         }
     }

@@ -59,6 +59,23 @@ public sealed class SaveTests : IDisposable
         Assert.Empty(run.Device.Games.Folder.ListGames());
     }
 
+    [Fact]
+    public void A_damaged_saved_game_is_named_over_the_picker_and_not_passed_off_as_none()
+    {
+        using var run = AtTheMenu("Completed Active");
+        run.Player.Tap("MainMenuRoot/settings", "MainSettingsRoot/save", "SavedGames/create");
+        run.Wait(0.5f);
+        var file = Directory.GetFiles(Path.Combine(run.Device.Games.Folder.Root, "saved-games")).Single();
+        File.WriteAllText(file, "{\"damaged");
+
+        run.Player.Tap("MainSettingsRoot/load");
+        run.Wait(0.5f);
+
+        Assert.Contains(file + ".damaged", run.Find("SavedGameDamagedSheet/message").Require<Label>().Text);
+        run.Player.Tap("SavedGameDamagedSheet/ok");
+        Assert.True(File.Exists(file + ".damaged"));
+    }
+
     [Theory]
     [InlineData("""{"coinsBalance": -1000, "hintsBalance": -5}""")]
     [InlineData("""{"coinsBalance": 2147483647}""")]
