@@ -19,19 +19,28 @@ public sealed class ProfileFolder(string root)
 
     public void Change(Action<PlayerProfile> change)
     {
+        ClearWay(root);
         var profile = ReadProfile();
         change(profile);
         AtomicFile.Write(ProfileFile, JsonSerializer.SerializeToUtf8Bytes(profile, DeviceJson.Default.PlayerProfile));
     }
 
     /// <summary>The latest first.</summary>
-    public List<StoredGame> ListGames() => Directory.Exists(GamesFolder)
-        ? [.. Directory.GetFiles(GamesFolder, "*.json").Select(Read<StoredGame>).OfType<StoredGame>().OrderByDescending(stored => stored.SavedAt)]
-        : [];
+    public List<StoredGame> ListGames()
+    {
+        ClearWay(GamesFolder);
+        return Directory.Exists(GamesFolder)
+            ? [.. Directory.GetFiles(GamesFolder, "*.json").Select(Read<StoredGame>).OfType<StoredGame>().OrderByDescending(stored => stored.SavedAt)]
+            : [];
+    }
 
     public StoredGame? ReadGame(string name) => Read<StoredGame>(GameFile(name));
 
-    public void WriteGame(StoredGame stored) => AtomicFile.Write(GameFile(stored.Game.FileName), JsonSerializer.SerializeToUtf8Bytes(stored, DeviceJson.Default.StoredGame));
+    public void WriteGame(StoredGame stored)
+    {
+        ClearWay(GamesFolder);
+        AtomicFile.Write(GameFile(stored.Game.FileName), JsonSerializer.SerializeToUtf8Bytes(stored, DeviceJson.Default.StoredGame));
+    }
 
     public void DeleteGame(string name) => File.Delete(GameFile(name));
 
@@ -59,6 +68,19 @@ public sealed class ProfileFolder(string root)
             }
 
             return null;
+        }
+    }
+
+    // A file where the profile's folders belong is set aside like a damaged one, so that the saved games can be kept again.
+    private void ClearWay(string folder)
+    {
+        foreach (var place in new[] { root, folder }.Distinct().Where(File.Exists))
+        {
+            Log.Warning($"{place} is a file where a folder belongs, and has been set aside.");
+            if (DamagedFile.SetAside(place))
+            {
+                setAside.Add(place + ".damaged");
+            }
         }
     }
 

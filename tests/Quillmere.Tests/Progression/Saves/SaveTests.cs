@@ -77,6 +77,29 @@ public sealed class SaveTests : IDisposable
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("saved-games")]
+    public void A_file_where_the_profile_keeps_its_folders_is_set_aside_and_the_game_saved(string where)
+    {
+        using var run = AtTheMenu("Completed Active");
+        var place = Path.Combine(run.Device.Games.Folder.Root, where).TrimEnd('/');
+        if (Directory.Exists(place))
+        {
+            Directory.Delete(place, recursive: true);
+        }
+
+        File.WriteAllText(place, "in the way");
+        run.Player.Tap("MainMenuRoot/settings", "MainSettingsRoot/save");
+        run.Wait(0.5f);
+        Assert.Contains(place + ".damaged", run.Find("SavedGameDamagedSheet/message").Require<Label>().Text);
+        run.Player.Tap("SavedGameDamagedSheet/ok", "SavedGames/create");
+        run.Wait(0.5f);
+
+        Assert.Single(run.Device.Games.Folder.ListGames());
+        Assert.Equal("in the way", File.ReadAllText(place + ".damaged"));
+    }
+
+    [Theory]
     [InlineData("""{"coinsBalance": -1000, "hintsBalance": -5}""")]
     [InlineData("""{"coinsBalance": 2147483647}""")]
     public void A_saved_game_with_a_wallet_out_of_range_is_refused_through_the_picker(string wallet)
