@@ -49,6 +49,8 @@ public sealed class WalletTests
     [InlineData("""{"coinsBalance":"1334","hintsBalance":4.0}""", "1334 4 1", """{"coinsBalance":1339,"hintsBalance":4,"skipsBalance":1,"adsAreRemoved":false,"freeHintsBalance":2}""")]
     [InlineData("""{"coinsBalance":{"a":1},"hintsBalance":4}""", "100 4 1", """{"coinsBalance":{"a":1},"hintsBalance":4,"skipsBalance":1,"adsAreRemoved":false,"freeHintsBalance":2}""")]
     [InlineData("""{"coinsBalance":1334,"skipsBalance":true}""", "1334 1 1", """{"coinsBalance":1339,"hintsBalance":1,"skipsBalance":true,"adsAreRemoved":false,"freeHintsBalance":2}""")]
+    [InlineData("""{"coinsBalance":-1000,"hintsBalance":-5}""", "100 1 1", """{"coinsBalance":-1000,"hintsBalance":-5,"skipsBalance":1,"adsAreRemoved":false,"freeHintsBalance":2}""")]
+    [InlineData("""{"coinsBalance":2147483647,"hintsBalance":4}""", "100 4 1", """{"coinsBalance":2147483647,"hintsBalance":4,"skipsBalance":1,"adsAreRemoved":false,"freeHintsBalance":2}""")]
     public void A_stored_entry_of_the_wrong_kind_is_read_if_it_can_be_and_never_written_over(string stored, string shown, string storedAfter)
     {
         using var run = Launch(stored);
