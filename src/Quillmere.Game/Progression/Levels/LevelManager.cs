@@ -240,8 +240,8 @@ public sealed partial class LevelManager : Component
         }
 
         AssetManagementController.instance.StopCheckingOnRepeat();
-        UIManager.Close(DialogIDs.GamePlayMenu);
         LoadingPanel.instance.HideLoading();
+        UIManager.Close(DialogIDs.GamePlayMenu);
         if (!UIManager.instance.activeDialogs.Contains(DialogIDs.MainMenu))
         {
             UIManager.Show(DialogIDs.MainMenu);
