@@ -10,6 +10,10 @@ public sealed class Player(GameRun run)
     private const float DragSeconds = 0.4f;
     private const int MostPans = 6;
 
+    // A notch of the wheel glides over a tenth of a second.
+    private const int MostNotches = 40;
+    private const int WheelSteps = 8;
+
     // Where on the screen a pan may take hold of the wall: a grid of so many points a side.
     private const int Grips = 9;
 
@@ -216,8 +220,58 @@ public sealed class Player(GameRun run)
         return Vector2.Distance(OnScreen(worldPoint), before) >= 1;
     }
 
+    /// <summary>
+    /// Zooms a board whose cells are too small to touch with the wheel, about the target, until a cell is big enough, and then pans the board
+    /// by a drag that starts beside its frame until the target lies inside it.
+    /// </summary>
+    private void Reach(SceneObject target)
+    {
+        if (target.GetInParent<BoardZoom>() is not { } board || !run.TryUntil(() => IsRoomAtRest, Patience) || BoardZoom.Front != board)
+        {
+            return;
+        }
+
+        for (var notches = 0; board.CellOnScreen * board.Zoom < BoardZoom.TouchSize && notches < MostNotches; notches++)
+        {
+            Scroll(Targets.Centre(target), 1);
+            run.Step(WheelSteps);
+        }
+
+        for (var pans = 0; pans < MostPans && !Within(board.FrameOnScreen, Targets.Centre(target), board.CellOnScreen * board.Zoom); pans++)
+        {
+            var frame = board.FrameOnScreen;
+            var way = frame.Center - Targets.Centre(target);
+            if (Beside(frame, board) is not { } grip)
+            {
+                return;
+            }
+
+            Press(grip);
+            MoveTo(grip + way * Fits(grip, way));
+            run.Step(4);
+            Release();
+        }
+    }
+
+    // The whole cell about the point is in the frame.
+    private static bool Within(Rect frame, Vector2 point, float cell) =>
+        point.X - cell / 2 >= frame.Min.X && point.X + cell / 2 <= frame.Max.X && point.Y - cell / 2 >= frame.Min.Y && point.Y + cell / 2 <= frame.Max.Y;
+
+    /// <summary>A point of the screen outside the board's frame where a press takes no piece, as near the frame as may be.</summary>
+    private static Vector2? Beside(Rect frame, BoardZoom board) =>
+        (from step in Enumerable.Range(1, Grips)
+         from side in new[] { new Vector2(-1, 0), new Vector2(1, 0), new Vector2(0, -1), new Vector2(0, 1) }
+         let point = frame.Center + side * (frame.Size / 2 + new Vector2(step * 20))
+         where Targets.IsOpen(point) && Hits.At(Camera.Main.ScreenToWorld(point)).Object?.IsInside(board.Owner) != true
+         select (Vector2?)point).FirstOrDefault();
+
     private Vector2 Aim(string name, Func<IEnumerable<SceneObject>> candidates)
     {
+        foreach (var target in candidates().Where(target => target.ActiveInHierarchy).Take(1))
+        {
+            Reach(target);
+        }
+
         Vector2? point = null;
         var (waited, previous, canPan) = (0, point, true);
 

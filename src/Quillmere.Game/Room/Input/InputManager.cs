@@ -153,21 +153,42 @@ public sealed class InputManager : Component
     public bool isHoldingSomething() => activeInteractableCollection.Exists()
         && Array.Exists(activeInteractableCollection.interactables, static each => each.isActive && each.GetType() == typeof(DraggableObject));
 
+    // While a close-up shows a board too small to touch, the wheel and a pinch zoom the board, not the room.
     public void StartZooming(Vector2 focus)
     {
         isZooming = true;
-        CameraMoveController.instance.SetZoomDirection(focus);
+        if (BoardZoom.Front is { } board)
+        {
+            board.BeginZoom(focus);
+        }
+        else
+        {
+            CameraMoveController.instance.SetZoomDirection(focus);
+        }
     }
 
-    public void ZoomBy(float change) => CameraMoveController.instance.ChangeOrtographicSizeBy(change);
+    public void ZoomBy(float change)
+    {
+        if (BoardZoom.Front is { } board)
+        {
+            board.ZoomBy(change);
+        }
+        else
+        {
+            CameraMoveController.instance.ChangeOrtographicSizeBy(change);
+        }
+    }
 
     public void ZoomEnded()
     {
         isZooming = false;
-        CameraMoveController.instance.StopZoom();
+        if (BoardZoom.Front is null)
+        {
+            CameraMoveController.instance.StopZoom();
+        }
     }
 
-    public bool IsZoomEnabled() => CameraMoveController.zoomEnabled;
+    public bool IsZoomEnabled() => CameraMoveController.zoomEnabled || BoardZoom.Front is not null;
 
     public void MoveCameraBy(Vector3 movement) => CameraMoveController.instance.MoveBy(movement);
 
