@@ -79,6 +79,15 @@ public sealed class BoardZoomTests
         return run;
     }
 
+    /// <summary>Fails the run at a release on the board while its cells are smaller on the screen than a finger.</summary>
+    internal static void CheckEveryTouchFitsAFinger(GameRun run)
+    {
+        var board = run.Find("puzzle").Require<BoardZoom>();
+        run.Player.Released += () => Assert.True(
+            board.CellOnScreen * board.Zoom >= BoardZoom.TouchSize - 0.5f || !board.FrameOnScreen.Contains(run.Player.Pointer),
+            $"a touch at {run.Player.Pointer} on cells of {board.CellOnScreen * board.Zoom} units");
+    }
+
     private static string Board(string kind, int columns, int rows) => kind == "nonogram"
         ? $"{{use: puzzles/nonogram, with: {{name: puzzle, rows: [{Full(columns, rows)}], columns: [{Full(rows, columns)}]}}}}"
         : $"{{use: puzzles/box-pushing, with: {{name: puzzle, map: [{string.Join(", ", Warehouse(columns, rows).Select(line => $"\"{line}\""))}]}}}}";

@@ -4,17 +4,20 @@ namespace Quillmere.Tests.Puzzles.Boards;
 
 public sealed class BoxPushingTests
 {
-    // Published levels, loaded from their own text, are won by their published solutions: each step and push a tap on the field beside the dolly.
+    // Published levels, loaded from their own text, are won by their published solutions in a close-up: each step and push a tap on the
+    // field beside the dolly, at a finger's size.
     [Theory]
-    [InlineData("Microban 1")]
-    [InlineData("Microban 40")]
-    [InlineData("Microban 59")]
-    [InlineData("Microban 98")]
-    [InlineData("Microban 101")]
-    public void APublishedLevelIsWonByItsSolution(string title)
+    [InlineData("Microban 1", 1280, 720)]
+    [InlineData("Microban 40", 960, 720)]
+    [InlineData("Microban 59", 1680, 720)]
+    [InlineData("Microban 98", 960, 720)]
+    [InlineData("Microban 101", 1280, 720)]
+    public void APublishedLevelIsWonByItsSolution(string title, int width, int height)
     {
         var (map, solution) = Published.BoxPushingLevel(title);
-        using var run = InRoom(map);
+        using var run = BoardZoomTests.InCloseUp(
+            $"{{use: puzzles/box-pushing, with: {{name: puzzle, map: [{string.Join(", ", map.Select(line => $"\"{line}\""))}]}}}}", width, height);
+        BoardZoomTests.CheckEveryTouchFitsAFinger(run);
         var won = false;
         InteractableObjectEvents.instance.completeMinigame.AddListener(_ => won = true);
         var at = map.SelectMany((line, row) => line.Select((item, column) => (item, row, column))).Single(each => each.item is '@' or '+');

@@ -2,16 +2,18 @@ namespace Quillmere.Tests.Puzzles.Boards;
 
 public sealed class NonogramTests
 {
-    // Published boards, loaded from their own text, are won by tapping the filled cells of their goal.
+    // Published boards, loaded from their own text, are won by tapping the filled cells of their goal in a close-up, each at a finger's size.
     [Theory]
-    [InlineData("webpbn-1.non")]
-    [InlineData("webpbn-21.non")]
-    [InlineData("webpbn-6.non")]
-    public void APublishedNonogramIsWonByItsGoal(string file)
+    [InlineData("webpbn-1.non", 960, 720)]
+    [InlineData("webpbn-21.non", 960, 720)]
+    [InlineData("webpbn-21.non", 1680, 720)]
+    [InlineData("webpbn-6.non", 1280, 720)]
+    public void APublishedNonogramIsWonByItsGoal(string file, int width, int height)
     {
         var board = Published.Nonogram(file);
-        using var run = GameRun.InFixtureRoom(
-            $"- {{use: puzzles/nonogram, with: {{name: puzzle, rows: {Yaml(board.Rows)}, columns: {Yaml(board.Columns)}}}, label: InteractableAssets}}");
+        using var run = BoardZoomTests.InCloseUp(
+            $"{{use: puzzles/nonogram, with: {{name: puzzle, rows: {Yaml(board.Rows)}, columns: {Yaml(board.Columns)}}}}}", width, height);
+        BoardZoomTests.CheckEveryTouchFitsAFinger(run);
         var won = false;
         InteractableObjectEvents.instance.completeMinigame.AddListener(_ => won = true);
         var filled = board.Goal.Index().Where(cell => cell.Item == '1').Select(cell => $"[{cell.Index / board.Columns.Count},{cell.Index % board.Columns.Count}]").ToList();
