@@ -35,6 +35,7 @@ internal sealed class CheckCommand
         if (mistakes.Count == 0)
         {
             mistakes.UnionWith(TouchCheck.Measure());
+            mistakes.UnionWith(BoardReachCheck.Measure(content));
         }
 
         // Every board stands in a room, and every component type of the game is in play.
