@@ -1,3 +1,5 @@
+using Quillmere.Game.Room.ZoomZones;
+
 namespace Quillmere.Game.Room.Input;
 
 /// <summary>
@@ -5,7 +7,12 @@ namespace Quillmere.Game.Room.Input;
 /// </summary>
 public sealed class MobileController : Controller
 {
+    // Over a board that zooms, a finger's press waits so long for a second finger, so that a pinch does not play a move first.
+    private const int PinchWaitSteps = 6;
+
     private Touch touch_1;
+    private Vector2? heldBack;
+    private int heldSteps;
     private bool isZooming;
     private bool zoomStoped;
     private bool didStartEscape;
@@ -46,6 +53,7 @@ public sealed class MobileController : Controller
 
     private void Pinch(Touch first, Touch second)
     {
+        heldBack = null;
         var spread = Vector2.Distance(first.Position, second.Position);
         if (!isZooming)
         {
@@ -79,17 +87,36 @@ public sealed class MobileController : Controller
         lastHeldPosition = touch_1.Position;
         switch (touch_1.Phase)
         {
+            case TouchPhase.Began when BoardZoom.Front is not null:
+                (heldBack, heldSteps) = (touch_1.Position, 0);
+                break;
             case TouchPhase.Began:
                 Log.Info("mobile Pressed");
                 Press(touch_1.Position);
                 break;
             case TouchPhase.Ended:
+                PressHeldBack(waited: true);
                 Log.Info("mobile relesed");
                 Release(touch_1.Position);
                 break;
             default:
-                Manager.Holding(touch_1.Position);
+                PressHeldBack(waited: ++heldSteps >= PinchWaitSteps);
+                if (heldBack is null)
+                {
+                    Manager.Holding(touch_1.Position);
+                }
+
                 break;
+        }
+    }
+
+    /// <summary>Gives the press that waited for a second finger, where the finger went down, once it has waited long enough.</summary>
+    private void PressHeldBack(bool waited)
+    {
+        if (heldBack is { } position && waited)
+        {
+            heldBack = null;
+            Press(position);
         }
     }
 

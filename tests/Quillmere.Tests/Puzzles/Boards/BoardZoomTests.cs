@@ -55,11 +55,13 @@ public sealed class BoardZoomTests
         }
     }
 
-    // Unzoomed, a big board takes a tap as it did: the first press fills the cell.
-    [Fact]
-    public void ATapAtOneToOnePlays()
+    // Unzoomed, a big board takes a tap as it did, with the mouse or a finger: the press fills the cell.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATapAtOneToOnePlays(bool touch)
     {
-        using var run = InCloseUp(Board("nonogram", 25, 25), 1280, 720);
+        using var run = InCloseUp(Board("nonogram", 25, 25), touch: touch);
         var cell = run.Find("[3,4]").Require<SpriteRenderer>();
         var empty = cell.Sprite;
         run.Player.Tap(Player.OnScreen(cell.Owner.Position.XY()));
@@ -67,12 +69,49 @@ public sealed class BoardZoomTests
         Assert.NotEqual(empty, cell.Sprite);
     }
 
+    // On a touch screen two fingers spread on the board zoom it in without walking the dolly to the first, and pinched together zoom it out
+    // to 1:1 again.
+    [Fact]
+    public void TwoFingersZoomABigBoard()
+    {
+        using var run = InCloseUp(Board("box-pushing", 30, 17), touch: true);
+        var board = run.Find("puzzle").Require<BoardZoom>();
+        var queue = run.Stage.Get<InputQueue>();
+        var centre = board.FrameOnScreen.Center;
+        void Pinch(float from, float to)
+        {
+            queue.FingerDown(0, centre - new Vector2(from, 0));
+            run.Step();
+            queue.FingerDown(1, centre + new Vector2(from, 0));
+            run.Step();
+            for (var step = 1; step <= 20; step++)
+            {
+                var spread = from + (to - from) * step / 20;
+                queue.MoveFinger(0, centre - new Vector2(spread, 0));
+                queue.MoveFinger(1, centre + new Vector2(spread, 0));
+                run.Step();
+            }
+
+            queue.FingerUp(1);
+            run.Step();
+            queue.FingerUp(0);
+            run.Step(3);
+        }
+
+        Pinch(50, 400);
+        Assert.True(board.Zoom > 2, $"the board is zoomed {board.Zoom} times");
+        Assert.Equal("dolly", run.Find("field_1_1").Children[0].Name);
+        Assert.Equal(centre, board.FrameOnScreen.Center);
+        Pinch(400, 20);
+        Assert.Equal(1, board.Zoom);
+    }
+
     /// <summary>A game whose room holds one close-up with the board in it, open.</summary>
-    internal static GameRun InCloseUp(string board, int width = 1280, int height = 720)
+    internal static GameRun InCloseUp(string board, int width = 1280, int height = 720, bool touch = false)
     {
         var run = GameRun.InFixtureRoom(
             $"- {{use: kit/close-up, with: {{name: opener, art: props/safe, at: [-1.5, -3.8], closedBy: puzzle, content: [{board}]}}}}",
-            options: new RunOptions { Size = (width, height) });
+            options: new RunOptions { Size = (width, height), Touch = touch });
         run.Player.Tap("opener");
         run.Player.AwaitRest();
         run.Step(2);
