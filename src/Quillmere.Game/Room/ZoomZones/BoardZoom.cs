@@ -108,7 +108,7 @@ public sealed class BoardZoom : MiniGameInputController
         base.Released(position, isClick, releasedObject);
 
         // A board that switches input off and on again for a press it does not take releases that press meanwhile; the finger stays down.
-        if (InputManager.instance.isBlockerActive() || !Mouse.IsHeld && Touches.Count == 0)
+        if (InputManager.instance.isBlockerActive() || (!Mouse.IsHeld && Touches.Count == 0))
         {
             panFrom = null;
         }
