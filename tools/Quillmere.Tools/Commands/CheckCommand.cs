@@ -41,6 +41,7 @@ internal sealed class CheckCommand
         // Every board stands in a room, and every component type of the game is in play.
         mistakes.UnionWith(CoverageCheck.Gaps(content, Path.Combine(GameContent.Folder, "..", "src")));
         mistakes.UnionWith(LevelOrderCheck.Gaps(content));
+        Try(() => mistakes.UnionWith(NeighbourLookCheck.Repeats(content)));
 
         foreach (var warning in warnings)
         {
