@@ -142,11 +142,13 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         {
             LoadAndSettle(room);
             Console.Error.WriteLine($"{figure}: {LevelOrder.instance.finalLevels[room]}");
-            Print(figure, CpuPercent(() => PlayFor(IdleSeconds)));
+            var (cpu, mainThread) = CpuPercent(() => PlayFor(IdleSeconds));
+            Console.Error.WriteLine(FormattableString.Invariant($"{figure}: {mainThread:0.##} on the main thread, the rest on the others"));
+            Print(figure, cpu);
             NotePeak($"the rest in {LevelOrder.instance.finalLevels[room].Name}");
         }
 
-        Print("busy_cpu_percent", CpuPercent(PlayWithTouches));
+        Print("busy_cpu_percent", CpuPercent(PlayWithTouches).Process);
         NotePeak($"the taps and drags in {LevelOrder.instance.finalLevels[busiest].Name}");
     }
 
@@ -162,18 +164,24 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             }
 
             LoadAndSettle(room);
-            var (drawn, bytes, frames) = (window.DrawnPixels, GC.GetAllocatedBytesForCurrentThread(), framesPlayed);
-            var cpu = CpuPercent(() => PlayFor(seconds: 3));
-            var (pixels, allocated) = (window.DrawnPixels - drawn, GC.GetAllocatedBytesForCurrentThread() - bytes);
-            var perFrame = (double)allocated / Math.Max(1, framesPlayed - frames);
+            var (drawn, frames, allocated) = (window.DrawnPixels, framesPlayed, 0L);
+
+            // What the frames allocate is weighed apart from what taking the processor's time does.
+            var (cpu, mainThread) = CpuPercent(() =>
+            {
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
+                PlayFor(seconds: 3);
+                allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            });
+            var (pixels, perFrame) = (window.DrawnPixels - drawn, (double)allocated / Math.Max(1, framesPlayed - frames));
             var (whole, still) = (BytesAllocated(WholeFrame), window.StillRenderers);
             var frameMs = MedianMilliseconds(WholeFrame);
             UIManager.Show(DialogIDs.HelpDialog);
             PlayFor(seconds: 1.5);
-            var underDialog = CpuPercent(() => PlayFor(seconds: 3));
+            var underDialog = CpuPercent(() => PlayFor(seconds: 3)).Process;
             var blurredMs = MedianMilliseconds(WholeFrame);
             Console.WriteLine(FormattableString.Invariant(
-                $"{rooms[room].Name}: cpu {cpu:0.#} %, {pixels / 3e6:0.##} Mpx/s, {perFrame:0.#} B/frame, whole frame {whole:0.#} B in {frameMs:0.##} ms, {still} renderers kept still, under a dialog {underDialog:0.#} % and {blurredMs:0.##} ms whole"));
+                $"{rooms[room].Name}: cpu {cpu:0.#} % ({mainThread:0.#} on the main thread), {pixels / 3e6:0.##} Mpx/s, {perFrame:0.#} B/frame, whole frame {whole:0.#} B in {frameMs:0.##} ms, {still} renderers kept still, under a dialog {underDialog:0.#} % and {blurredMs:0.##} ms whole"));
         }
     }
 
@@ -208,14 +216,23 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         }
     }
 
-    private static double CpuPercent(Action play)
+    /// <summary>
+    /// The share of one core that the process takes while it plays, and that of its main thread, which steps, watches and draws: the
+    /// others are those of the GPU's driver, which on a software renderer do the drawing, and those that make sprites.
+    /// </summary>
+    private static (double Process, double Main) CpuPercent(Action play)
     {
         using var process = Process.GetCurrentProcess();
-        var (cpu, wall) = (process.TotalProcessorTime, Stopwatch.StartNew());
+        var (cpu, main, wall) = (process.TotalProcessorTime, MainThreadTime(process), Stopwatch.StartNew());
         play();
         process.Refresh();
-        return 100 * (process.TotalProcessorTime - cpu).TotalMilliseconds / wall.Elapsed.TotalMilliseconds;
+        var milliseconds = wall.Elapsed.TotalMilliseconds;
+        return (100 * (process.TotalProcessorTime - cpu).TotalMilliseconds / milliseconds, 100 * (MainThreadTime(process) - main).TotalMilliseconds / milliseconds);
     }
+
+    // The bench runs on the process's first thread, whose id on Linux is the process's own.
+    private static TimeSpan MainThreadTime(Process process) =>
+        process.Threads.Cast<ProcessThread>().FirstOrDefault(thread => thread.Id == process.Id)?.TotalProcessorTime ?? TimeSpan.Zero;
 
     private void WholeFrame()
     {
