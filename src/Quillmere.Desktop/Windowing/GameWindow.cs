@@ -126,18 +126,24 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>How many renderers the last frame copied from its pictures of what kept still, rather than drew.</summary>
     public int StillRenderers => renderer.StillRenderers;
 
+    /// <summary>Where the time of the last frame went: its steps, its drawing, and its present; the last two are zero if it showed nothing.</summary>
+    public FrameTimes LastFrame { get; private set; }
+
     /// <summary>
     /// Takes the waiting input, runs so many steps and shows the result, if it shows anything new; while the player is away, only
     /// every other step's, and what only creeps every other frame.
     /// </summary>
     public void PlayFrame(int steps = 1)
     {
+        var start = Stopwatch.GetTimestamp();
         TakeEvents();
         var taken = 0;
         for (; taken < steps && !stage.IsPaused && !stage.QuitRequested; taken++)
         {
             stage.Step();
         }
+
+        LastFrame = new FrameTimes(Stopwatch.GetElapsedTime(start), TimeSpan.Zero, TimeSpan.Zero);
 
         // The pacer counts every step, even those of a frame that must show anyway.
         if (drawPacer.Shows(taken, queue.StepsSinceInput) | mustShow)
@@ -170,9 +176,12 @@ public sealed unsafe class GameWindow : IDisposable
     private void Show()
     {
         renderer.LetsCreepersWait = queue.StepsSinceInput >= DrawPacer.StepsToRest;
+        var start = Stopwatch.GetTimestamp();
         if (renderer.DrawChanges(window.Canvas, window.Pixels, showsOnlyChanges: window.ShowsParts) is { IsEmpty: false })
         {
+            var drawn = Stopwatch.GetTimestamp();
             window.Present(renderer.ChangedParts);
+            LastFrame = LastFrame with { Drawing = Stopwatch.GetElapsedTime(start, drawn), Present = Stopwatch.GetElapsedTime(drawn) };
             for (var i = 0; i < renderer.ChangedParts.Count; i++)
             {
                 DrawnPixels += (long)renderer.ChangedParts[i].Width * renderer.ChangedParts[i].Height;

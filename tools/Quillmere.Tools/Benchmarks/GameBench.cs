@@ -20,7 +20,15 @@ internal sealed class GameBench(Stage stage, GameWindow window)
     private static readonly Vector2[] Touches = [.. Enumerable.Range(0, 24).Select(i => new Vector2((i * 0.37f % 1 * 0.8f) + 0.1f, (i * 0.61f % 1 * 0.8f) + 0.1f))];
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly List<Frame> worstFrames = [];
     private long framesPlayed;
+    private (double Megabytes, string During) peak;
+
+    /// <summary>A frame that the bench played, counted from its start or from a room's load, with where its time went.</summary>
+    private readonly record struct Frame(double Milliseconds, long Number, FrameTimes Parts)
+    {
+        public static Frame Longer(Frame a, Frame b) => b.Milliseconds > a.Milliseconds ? b : a;
+    }
 
     private static bool IsPlayable => !Constants.loadingActive && InputManager.instance.Exists() && LevelManager.instance.singleLevel.Exists();
 
@@ -40,6 +48,7 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             using var game = LaunchedGame.Open(stage, Path.Combine(folder.FullName, "data"), WindowSize.Default, new LaunchOptions());
             var bench = new GameBench(stage, game.Window);
             bench.MeasureLaunch();
+            bench.NotePeak("the launch");
             if (restingRooms is not null)
             {
                 bench.MeasureEachRoomAtRest(restingRooms);
@@ -83,6 +92,25 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         Print("playable_ms", MillisecondsSinceLaunch());
     }
 
+    /// <summary>Notes the phase of the bench since the last note, should the process's memory have reached a new peak in it.</summary>
+    private void NotePeak(string during)
+    {
+        if (PeakMegabytes() is var megabytes && megabytes > peak.Megabytes)
+        {
+            peak = (megabytes, during);
+        }
+    }
+
+    /// <summary>Says in which frame of which room's load the worst frame came, and where its time went.</summary>
+    private void SayWhere(int room)
+    {
+        var (frame, name) = (worstFrames[room], LevelOrder.instance.finalLevels[room].Name);
+        var which = frame.Number == 0 ? "the call that loads it" : $"frame {frame.Number} after the call that loads it";
+        var (steps, drawing, present) = (frame.Parts.Steps.TotalMilliseconds, frame.Parts.Drawing.TotalMilliseconds, frame.Parts.Present.TotalMilliseconds);
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"{WorstFrame}: {name}, {which}: steps {steps:0.0}, drawing {drawing:0.0}, present {present:0.0} ms"));
+    }
+
     /// <summary>Prints the figures of all rooms, and gives the room that draws the fewest pixels when left alone, and the one that draws the most.</summary>
     private (int Still, int Busiest) MeasureRooms()
     {
@@ -94,7 +122,7 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             var worst = Enumerable.Range(0, rooms.Count).MaxBy(room => rooms[room][figure]);
             if (figure == WorstFrame)
             {
-                Console.Error.WriteLine($"{figure}: {LevelOrder.instance.finalLevels[worst]}");
+                SayWhere(worst);
             }
 
             Print(figure, rooms[worst][figure]);
@@ -114,10 +142,14 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         {
             LoadAndSettle(room);
             Console.Error.WriteLine($"{figure}: {LevelOrder.instance.finalLevels[room]}");
-            Print(figure, CpuPercent(() => PlayFor(IdleSeconds)));
+            var (cpu, mainThread) = CpuPercent(() => PlayFor(IdleSeconds));
+            Console.Error.WriteLine(FormattableString.Invariant($"{figure}: {mainThread:0.##} on the main thread, the rest on the others"));
+            Print(figure, cpu);
+            NotePeak($"the rest in {LevelOrder.instance.finalLevels[room].Name}");
         }
 
-        Print("busy_cpu_percent", CpuPercent(PlayWithTouches));
+        Print("busy_cpu_percent", CpuPercent(PlayWithTouches).Process);
+        NotePeak($"the taps and drags in {LevelOrder.instance.finalLevels[busiest].Name}");
     }
 
     private void MeasureEachRoomAtRest(string[] names)
@@ -132,18 +164,24 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             }
 
             LoadAndSettle(room);
-            var (drawn, bytes, frames) = (window.DrawnPixels, GC.GetAllocatedBytesForCurrentThread(), framesPlayed);
-            var cpu = CpuPercent(() => PlayFor(seconds: 3));
-            var (pixels, allocated) = (window.DrawnPixels - drawn, GC.GetAllocatedBytesForCurrentThread() - bytes);
-            var perFrame = (double)allocated / Math.Max(1, framesPlayed - frames);
+            var (drawn, frames, allocated) = (window.DrawnPixels, framesPlayed, 0L);
+
+            // What the frames allocate is weighed apart from what taking the processor's time does.
+            var (cpu, mainThread) = CpuPercent(() =>
+            {
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
+                PlayFor(seconds: 3);
+                allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            });
+            var (pixels, perFrame) = (window.DrawnPixels - drawn, (double)allocated / Math.Max(1, framesPlayed - frames));
             var (whole, still) = (BytesAllocated(WholeFrame), window.StillRenderers);
             var frameMs = MedianMilliseconds(WholeFrame);
             UIManager.Show(DialogIDs.HelpDialog);
             PlayFor(seconds: 1.5);
-            var underDialog = CpuPercent(() => PlayFor(seconds: 3));
+            var underDialog = CpuPercent(() => PlayFor(seconds: 3)).Process;
             var blurredMs = MedianMilliseconds(WholeFrame);
             Console.WriteLine(FormattableString.Invariant(
-                $"{rooms[room].Name}: cpu {cpu:0.#} %, {pixels / 3e6:0.##} Mpx/s, {perFrame:0.#} B/frame, whole frame {whole:0.#} B in {frameMs:0.##} ms, {still} renderers kept still, under a dialog {underDialog:0.#} % and {blurredMs:0.##} ms whole"));
+                $"{rooms[room].Name}: cpu {cpu:0.#} % ({mainThread:0.#} on the main thread), {pixels / 3e6:0.##} Mpx/s, {perFrame:0.#} B/frame, whole frame {whole:0.#} B in {frameMs:0.##} ms, {still} renderers kept still, under a dialog {underDialog:0.#} % and {blurredMs:0.##} ms whole"));
         }
     }
 
@@ -178,14 +216,23 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         }
     }
 
-    private static double CpuPercent(Action play)
+    /// <summary>
+    /// The share of one core that the process takes while it plays, and that of its main thread, which steps, watches and draws: the
+    /// others are those of the GPU's driver, which on a software renderer do the drawing, and those that make sprites.
+    /// </summary>
+    private static (double Process, double Main) CpuPercent(Action play)
     {
         using var process = Process.GetCurrentProcess();
-        var (cpu, wall) = (process.TotalProcessorTime, Stopwatch.StartNew());
+        var (cpu, main, wall) = (process.TotalProcessorTime, MainThreadTime(process), Stopwatch.StartNew());
         play();
         process.Refresh();
-        return 100 * (process.TotalProcessorTime - cpu).TotalMilliseconds / wall.Elapsed.TotalMilliseconds;
+        var milliseconds = wall.Elapsed.TotalMilliseconds;
+        return (100 * (process.TotalProcessorTime - cpu).TotalMilliseconds / milliseconds, 100 * (MainThreadTime(process) - main).TotalMilliseconds / milliseconds);
     }
+
+    // The bench runs on the process's first thread, whose id on Linux is the process's own.
+    private static TimeSpan MainThreadTime(Process process) =>
+        process.Threads.Cast<ProcessThread>().FirstOrDefault(thread => thread.Id == process.Id)?.TotalProcessorTime ?? TimeSpan.Zero;
 
     private void WholeFrame()
     {
@@ -195,20 +242,24 @@ internal sealed class GameBench(Stage stage, GameWindow window)
 
     private Dictionary<string, double> MeasureRoom(int room)
     {
-        var worstFrame = 0.0;
-        var load = Milliseconds(() => worstFrame = Math.Max(Milliseconds(() => Load(room)), PlayUntil(() => IsPlayable)));
-        worstFrame = Math.Max(worstFrame, PlayFor(seconds: 2));
+        var worstFrame = default(Frame);
+        var first = framesPlayed;
+        var load = Milliseconds(() => worstFrame = Frame.Longer(new Frame(Milliseconds(() => Load(room)), first, default), PlayUntil(() => IsPlayable)));
+        worstFrame = Frame.Longer(worstFrame, PlayFor(seconds: 2));
+        worstFrames.Add(worstFrame with { Number = worstFrame.Number - first });
         var drawn = window.DrawnPixels;
         PlayFor(seconds: 1);
-        return new()
+        var figures = new Dictionary<string, double>
         {
             [DrawnAtRest] = window.DrawnPixels - drawn,
             ["frame_ms"] = MedianMilliseconds(WholeFrame),
             ["step_ms"] = MedianMilliseconds(stage.Step),
             ["idle_bytes_per_frame"] = BytesAllocated(WholeFrame),
             ["room_load_ms"] = load - FixedLoadingMilliseconds,
-            [WorstFrame] = worstFrame,
+            [WorstFrame] = worstFrame.Milliseconds,
         };
+        NotePeak(LevelOrder.instance.finalLevels[room].Name);
+        return figures;
     }
 
     private void MeasureMemory()
@@ -223,22 +274,24 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             }
 
             window.PlayFrame();
+            NotePeak(FormattableString.Invariant($"load {room + 1} of {RoomLoads}, {LevelOrder.instance.finalLevels[room % LevelOrder.instance.finalLevels.Count].Name}"));
         }
 
+        Console.Error.WriteLine($"peak_memory_mb: reached during {peak.During}");
         Print("peak_memory_mb", PeakMegabytes());
         Print("memory_growth_mb", SettledMegabytes() - before);
     }
 
-    private double PlayFor(double seconds)
+    private Frame PlayFor(double seconds)
     {
         var end = clock.Elapsed + TimeSpan.FromSeconds(seconds);
         return PlayUntil(() => clock.Elapsed >= end);
     }
 
-    /// <summary>Plays at the game's own pace, and gives the milliseconds of the longest frame.</summary>
-    private double PlayUntil(Func<bool> condition)
+    /// <summary>Plays at the game's own pace, and gives the longest frame.</summary>
+    private Frame PlayUntil(Func<bool> condition)
     {
-        var (worst, start) = (0.0, clock.Elapsed);
+        var (worst, start) = (default(Frame), clock.Elapsed);
         var pacer = new StepPacer();
         while (!condition())
         {
@@ -248,8 +301,13 @@ internal sealed class GameBench(Stage stage, GameWindow window)
                 // Timed without a closure, so that the frames at rest can be weighed.
                 var frameStart = Stopwatch.GetTimestamp();
                 window.PlayFrame(steps);
-                worst = Math.Max(worst, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+                var milliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
                 framesPlayed++;
+                if (milliseconds > worst.Milliseconds)
+                {
+                    worst = new Frame(milliseconds, framesPlayed, window.LastFrame);
+                }
+
             }
         }
 
