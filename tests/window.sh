@@ -51,10 +51,17 @@ escape_closes_help() {
   help_button_shows
 }
 
-# The terms' button, the tutorial's, the lever and the doorway: each click does nothing until its turn has come.
+# The terms' button, until the consent is stored: a click elsewhere on that screen could open one of its links.
+click_accepts_terms() {
+  xdotool mousemove 640 518 click 1 sleep 0.6 mousemove 640 700
+  sleep 0.4
+  grep -qs '"prefsKeyCustomGdprFormAccepted": 1,' "$work/newcomer/settings.json"
+}
+
+# The tutorial's button, the lever and the doorway: each click does nothing until its turn has come.
 clicks_finish_first_room() {
   local point
-  for point in "640 617" "848 502" "666 375" "459 400"; do
+  for point in "848 502" "666 375" "459 400"; do
     xdotool mousemove $point click 1 sleep 0.6
   done
   grep -qs 'Office_19_6": "Completed"' "$work/newcomer/settings.json"
@@ -89,6 +96,7 @@ stop_game
 
 SDL_AUDIO_DRIVER=dummy ./play --data "$work/newcomer" 2>"$work/log" &
 game=$!
+await "a newcomer has accepted the terms" click_accepts_terms
 await "a newcomer has left the first room" clicks_finish_first_room
 stop_game
 echo "ok window"
