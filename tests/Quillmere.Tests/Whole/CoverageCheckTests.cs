@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quillmere.Device;
 using Quillmere.Tools.Commands;
 
 namespace Quillmere.Tests.Whole;
@@ -9,10 +10,10 @@ public sealed class CoverageCheckTests
     public void NamesTheComponentTypesThatNothingPutsIntoPlay()
     {
         Type[] types = [typeof(Lamp), typeof(Crate), typeof(Lid), typeof(RedLid), typeof(Probe), typeof(Gauge)];
-        string[] content = ["- name: lamp\n  Lamp: {}   # Crate is still to come", "- onClick: RedLid.Open"];
+        Type[] built = [typeof(Lamp), typeof(RedLid)];
         string[] code = ["owner.Add<Gauge>(gauge => gauge.Level = 1);", "var crate = owner.Get<Crate>();"];
 
-        var unused = CoverageCheck.UnusedTypes(types, content, code, excused: [nameof(Probe)]);
+        var unused = CoverageCheck.UnusedTypes(types, built, code, excused: [nameof(Probe)]);
 
         Assert.Equal([nameof(Crate)], unused);
     }
@@ -20,17 +21,37 @@ public sealed class CoverageCheckTests
     [Fact]
     public void NamesTheBoardsThatNoRoomHolds()
     {
-        var files = new Dictionary<string, string>
+        var rooms = new Dictionary<string, HashSet<string>>
         {
-            ["rooms/Office_01_01/room"] = "- {use: kit/cabinet, with: {content: [{use: puzzles/gem-square}]}}",
-            ["rooms/Office_01_01/walk"] = "- use: puzzles/nonogram/walk",
-            ["rooms/Office_01_01/parts/desk"] = "- use: puzzles/tally-dial",
-            ["dialogs/help"] = "- use: puzzles/magic-square",
+            ["Office_01_01"] = ["rooms/Office_01_01/room.yaml", "kit/cabinet.yaml", "puzzles/gem-square/gem-square.yaml"],
+            ["Office_01_02"] = ["rooms/Office_01_02/room.yaml", "puzzles/vault-wheel/clue.yaml"],
         };
 
-        var unplaced = CoverageCheck.BoardsInNoRoom(["gem-square", "nonogram", "tally-dial", "magic-square"], files);
+        var unplaced = CoverageCheck.BoardsInNoRoom(["gem-square", "vault-wheel"], rooms);
 
-        Assert.Equal(["magic-square", "nonogram"], unplaced);
+        Assert.Equal(["vault-wheel"], unplaced);
+    }
+
+    // Each is a room as it would be after a careless edit: the check must see what the game would build, not the words of the file.
+    [Theory]
+    [InlineData("rooms/Office_05_02/room", "      - {use: puzzles/box-pushing, with: {name: crates}}\n", "", "puzzles/box-pushing stands in no room")]
+    [InlineData("rooms/Office_25_02/room", "content: [{use: puzzles/vault-wheel, with: {name: vault, showsClue: false}}]", "content: []",
+        "puzzles/vault-wheel stands in no room")]
+    [InlineData("rooms/Office_10_04/room", "  SwipeObject: {}\n", "  children: [{name: SwipeObject}]\n", "the component type SwipeObject stands in nothing")]
+    public void AGapLeftInARoomFailsTheCheck(string file, string written, string edited, string mistake)
+    {
+        var content = GameContent.Open();
+        var room = content.ReadText(file + ".yaml");
+        Assert.Contains(written, room);
+        var fixture = new MemoryFiles();
+        fixture.Add(file + ".yaml", room.Replace(written, edited, StringComparison.Ordinal));
+        content.Mount(fixture);
+        using var stage = new Stage(new StageOptions { Content = content });
+        stage.Get<Host>().Provide<IGameTexts>(new GameTexts());
+
+        var gaps = CoverageCheck.Gaps(content, Path.Combine(GameContent.Folder, "..", "src")).ToList();
+
+        Assert.Contains(gaps, gap => gap.StartsWith(mistake, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -38,8 +38,8 @@ internal sealed class CheckCommand
             mistakes.UnionWith(BoardReachCheck.Measure(content));
         }
 
-        // Every board stands in a room, and every component type of the game is in play.
-        mistakes.UnionWith(CoverageCheck.Gaps(content, Path.Combine(GameContent.Folder, "..", "src")));
+        // Every board stands in a room of the level order, and every component type of the game is in what the game builds.
+        Try(() => mistakes.UnionWith(CoverageCheck.Gaps(content, Path.Combine(GameContent.Folder, "..", "src"))));
         mistakes.UnionWith(LevelOrderCheck.Gaps(content));
         Try(() => mistakes.UnionWith(NeighbourLookCheck.Repeats(content)));
 

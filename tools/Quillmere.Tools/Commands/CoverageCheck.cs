@@ -23,53 +23,39 @@ public static partial class CoverageCheck
         ["TestLocalization"] = "a developer's test screen that lists every text in upper case to show what a font lacks",
     };
 
-    /// <summary>The whole game's gaps: every board and every component type of the game, against the content and the game's code.</summary>
+    /// <summary>The whole game's gaps: every board and every component type of the game, against what the game builds and the game's code.</summary>
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = Kept.GameTypes)]
     public static IEnumerable<string> Gaps(ContentLibrary content, string sourceFolder)
     {
-        var files = content.Names("", ".yaml").ToDictionary(name => name, name => content.ReadText(name + ".yaml"));
-        var code = Directory.EnumerateFiles(sourceFolder, "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText);
+        var code = Directory.EnumerateFiles(sourceFolder, "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText).ToList();
+        var tree = PlayedTree.Of(content, code);
         var components = typeof(Launcher).Assembly.GetTypes()
             .Where(type => type is { IsAbstract: false, IsGenericTypeDefinition: false } && type.IsSubclassOf(typeof(Component)));
         var boards = content.List("puzzles").Select(path => path.Split('/')[1]).Distinct();
-        return UnusedTypes([.. components], files.Values, code, OutOfPlay.Keys)
-            .Select(type => $"the component type {type} is named by no content file and added by no code")
-            .Concat(BoardsInNoRoom(boards, files).Select(board => $"puzzles/{board} stands in no room"));
+        return UnusedTypes([.. components], tree.Components, code, OutOfPlay.Keys)
+            .Select(type => $"the component type {type} stands in nothing that the game builds and is added by no code")
+            .Concat(BoardsInNoRoom(boards, tree.RoomFiles).Select(board => $"puzzles/{board} stands in no room of the level order"));
     }
 
-    /// <summary>The names of the types, out of those given, that no content text names and no code adds, less those excused.
+    /// <summary>The names of the types, out of those given, that the game's built objects do not hold and no code adds, less those excused.
     /// A type is in play too when one derived from it is.</summary>
-    public static IEnumerable<string> UnusedTypes(IReadOnlyList<Type> types, IEnumerable<string> contentTexts, IEnumerable<string> code, IEnumerable<string> excused)
+    public static IEnumerable<string> UnusedTypes(IReadOnlyList<Type> types, IEnumerable<Type> built, IEnumerable<string> code, IEnumerable<string> excused)
     {
-        var named = contentTexts.SelectMany(text => Word().Matches(Comment().Replace(text, "")).Select(match => match.Value)).ToHashSet(StringComparer.Ordinal);
+        var named = built.Select(type => type.Name).ToHashSet(StringComparer.Ordinal);
         named.UnionWith(code.SelectMany(text => Added().Matches(text).Select(match => match.Groups[1].Value)));
         named.UnionWith(excused);
         var inPlay = types.Where(type => named.Contains(type.Name)).ToList();
         return types.Where(type => !inPlay.Exists(used => used.IsAssignableTo(type))).Select(type => type.Name).Distinct().Order(StringComparer.Ordinal);
     }
 
-    /// <summary>The boards that no room's file uses, directly or through a part of the room.</summary>
-    public static IEnumerable<string> BoardsInNoRoom(IEnumerable<string> boards, IReadOnlyDictionary<string, string> contentFiles)
+    /// <summary>The boards whose own file no room instantiates, directly or through another template: a sprite or a clue of a board's
+    /// folder is not the board.</summary>
+    public static IEnumerable<string> BoardsInNoRoom(IEnumerable<string> boards, IReadOnlyDictionary<string, HashSet<string>> roomFiles)
     {
-        var used = contentFiles.Where(file => InRoom(file.Key))
-            .SelectMany(file => Used().Matches(file.Value).Select(match => match.Groups[1].Value))
-            .ToHashSet(StringComparer.Ordinal);
-        return boards.Where(board => !used.Contains(board)).Distinct().Order(StringComparer.Ordinal);
+        var used = roomFiles.Values.SelectMany(files => files).ToHashSet(StringComparer.Ordinal);
+        return boards.Where(board => !used.Contains($"puzzles/{board}/{board}.yaml")).Distinct().Order(StringComparer.Ordinal);
     }
-
-    // A room's walk plays a board's walk but holds no board.
-    private static bool InRoom(string file) => file.StartsWith("rooms/", StringComparison.Ordinal) && !file.EndsWith("/walk", StringComparison.Ordinal);
-
-    [GeneratedRegex(@"\b[A-Za-z_]\w*\b")]
-    private static partial Regex Word();
-
-    // A comment names nothing that plays; a colour or a sprite's part has its '#' inside a word or quotes.
-    [GeneratedRegex(@"(?:^|(?<=\s))#.*$", RegexOptions.Multiline)]
-    private static partial Regex Comment();
 
     [GeneratedRegex(@"\b(?:Add|Create)<(\w+)>")]
     private static partial Regex Added();
-
-    [GeneratedRegex(@"\bpuzzles/([\w-]+)")]
-    private static partial Regex Used();
 }
