@@ -20,6 +20,9 @@ public sealed class Canvas : Renderer
 
     internal bool IsOverlay => Root is { InWorld: false, Camera: null };
 
+    /// <summary>The least size, in its own units, of the text of a label inside it, so that the text is not smaller on screen than its scaler allows.</summary>
+    internal float TextFloor => Root.Owner.Get<CanvasScaler>() is { SmallestText: > 0 } scaler ? scaler.SmallestText / scaler.Scale : 0;
+
     /// <summary>The part of the world that the screen shows.</summary>
     internal Rect View => (Root.Camera ?? (Root.InWorld ? Camera.FindMain() : null))?.View
         ?? Rect.FromCenter(Vector2.Zero, Screen.Size / Sprite.UnitsPerWorldUnit);

@@ -9,6 +9,9 @@ public sealed class CanvasScaler : Component
     [Shorthand]
     public float Match { get; set; } = 1;
 
+    /// <summary>Screen units under which no label of the canvas is drawn, however much the canvas is scaled down: a label grows to it.</summary>
+    public float SmallestText { get; set; }
+
     /// <summary>Screen units to one unit of the canvas.</summary>
     public float Scale => MathF.Pow(Screen.Width / ReferenceSize.X, 1 - Match) * MathF.Pow(Screen.Height / ReferenceSize.Y, Match);
 }

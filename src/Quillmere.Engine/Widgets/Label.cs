@@ -5,6 +5,8 @@ public sealed class Label : Graphic, IText
 {
     private readonly TextCache cache = new();
     private (string Written, bool Indic, string Shown) digits = ("", false, "");
+    private Canvas? canvas;
+    private int canvasVersion = -1;
 
     [Shorthand]
     public string Text { get; set; } = "";
@@ -73,10 +75,24 @@ public sealed class Label : Graphic, IText
         }
     }
 
-    private TextLayout LayoutIn(Rect rect) => cache.Get(new TextRequest(
-        ShownText(), Font?.Families ?? "", Bold, Rich, Size, MinSize > 0 ? MinSize : Size / 2, LineSpacing, Wrap, Align, RightToLeft,
-        Grow == Growth.Width ? float.PositiveInfinity : rect.Width,
-        Grow == Growth.Height ? float.PositiveInfinity : rect.Height));
+    private TextLayout LayoutIn(Rect rect)
+    {
+        var floor = TextFloor();
+        return cache.Get(new TextRequest(
+            ShownText(), Font?.Families ?? "", Bold, Rich, MathF.Max(Size, floor), MathF.Max(MinSize > 0 ? MinSize : Size / 2, floor), LineSpacing, Wrap,
+            Align, RightToLeft, Grow == Growth.Width ? float.PositiveInfinity : rect.Width, Grow == Growth.Height ? float.PositiveInfinity : rect.Height));
+    }
+
+    // The canvas is looked up again only when the hierarchy changes, since a label is laid out for every frame that draws it.
+    private float TextFloor()
+    {
+        if (canvasVersion != Stage.Current.HierarchyVersion)
+        {
+            (canvas, canvasVersion) = (Owner.GetInParent<Canvas>(), Stage.Current.HierarchyVersion);
+        }
+
+        return canvas?.TextFloor ?? 0;
+    }
 
     // Kept from one frame to the next, since a label is laid out for every frame that draws it.
     private string ShownText()

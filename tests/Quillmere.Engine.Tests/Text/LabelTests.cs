@@ -32,6 +32,20 @@ public sealed class LabelTests : WidgetTest
     [InlineData("<link=first>الشروط</link> نعم", -170, null)]
     public void A_link_is_found_where_it_is_read(string text, float x, string? link) => Assert.Equal(link, Write(text).LinkAt(At(x, 0)));
 
+    // A squarish screen shrinks a canvas that keeps half of its width: its labels grow back to the least size that reads on screen, and no further.
+    [Theory]
+    [InlineData("Free", 30, 36f / 0.785f)]
+    [InlineData("Free", 60, 60)]
+    [InlineData("Most popular", 40, 36f / 0.785f)]
+    public void A_label_on_a_shrunk_canvas_is_no_smaller_on_screen_than_its_scaler_allows(string text, float size, float fitted)
+    {
+        Show($"- {{name: label, RectTransform: [2000, 150], Label: {{size: {size}, minSize: 20, text: {text}}}}}", "Canvas: {}\nCanvasScaler: {match: 0.5, smallestText: 36}");
+        Stage.Resize(1656, 1242);
+        Step();
+
+        Assert.Equal(fitted, Find<Label>("label").FittedSize, 0.5f);
+    }
+
     [Fact]
     public void A_growing_label_follows_its_text()
     {

@@ -28,17 +28,24 @@ internal static partial class TextCheck
         }
     }
 
-    /// <summary>Lays out every line that a dialog or one of the device's sheets shows, in the narrowest window that the game is made for.</summary>
-    public static List<string> LayOut(string language)
-    {
-        using var run = ShowingEverything(language);
-        return [.. run.Stage.FindAll<LocalizeMe>(includeInactive: true).SelectMany(line => Faults(line, language))];
-    }
+    /// <summary>The shapes of screen that the game is made for, from the squarest to the widest, in pixels.</summary>
+    public static readonly IReadOnlyList<(string Name, int Width, int Height)> Shapes = [("4:3", 1024, 768), ("16:9", 1280, 720), ("21:9", 1680, 720)];
 
-    /// <summary>A game in the narrowest window that it is made for, 4:3, with every dialog and every one of the device's sheets in it.</summary>
-    public static GameRun ShowingEverything(string language)
+    /// <summary>Screen units, of the 1242 of the screen's height, under which a text is too small to read.</summary>
+    private const float SmallestText = 36;
+
+    /// <summary>Lays out every line that a dialog or one of the device's sheets shows, on every shape of screen that the game is made for.</summary>
+    public static IEnumerable<string> LayOut(string language) => Shapes.SelectMany(shape =>
     {
-        var run = new GameRun(new RunOptions { Size = (1024, 768), BeforeLaunch = _ => Prefs.SetString(Languages.Key, language) });
+        using var run = ShowingEverything(language, shape);
+        return run.Stage.FindAll<LocalizeMe>(includeInactive: true).SelectMany(line => Faults(line, language, shape.Name)).ToList();
+    });
+
+    /// <summary>A game in a window of the given shape, 4:3 unless told, with every dialog and every one of the device's sheets in it.</summary>
+    public static GameRun ShowingEverything(string language, (string Name, int Width, int Height)? shape = null)
+    {
+        var (_, width, height) = shape ?? Shapes[0];
+        var run = new GameRun(new RunOptions { Size = (width, height), BeforeLaunch = _ => Prefs.SetString(Languages.Key, language) });
         var content = run.Stage.Content;
         run.Wait(0.5f);
         foreach (var sheet in content.Names("device", ".yaml").Where(name => !name.Contains('/')))
@@ -58,7 +65,7 @@ internal static partial class TextCheck
         }
     }
 
-    private static IEnumerable<string> Faults(LocalizeMe line, string language)
+    private static IEnumerable<string> Faults(LocalizeMe line, string language, string shape)
     {
         if (!line.Owner.TryGet<Label>(out var label))
         {
@@ -70,13 +77,31 @@ internal static partial class TextCheck
 
         if (label.Overflows)
         {
-            yield return $"{language}: \"{label.Text.ReplaceLineEndings(" ")}\" is too long for {line.Owner.Path}";
+            yield return $"{language}: \"{label.Text.ReplaceLineEndings(" ")}\" is too long for {line.Owner.Path} at {shape}";
         }
 
         if (label.MissingGlyphs.Length > 0)
         {
             yield return $"{language}: no font has '{label.MissingGlyphs}' for {line.Owner.Path}";
         }
+
+        if (label.Text.Length > 0 && OnScreen(label) is > 0 and < SmallestText - 0.5f and var size)
+        {
+            yield return $"{language}: \"{label.Text.ReplaceLineEndings(" ")}\" is {size:0} units high at {shape} in {line.Owner.Path}, less than {SmallestText}";
+        }
+    }
+
+    // The height of the label's letters on screen; 0 for what has never been laid out, which is never shown.
+    private static float OnScreen(Label label)
+    {
+        if (label.Owner.GetInParent<Canvas>() is not { } canvas)
+        {
+            return 0;
+        }
+
+        var foot = canvas.WorldToScreen(label.Owner.ToWorld(Vector3.Zero));
+        var top = canvas.WorldToScreen(label.Owner.ToWorld(new Vector3(0, label.FittedSize, 0)));
+        return MathF.Abs(top.Y - foot.Y);
     }
 
     private static IEnumerable<SceneObject> Ancestry(SceneObject? shown) => shown is null ? [] : Ancestry(shown.Parent).Prepend(shown);
