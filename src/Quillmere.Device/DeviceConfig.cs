@@ -53,8 +53,9 @@ public sealed record DeviceConfig : IAppConfig
     /// <summary>The games service's folder, counted from the data folder. Outside that, it outlasts the data as a cloud would.</summary>
     public string Profile { get; set; } = "profile";
 
-    /// <summary>The name by which the games service knows the player: unless one is given, that of the computer's account, which reads alike in every language.</summary>
-    public string PlayerName { get; set; } = AccountName();
+    /// <summary>The name by which the games service knows the player, as the player gave it. Without one the game calls the player by its word
+    /// for "me": the computer's account is not a name that the player chose to show.</summary>
+    public string PlayerName { get; set; } = "";
 
     /// <summary>The web address of the player's picture, if there is one.</summary>
     public string PlayerPicture { get; set; } = "";
@@ -112,8 +113,6 @@ public sealed record DeviceConfig : IAppConfig
 
         return Database is null || Fetcher.IsHttp(Database, out _) ? null : $"database is '{Database}', and must be an http(s) address.";
     }
-
-    private static string AccountName() => Environment.UserName is { Length: > 0 } name ? char.ToUpperInvariant(name[0]) + name[1..] : "";
 
     /// <summary>
     /// The fields that the file names, in any case; others are left out. A number may also be written as a string. A serializer would

@@ -36,6 +36,8 @@ internal sealed class CheckCommand
         {
             mistakes.UnionWith(TouchCheck.Measure());
             mistakes.UnionWith(BoardReachCheck.Measure(content));
+            mistakes.UnionWith(BoardTouchCheck.Measure(content.Names("puzzles", ".yaml").Where(name => name.EndsWith("/walk", StringComparison.Ordinal))
+                .Select(name => name.Split('/')[0])));
         }
 
         // Every board stands in a room of the level order, and every component type of the game is in what the game builds.

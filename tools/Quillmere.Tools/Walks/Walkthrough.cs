@@ -63,7 +63,11 @@ public sealed class Walkthrough(GameRun run, Action<string> takePicture)
             "back" => Back,
             "wait" => () => run.Wait(Number(value, 0)),
             "solve" => () => Solver(value).Solve(run),
-            "see" => () => run.Until(() => IsShown(value), $"'{value.AsText()}' shows"),
+            "see" => () =>
+            {
+                run.Until(() => IsShown(value), $"'{value.AsText()}' shows");
+                run.Until(() => IsDrawnOnTop(value), $"'{value.AsText()}' is drawn on top, not under something that hides it");
+            },
             "gone" => () => run.Until(() => !IsShown(value), $"'{value.AsText()}' is gone"),
             "shot" => () => takePicture(value.AsText()),
             _ => throw verb.Unknown("step", verb.Text, Verbs),
@@ -116,6 +120,19 @@ public sealed class Walkthrough(GameRun run, Action<string> takePicture)
     {
         Player.AwaitRest();
         Player.Back();
+    }
+
+    // Something that is active may still be hidden by what is drawn over it: the picture must change when it is left out.
+    private bool IsDrawnOnTop(Node name)
+    {
+        var (width, height) = run.Options.Size;
+        using var with = Screenshot.Take(run.Stage, width, height);
+        var drawn = Targets.Named(name.AsText()).Where(each => each.ActiveInHierarchy).SelectMany(each => each.SelfAndDescendants())
+            .SelectMany(each => each.Components).Where(component => component is Renderer or Graphic && component.Enabled).ToList();
+        drawn.ForEach(component => component.Enabled = false);
+        using var without = Screenshot.Take(run.Stage, width, height);
+        drawn.ForEach(component => component.Enabled = true);
+        return !with.GetPixelSpan().SequenceEqual(without.GetPixelSpan());
     }
 
     private bool IsShown(Node name) => Targets.Named(name.AsText()).ToList() is var found && found.Exists(each => each.ActiveInHierarchy);

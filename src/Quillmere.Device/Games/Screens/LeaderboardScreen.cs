@@ -10,7 +10,7 @@ internal static class LeaderboardScreen
         foreach (var (row, score) in sheet.Find("rows").Children.Zip(scores))
         {
             row.SetActive(true);
-            row.FindChild("player")!.Require<Label>().Text = player;
+            row.FindChild("player")!.Require<Label>().Text = player is "" ? Host.Get<IGameTexts>().Line("live_event.me") : player;
             row.FindChild("date")!.Require<Label>().Text = $"{score.Date:d}";
             row.FindChild("points")!.Require<Label>().Text = $"{score.Points:N0}";
         }

@@ -73,7 +73,8 @@ public abstract class LeaderboardRow : Component
         balansText.Color = nameText.Color = alternativeName.Color = rankText.Color = state ? meColor : othersColor;
         if (state)
         {
-            SetPlayerNameText(PlayerNames.Fit(Prefs.GetString("playerName", meText.textData)));
+            // A games service that knows no name for the player leaves an empty one: the row still says whose it is.
+            SetPlayerNameText(PlayerNames.Fit(Prefs.GetString("playerName", "") is { Length: > 0 } name ? name : meText.textData));
         }
     }
 
