@@ -1,3 +1,4 @@
+using SkiaSharp;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Quillmere.Tools.Walks;
@@ -6,6 +7,9 @@ namespace Quillmere.Tools.Walks;
 public sealed class Walkthrough(GameRun run, Action<string> takePicture)
 {
     private static readonly string[] Verbs = ["tap", "drag", "hold", "turn", "shake", "scroll", "back", "wait", "solve", "see", "gone", "shot"];
+
+    // Lifts an object above all else of its sorting layer, which a camera of its own may draw.
+    private const int Lift = 1_000_000;
 
     private Player Player => run.Player;
 
@@ -63,11 +67,7 @@ public sealed class Walkthrough(GameRun run, Action<string> takePicture)
             "back" => Back,
             "wait" => () => run.Wait(Number(value, 0)),
             "solve" => () => Solver(value).Solve(run),
-            "see" => () =>
-            {
-                run.Until(() => IsShown(value), $"'{value.AsText()}' shows");
-                run.Until(() => IsDrawnOnTop(value), $"'{value.AsText()}' is drawn on top, not under something that hides it");
-            },
+            "see" => () => See(value),
             "gone" => () => run.Until(() => !IsShown(value), $"'{value.AsText()}' is gone"),
             "shot" => () => takePicture(value.AsText()),
             _ => throw verb.Unknown("step", verb.Text, Verbs),
@@ -122,17 +122,44 @@ public sealed class Walkthrough(GameRun run, Action<string> takePicture)
         Player.Back();
     }
 
-    // Something that is active may still be hidden by what is drawn over it: the picture must change when it is left out.
+    private void See(Node name)
+    {
+        run.Until(() => IsShown(name), $"'{name.AsText()}' shows");
+        run.Until(() => IsDrawnOnTop(name), $"'{name.AsText()}' is drawn on top, not under something that hides it");
+    }
+
+    // Something that is active may still be hidden by what is drawn over it: leaving it out must change at least half as much of the picture
+    // as it would if it were lifted above everything else of its layer. A shade over the whole room still lets it show.
     private bool IsDrawnOnTop(Node name)
     {
-        var (width, height) = run.Options.Size;
-        using var with = Screenshot.Take(run.Stage, width, height);
         var drawn = Targets.Named(name.AsText()).Where(each => each.ActiveInHierarchy).SelectMany(each => each.SelfAndDescendants())
             .SelectMany(each => each.Components).Where(component => component is Renderer or Graphic && component.Enabled).ToList();
+        using var asItIs = Picture();
         drawn.ForEach(component => component.Enabled = false);
-        using var without = Screenshot.Take(run.Stage, width, height);
+        using var without = Picture();
         drawn.ForEach(component => component.Enabled = true);
-        return !with.GetPixelSpan().SequenceEqual(without.GetPixelSpan());
+        var lifted = drawn.OfType<Renderer>().ToList();
+        lifted.ForEach(renderer => renderer.Order += Lift);
+        using var onTop = Picture();
+        lifted.ForEach(renderer => renderer.Order -= Lift);
+        var (shows, wouldShow) = (PixelsApart(asItIs, without), PixelsApart(onTop, without));
+        return shows > 0 && shows >= wouldShow / 2;
+    }
+
+    private SKBitmap Picture() => Screenshot.Take(run.Stage, run.Options.Size.Width, run.Options.Size.Height);
+
+    // The pixels of two pictures of a size that differ by more than a faint blend would.
+    private static int PixelsApart(SKBitmap one, SKBitmap other)
+    {
+        var a = one.GetPixelSpan();
+        var b = other.GetPixelSpan();
+        var apart = 0;
+        for (var i = 0; i < a.Length; i += 4)
+        {
+            apart += Math.Abs(a[i] - b[i]) + Math.Abs(a[i + 1] - b[i + 1]) + Math.Abs(a[i + 2] - b[i + 2]) > 24 ? 1 : 0;
+        }
+
+        return apart;
     }
 
     private bool IsShown(Node name) => Targets.Named(name.AsText()).ToList() is var found && found.Exists(each => each.ActiveInHierarchy);
