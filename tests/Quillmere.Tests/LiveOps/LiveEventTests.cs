@@ -27,6 +27,8 @@ public sealed class LiveEventTests
         Assert.Equal(5, race.Rows.Count);
         race.Run.Wait(3);
         Assert.Equal("123456", string.Concat(race.Rows.Select(row => row[0])));
+        // A player who gave the games service no name is "Me", never the computer's login.
+        Assert.Single(race.Rows, row => row.Contains(" Me ", StringComparison.Ordinal));
         Assert.Equal(5, race.Run.Stage.FindAll<PlayerFieldLeaderBoard>().Count(row => row.playerAvatar.Sprite?.Name.Contains("avatars/") == true));
         Assert.Equal("KeyRace_D_02-03-2026_00:00_07-03-2026_00:00", Prefs.GetString("eventName"));
         race.CloseLeaderboard();
