@@ -5,9 +5,9 @@ namespace Quillmere.Game.Menus.Chooser;
 /// <summary>Gives the chooser's grid and arrows their squarer layout while the window is tablet-shaped.</summary>
 public sealed class ChooseLevelDialogiPadFix : Component
 {
-    // The screens that the scroll view's margins are measured from.
+    // The screens that the scroll view's margins are measured from. The squarish one leaves a view of 1590, which ends between two of the grid's columns.
     private static readonly Vector2 WideFrame = new(2688, 1242);
-    private static readonly Vector2 TabletFrame = new(2060, 1602);
+    private static readonly Vector2 TabletFrame = new(2100, 1602);
 
     public SceneObject RightArrowDefault = null!;
     public SceneObject LeftArrowDefault = null!;
