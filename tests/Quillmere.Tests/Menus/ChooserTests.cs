@@ -45,6 +45,23 @@ public sealed class ChooserTests : MenuTest
         AssertInView(active);
     }
 
+    // At rest at its start, the view ends in a gap between two columns: no room's button is cut at its edge.
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    [InlineData(1680)]
+    public void TheChooserCutsNoColumnInHalf(int width)
+    {
+        Launch(rooms: 64, width: width);
+        Tap("levels");
+        Settle();
+        var view = Run.Find("ChooseLevelRoot/view");
+        var edge = view.Require<RectTransform>().Rect.Width / 2;
+        var cut = Run.Find("ChooseLevelRoot/grid").Children.Select(button => view.ToLocal(button.Position).X)
+            .Where(x => MathF.Abs(x) + 100 > edge && MathF.Abs(x) - 100 < edge);
+        Assert.Empty(cut);
+    }
+
     [Fact]
     public void ThreeArrowTapsReachTheLastOfALongList()
     {
