@@ -33,18 +33,21 @@ public sealed class CoverageCheckTests
     }
 
     // Each is a room as it would be after a careless edit: the check must see what the game would build, not the words of the file.
+    // The last puts an object named like the type where the type was.
     [Theory]
-    [InlineData("rooms/Office_05_02/room", "      - {use: puzzles/box-pushing, with: {name: crates}}\n", "", "puzzles/box-pushing stands in no room")]
-    [InlineData("rooms/Office_25_02/room", "content: [{use: puzzles/vault-wheel, with: {name: vault, showsClue: false}}]", "content: []",
+    [InlineData("rooms/Office_05_02/room", @"content:\n      - \{use: puzzles/box-pushing, with: \{name: crates\}\}\n", "content: []\n",
+        "puzzles/box-pushing stands in no room")]
+    [InlineData("rooms/Office_25_02/room", @"content: \[\{use: puzzles/vault-wheel, with: \{name: vault, showsClue: false\}\}\]", "content: []",
         "puzzles/vault-wheel stands in no room")]
-    [InlineData("rooms/Office_10_04/room", "  SwipeObject: {}\n", "  children: [{name: SwipeObject}]\n", "the component type SwipeObject stands in nothing")]
+    [InlineData("rooms/Office_13_01/room", @"  OnEnterExitInteractable: .*\n(  DraggableOnDropObject: .*\n  children:\n)", "$1    - {name: OnEnterExitInteractable}\n",
+        "the component type OnEnterExitInteractable stands in nothing")]
     public void AGapLeftInARoomFailsTheCheck(string file, string written, string edited, string mistake)
     {
         var content = GameContent.Open();
         var room = content.ReadText(file + ".yaml");
-        Assert.Contains(written, room);
+        Assert.Matches(written, room);
         var fixture = new MemoryFiles();
-        fixture.Add(file + ".yaml", room.Replace(written, edited, StringComparison.Ordinal));
+        fixture.Add(file + ".yaml", Regex.Replace(room, written, edited));
         content.Mount(fixture);
         using var stage = new Stage(new StageOptions { Content = content });
         stage.Get<Host>().Provide<IGameTexts>(new GameTexts());

@@ -16,6 +16,9 @@ internal static class BoardTouchCheck
         ["ratchet-dial"] = ["finger_stop"],        // the stop that the dial turns against
     };
 
+    /// <summary>Boards whose cells may be zoomed in to, which <see cref="BoardReachCheck"/> measures so; only their reset button is measured here.</summary>
+    private static readonly string[] ZoomedIn = ["nonogram", "box-pushing"];
+
     public static IEnumerable<string> Measure(IEnumerable<string> boards) =>
         boards.SelectMany(board => TextCheck.Shapes.SelectMany(shape => Measure(board, shape)));
 
@@ -25,6 +28,7 @@ internal static class BoardTouchCheck
         return [.. Stage.Current.FindAll<Collider>()
             .Where(collider => collider.Enabled && collider.Owner.GetInParent<ZoomZoneClickObject>() is not null)
             .Where(collider => !Untouched.TryGetValue(board, out var pieces) || !pieces.Contains(collider.Owner.Name))
+            .Where(collider => !ZoomedIn.Contains(board) || collider.Owner.Name == "reset")
             .Select(collider => (collider.Owner.Path, Size: Across(collider)))
             .Where(piece => piece.Size is > 0 and < Fingertip - 0.5f)
             .Select(piece => $"puzzles/{board}: {piece.Path} is {piece.Size:0} units across at {shape.Name}, less than {Fingertip}")
