@@ -118,6 +118,20 @@ public sealed class BoardContentTests
     [InlineData("MoxCogGearController.CheckIfCanPlace()")]
     [InlineData("MoxCogGearController.CheckForAll()")]
     [InlineData("MoxCogGearController.ChangeScrewState(true)")]
+    [InlineData("MoxDragRotationWN.WinCheck()")]
+    [InlineData("MoxDragRotationWN.AllHaveSameRot(0)")]
+    [InlineData("MoxDragRotationWN.RotateNeighbours(30)")]
+    [InlineData("MoxDragRotation.RotateRight()", "{circle: board}")]
+    [InlineData("MoxDragRotation.RotateLeft()", "{circle: board}")]
+    [InlineData("MoxDragRotation.RotateCircle(board, true)", "{circle: board}")]
+    [InlineData("MoxDragRotation.WinCheck()", "{circle: board}")]
+    [InlineData("MoxDragRotation.CompleteMinigame()", "{circle: board}")]
+    [InlineData("MoxDragRotationWithLock.Win()")]
+    [InlineData("MoxDragRotationSequence.CheckWin()")]
+    [InlineData("MoxDragRotationSequence.CheckWinEachObject()")]
+    [InlineData("MoxDragRotationSequence.CurrentNotPlaced(0)")]
+    [InlineData("MoxDragRotationSequence.IsSequenceCorrect(0)")]
+    [InlineData("MoxDragRotationSequence.FinishGame()")]
     public void ASceneCanBindWhatABoardOffers(string binding, string fields = "{}")
     {
         var board = binding.Split('.')[0];
