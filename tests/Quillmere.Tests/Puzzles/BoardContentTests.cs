@@ -132,6 +132,12 @@ public sealed class BoardContentTests
     [InlineData("MoxDragRotationSequence.CurrentNotPlaced(0)")]
     [InlineData("MoxDragRotationSequence.IsSequenceCorrect(0)")]
     [InlineData("MoxDragRotationSequence.FinishGame()")]
+    [InlineData("MoxMoveRotateObjectPuzzle.CheckIfNeighbour(board)")]
+    [InlineData("MoxMoveRotateObjectPuzzle.FindSlotIndex(board)")]
+    [InlineData("MoxMoveRotateObjectPuzzle.CheckWin()")]
+    [InlineData("MoxDragPuzzleOffset.GetPieceIndex(board)")]
+    [InlineData("MoxDragPuzzleOffset.Rotate180()")]
+    [InlineData("MoxDragPuzzleOffset.CheckWin()")]
     public void ASceneCanBindWhatABoardOffers(string binding, string fields = "{}")
     {
         var board = binding.Split('.')[0];

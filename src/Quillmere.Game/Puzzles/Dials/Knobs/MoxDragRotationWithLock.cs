@@ -33,7 +33,7 @@ public sealed class MoxDragRotationWithLock : Puzzle
     [NotAuthored]
     public Vector2 currentMousePos;
 
-    private Grip grip;
+    private Grip? grip;
 
     /// <summary>The easing towards the finger that runs now, if any.</summary>
     private Routine? rot;
@@ -88,13 +88,13 @@ public sealed class MoxDragRotationWithLock : Puzzle
     /// <summary>Eases the dial towards the finger, but only when that turns it the one way it may go.</summary>
     public void Drag(Vector2 position)
     {
-        if (!canRotate || position == currentMousePos)
+        if (!canRotate || position == currentMousePos || grip is not { } held)
         {
             return;
         }
 
         currentMousePos = position;
-        var target = grip.AngleAt(position);
+        var target = held.AngleAt(position);
         rot?.Stop();
         if (IsCwRot(Owner.Angle, target) == (side == Side.CW))
         {
