@@ -57,6 +57,7 @@ public sealed class BoardContentTests
     [InlineData("MoxMathSwap: {coll: 2, slot: [{slot: board, index: {row: 0, col: 0}}, board]}")]
     [InlineData("MoxTokenSwap: {tokens: [{slot: board, isEmpty: true}]}")]
     [InlineData("MoxMatrixSlide: {matrixWidth: 1, fields: [{field: board, inactive: true, dontOccupie: true}]}")]
+    [InlineData("MoxTubesMinigame: {tubeWidth: 1.8, objectWidth: 1, objectHeight: 1, objectScaleX: 1, objectScaleY: 0.9, scaleFactor: 0.9}")]
     public void ASceneCanSetWhatABoardOffers(string board)
     {
         using var run = GameRun.WithScene($"- {{name: board, {board}}}");
@@ -138,6 +139,15 @@ public sealed class BoardContentTests
     [InlineData("MoxDragPuzzleOffset.GetPieceIndex(board)")]
     [InlineData("MoxDragPuzzleOffset.Rotate180()")]
     [InlineData("MoxDragPuzzleOffset.CheckWin()")]
+    [InlineData("MoxEnergyBarDivision.ButtonEffect(board)")]
+    [InlineData("MoxEnergyBarDivision.ClickFadeOut(board)")]
+    [InlineData("MoxEnergyBarDivision.DistributeEnergy()")]
+    [InlineData("MoxEnergyBarDivision.CheckWin()")]
+    [InlineData("MoxEnergyBarDivision.BlockClickFor(1)")]
+    [InlineData("MoxTubesMinigame.FindTopObject(board)")]
+    [InlineData("MoxTubesMinigame.SetObjectPositions()")]
+    [InlineData("MoxTubesMinigame.GenerateTubes()")]
+    [InlineData("MoxTubesMinigame.GenerateObjects()")]
     public void ASceneCanBindWhatABoardOffers(string binding, string fields = "{}")
     {
         var board = binding.Split('.')[0];
