@@ -148,6 +148,12 @@ public sealed class BoardContentTests
     [InlineData("MoxTubesMinigame.SetObjectPositions()")]
     [InlineData("MoxTubesMinigame.GenerateTubes()")]
     [InlineData("MoxTubesMinigame.GenerateObjects()")]
+    [InlineData("MoxTapSequence.SequenceIndex(board)")]
+    [InlineData("MoxTapSequenceSimple.SequenceIndex(board)")]
+    [InlineData("MoxTapSequenceSimple.ClickableIndex(board)")]
+    [InlineData("MoxTapSequenceExtended.SequenceIndex(board)")]
+    [InlineData("MoxTapSequenceExtended.InvokeClickedEvents()")]
+    [InlineData("MoxTapSequenceExtended.WinCheck()")]
     public void ASceneCanBindWhatABoardOffers(string binding, string fields = "{}")
     {
         var board = binding.Split('.')[0];
