@@ -154,6 +154,15 @@ public sealed class BoardContentTests
     [InlineData("MoxTapSequenceExtended.SequenceIndex(board)")]
     [InlineData("MoxTapSequenceExtended.InvokeClickedEvents()")]
     [InlineData("MoxTapSequenceExtended.WinCheck()")]
+    [InlineData("MoxClickSequence.GetButtonIndex(board)")]
+    [InlineData("MoxClickSequence.IncreaseClick(0)")]
+    [InlineData("MoxClickSequence.ChecWinAfterClick()")]
+    [InlineData("MoxCircleSwitchPlace.CalculateAngle()")]
+    [InlineData("MoxCircleSwitchPlace.CheckIfWin()")]
+    [InlineData("MoxSliderCode.FindNearTransform()", "{handle: key}")]
+    [InlineData("MoxSliderCode.CheckWin()", "{handle: key}")]
+    [InlineData("MoxJoystickCode.CodeChange(2)")]
+    [InlineData("MoxJoystickCode.CheckIfWin()")]
     public void ASceneCanBindWhatABoardOffers(string binding, string fields = "{}")
     {
         var board = binding.Split('.')[0];
