@@ -163,6 +163,17 @@ public sealed class BoardContentTests
     [InlineData("MoxSliderCode.CheckWin()", "{handle: key}")]
     [InlineData("MoxJoystickCode.CodeChange(2)")]
     [InlineData("MoxJoystickCode.CheckIfWin()")]
+    [InlineData("MoxSlotRotationPuzzle.CheckClickedSlot(board)")]
+    [InlineData("MoxSlotRotationPuzzle.GetIndex(board)")]
+    [InlineData("MoxSlotRotationPuzzle.CheckAlternative()")]
+    [InlineData("MoxSlotRotationPuzzle.CheckIfCorrectRotation()")]
+    [InlineData("MoxSlotRotationPuzzle.CheckWin()")]
+    [InlineData("MoxBoxRotation.MoveLeft()")]
+    [InlineData("MoxBoxRotation.MoveRight()")]
+    [InlineData("MoxBoxRotation.TurnOffSlots()")]
+    [InlineData("MoxBoxRotation.TurnOnSlots()")]
+    [InlineData("MoxBoxRotation.CheckObject(board)")]
+    [InlineData("MoxBoxRotation.CheckWin()")]
     public void ASceneCanBindWhatABoardOffers(string binding, string fields = "{}")
     {
         var board = binding.Split('.')[0];
