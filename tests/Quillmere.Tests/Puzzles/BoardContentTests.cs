@@ -174,6 +174,9 @@ public sealed class BoardContentTests
     [InlineData("MoxBoxRotation.TurnOnSlots()")]
     [InlineData("MoxBoxRotation.CheckObject(board)")]
     [InlineData("MoxBoxRotation.CheckWin()")]
+    [InlineData("MoxTapRotateSubmit.SubmitSymbol()")]
+    [InlineData("MoxTapRotateSubmit.CheckWin()")]
+    [InlineData("MoxMoveSubmit.GameWon()")]
     public void ASceneCanBindWhatABoardOffers(string binding, string fields = "{}")
     {
         var board = binding.Split('.')[0];
