@@ -177,6 +177,7 @@ public sealed class BoardContentTests
     [InlineData("MoxTapRotateSubmit.SubmitSymbol()")]
     [InlineData("MoxTapRotateSubmit.CheckWin()")]
     [InlineData("MoxMoveSubmit.GameWon()")]
+    [InlineData("MoxWorldDirections.GetIndexOfSlot(board)", "{token: key}")]
     public void ASceneCanBindWhatABoardOffers(string binding, string fields = "{}")
     {
         var board = binding.Split('.')[0];
