@@ -200,6 +200,27 @@ public sealed class TurningPuzzleTests
         Assert.All(knobs.Take(3), knob => Assert.Equal(knob.obj.Angle, knob.minipanelObj!.Angle, 0.01f));
         Assert.Equal(0, mirrors[3].Angle);
     }
+    [Fact]
+    public void AReleaseCompletesOneStageAtMostAndATapOnNothingChecksToo()
+    {
+        using var run = Subject.Named("sign-dial").Open(new RunOptions());
+        var dial = run.Find<MoxDragRotationSequence>();
+        var first = dial.rotationSequences[0].rotations;
+        dial.rotationSequences.ForEach(stage => stage.rotations = [.. first.Select(target => new MoxDragRotationSequence.Rotations { correctRotation = target.correctRotation, correctAngleOffset = target.correctAngleOffset })]);
+        dial.rotationObjects.Zip(first).ToList().ForEach(pair => pair.First.Angle = pair.Second.correctRotation);
+        run.Player.AwaitRest();
+
+        var met = new List<(int Stage, bool Won)>();
+        for (var release = 0; release < 3; release++)
+        {
+            run.Player.Press(Player.OnScreen(new Vector2(6, -4)));
+            run.Player.Release();
+            met.Add((dial.currentSequence, dial.isWon));
+        }
+
+        Assert.Equal([(1, false), (2, false), (3, true)], met);
+    }
+
     // The sense of a drag is read by the quarter of the dial in which it starts, so near an axis a turning drag can read the other way.
     [Theory]
     [InlineData(1.5f, -1.5f, -0.6f, 0.6f, 'R')]

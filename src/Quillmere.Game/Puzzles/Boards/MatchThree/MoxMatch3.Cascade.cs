@@ -64,10 +64,11 @@ public sealed partial class MoxMatch3
             WakeSpecials();
         }
 
-        canMove = HasMatches();
-        if (!canMove)
+        var hasMove = HasMatches();
+        (canSelect, canSwap) = (hasMove && type == MatchType.Connect, hasMove && type == MatchType.Swap);
+        if (!hasMove)
         {
-            Play(RandomizeTokens());
+            RandomizeTokens();
         }
     }
 
@@ -126,16 +127,24 @@ public sealed partial class MoxMatch3
         }
     }
 
-    private IEnumerator<Wait> RandomizeTokens()
+    private void RandomizeTokens()
     {
         List<MatchGrid> cells = [.. grid];
         Rng.Shuffle(cells);
+        List<SceneObject> switched = [];
         for (var pair = 1; pair < cells.Count; pair += 2)
         {
             Exchange(cells[pair - 1], cells[pair]);
+            switched.AddRange([cells[pair - 1].Token!, cells[pair].Token!]);
         }
 
-        yield return GoToLocalZero(grid.Select(cell => cell.Token!), ShuffleTime);
+        Play(SwitchTokens(switched));
+    }
+
+    /// <summary>Lets the shuffled tokens fly to their new cells, then clears the lines that the shuffle made or looks the board over again.</summary>
+    private IEnumerator<Wait> SwitchTokens(List<SceneObject> toSwitch)
+    {
+        yield return GoToLocalZero(toSwitch, ShuffleTime);
 
         // A shuffle may leave no move either, so the board is always looked over again.
         if (type == MatchType.Connect || !DestroyAllMatches())

@@ -56,13 +56,13 @@ public sealed partial class MoxMatch3
 
     private void StartDrag(MatchGrid cell)
     {
-        if (canMove && type == MatchType.Swap)
+        if (canSwap && type == MatchType.Swap)
         {
             dragged = cell;
         }
-        else if (canMove && !IsSpecial(cell))
+        else if (canSelect && !IsSpecial(cell))
         {
-            canMove = false;
+            canSelect = false;
             Connect(cell);
             DissableDifferentTypeTokens(cell.Kind);
         }
@@ -76,7 +76,7 @@ public sealed partial class MoxMatch3
         }
         else if (cell != from)
         {
-            (dragged, canMove) = (null, false);
+            (dragged, canSwap) = (null, false);
             var down = Math.Sign(shape.Row(cell.Index) - shape.Row(from.Index));
             Play(Swap(from, Beside(from, down, down == 0 ? Math.Sign(cell.Index - from.Index) : 0)!));
         }
@@ -93,7 +93,7 @@ public sealed partial class MoxMatch3
         RemoveLightnings(lightnings.Count);
         EnableAllDissabledTokens();
         connected.ForEach(static cell => Highlight(cell, on: false));
-        canMove = !clearChain;
+        canSelect = !clearChain;
         if (clearChain)
         {
             DestroyConnected();
@@ -191,7 +191,7 @@ public sealed partial class MoxMatch3
         if (!DestroyLinesThrough(first, second))
         {
             yield return TradePlaces(first, second);
-            canMove = true;
+            canSwap = true;
         }
     }
 

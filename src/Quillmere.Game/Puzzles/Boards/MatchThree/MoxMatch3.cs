@@ -36,8 +36,12 @@ public sealed partial class MoxMatch3 : Puzzle
     private GridShape shape;
     private MatchGrid[] grid = [];
 
-    /// <summary>The board is full, at rest and has a move, and no move has begun.</summary>
-    private bool canMove;
+    // Both are set once the board is full, at rest and has a move, so that no move starts while tokens fall or fly in a shuffle.
+    /// <summary>A chain may be started.</summary>
+    private bool canSelect;
+
+    /// <summary>A swap may be started; it is also set again when a swap has come back.</summary>
+    private bool canSwap;
 
     public enum MatchType
     {
@@ -89,7 +93,10 @@ public sealed partial class MoxMatch3 : Puzzle
         }
     }
 
-    private Token? TypeOf(MatchGrid cell) => tokens.Find(each => each.token.Name == cell.Kind);
+    private Token? TypeOf(MatchGrid cell) => cell.Token is { } token && TokenId(token) is >= 0 and var id ? tokens[id] : null;
+
+    /// <summary>The place in <see cref="tokens"/> of the first kind named like the token, or -1.</summary>
+    private int TokenId(SceneObject token) => tokens.FindIndex(each => each.token.Name == token.Name);
 
     private bool IsSpecial(MatchGrid cell) => TypeOf(cell) is { isSpecial: true };
 

@@ -17,7 +17,22 @@ public sealed class MoxEnergyBarDivision : Puzzle
     public MoxEventSystem restartClick = new();
     public float BlockClickDurationOnChange;
 
-    private int arrowIndex = -1;
+    /// <summary>The last arrow pressed and the bars it pours from and into, or -1.</summary>
+    [NotAuthored]
+    public int arrowIndex = -1;
+
+    [NotAuthored]
+    public int fromBarIndex = -1;
+
+    [NotAuthored]
+    public int toBarIndex = -1;
+
+    /// <summary>The room that the last pour found in its bar, and what it poured.</summary>
+    [NotAuthored]
+    public int canAcceptAmount;
+
+    [NotAuthored]
+    public int acceptAmount;
 
     public MoxEnergyBarDivision() => canPlay = false;
 
@@ -38,8 +53,9 @@ public sealed class MoxEnergyBarDivision : Puzzle
         {
             var arrow = arrowKeys[arrowIndex];
             arrowKeyClick.InvokeEvents();
-            Flash(touched);
-            DistributeEnergy(energyBar[GetBarIndex(arrow.fromBar)], energyBar[GetBarIndex(arrow.toBar)]);
+            (fromBarIndex, toBarIndex) = (GetBarIndex(arrow.fromBar), GetBarIndex(arrow.toBar));
+            ButtonEffect(touched);
+            DistributeEnergy();
         }
     }
 
@@ -49,10 +65,96 @@ public sealed class MoxEnergyBarDivision : Puzzle
     /// <summary>The bar on that object, or -1.</summary>
     public int GetBarIndex(SceneObject bar) => Array.FindIndex(energyBar, each => each.bar == bar);
 
+    /// <summary>Lights the button's glow for a moment.</summary>
+    public void ButtonEffect(SceneObject button)
+    {
+        if (button.Children is [var glow, ..] && glow.TryGet<MoxSpriteFader>(out var fader))
+        {
+            fader.FadeIn(true);
+            Play(Wait.Seconds(FlashSeconds), () => ClickFadeOut(button));
+        }
+    }
+
+    public static void ClickFadeOut(SceneObject button)
+    {
+        if (button.Children is [var glow, ..] && glow.TryGet<MoxSpriteFader>(out var fader))
+        {
+            fader.FadeOut(true);
+        }
+    }
+
+    /// <summary>Pours as much as fits from the last arrow's bar into its other bar; a full bar takes nothing and blocks nothing.</summary>
+    public void DistributeEnergy()
+    {
+        if (fromBarIndex < 0 || toBarIndex < 0)
+        {
+            return;
+        }
+
+        var (from, to) = (energyBar[fromBarIndex], energyBar[toBarIndex]);
+        canAcceptAmount = to.maxCapacity - to.currentCapacity;
+        if (canAcceptAmount <= 0)
+        {
+            return;
+        }
+
+        BlockClickFor(BlockClickDurationOnChange);
+        acceptAmount = Math.Min(from.currentCapacity, canAcceptAmount);
+        from.currentCapacity -= acceptAmount;
+        to.currentCapacity += acceptAmount;
+        UpdateBarGraphic(from);
+        UpdateBarGraphic(to);
+        CheckWin();
+    }
+
+    /// <summary>Shows as many units of a bar as it holds.</summary>
+    public static void UpdateBarGraphic(EnergyBar bar)
+    {
+        foreach (var (index, unit) in bar.bar.Children.Take(bar.maxCapacity).Index())
+        {
+            var fader = unit.Get<MoxSpriteFader>();
+            if (index < bar.currentCapacity)
+            {
+                unit.SetActive(true);
+                fader?.FadeIn(true);
+            }
+            else if (fader is null)
+            {
+                unit.SetActive(false);
+            }
+            else
+            {
+                fader.FadeOut(true);
+            }
+        }
+    }
+
+    public void CheckWin()
+    {
+        if (canPlay && Array.TrueForAll(winConditions, goal => GetBarIndex(goal.conditionBar) is >= 0 and var bar && energyBar[bar].currentCapacity == goal.conditionAmount))
+        {
+            canPlay = false;
+            ReportWin();
+            complete.InvokeEvents();
+        }
+    }
+
+    /// <summary>Takes no touches for a while; the room takes none either.</summary>
+    public void BlockClickFor(float seconds)
+    {
+        canClick = false;
+        BlockInput();
+        Play(Wait.Seconds(seconds), Rest);
+    }
+
     public void RestartGame()
     {
         restartClick.InvokeEvents();
-        Array.ForEach(energyBar, static bar => bar.Hold(bar.startCapacity));
+        foreach (var bar in energyBar)
+        {
+            bar.currentCapacity = bar.startCapacity;
+            UpdateBarGraphic(bar);
+        }
     }
 
     protected override void Start()
@@ -60,38 +162,7 @@ public sealed class MoxEnergyBarDivision : Puzzle
         foreach (var bar in energyBar)
         {
             bar.startCapacity = bar.currentCapacity;
-            bar.Hold(bar.currentCapacity);
-        }
-    }
-
-    private void Flash(SceneObject button)
-    {
-        if (button.Children is [var glow, ..] && glow.TryGet<MoxSpriteFader>(out var fader))
-        {
-            fader.FadeIn(true);
-            Play(Wait.Seconds(FlashSeconds), () => fader.FadeOut(true));
-        }
-    }
-
-    private void DistributeEnergy(EnergyBar from, EnergyBar to)
-    {
-        var room = to.maxCapacity - to.currentCapacity;
-        if (room <= 0)
-        {
-            return;
-        }
-
-        canClick = false;
-        BlockInput();
-        Play(Wait.Seconds(BlockClickDurationOnChange), Rest);
-        var poured = Math.Min(from.currentCapacity, room);
-        from.Hold(from.currentCapacity - poured);
-        to.Hold(to.currentCapacity + poured);
-        if (Array.TrueForAll(winConditions, goal => energyBar[GetBarIndex(goal.conditionBar)].currentCapacity == goal.conditionAmount))
-        {
-            canPlay = false;
-            ReportWin();
-            complete.InvokeEvents();
+            UpdateBarGraphic(bar);
         }
     }
 
@@ -104,28 +175,6 @@ public sealed class MoxEnergyBarDivision : Puzzle
 
         /// <summary>The amount at the start, which a restart gives back.</summary>
         [NotAuthored] public int startCapacity;
-
-        internal void Hold(int amount)
-        {
-            currentCapacity = amount;
-            foreach (var (index, unit) in bar.Children.Take(maxCapacity).Index())
-            {
-                var fader = unit.Get<MoxSpriteFader>();
-                if (index < amount)
-                {
-                    unit.SetActive(true);
-                    fader?.FadeIn(true);
-                }
-                else if (fader is null)
-                {
-                    unit.SetActive(false);
-                }
-                else
-                {
-                    fader.FadeOut(true);
-                }
-            }
-        }
     }
 
     /// <summary>A button and the way in which it pours.</summary>

@@ -2,6 +2,7 @@ using Quillmere.Game.Puzzles.Frame;
 
 namespace Quillmere.Game.Puzzles.Boards.Pouring;
 
+// The layout that a board may have made for it from samples, when it does not draw its tubes itself.
 public sealed partial class MoxTubesMinigame
 {
     public TubeObjects[] tubeObjects = [];
@@ -10,25 +11,55 @@ public sealed partial class MoxTubesMinigame
     public float tubesDistance;
     public Padding padding = new();
 
+    // The sizes of the samples and the scale of a piece in a tube, as the last layout measured them.
+    public float tubeWidth;
+    public float objectWidth;
+    public float objectHeight;
+    public float objectScaleX;
+    public float objectScaleY;
+    public float scaleFactor;
+
     /// <summary>Makes the tubes and their pieces from the samples, for a board that does not lay them out itself.</summary>
     public void Generate()
     {
         var (tubeSize, pieceSize) = (BoundsOf(tubeSample).Size, BoundsOf(tubeObjects[0].objectSample).Size);
-        var scale = MathF.Min((tubeSize.X - padding.Total.X) / pieceSize.X, (tubeSize.Y - padding.Total.Y) / tubeSize.Y);
-        var bottom = new Vector2(padding.left, padding.bottom) + pieceSize * scale / 2;
-        tubeHeight = tubeSize.Y;
-        objectsPositions =
-            [.. Enumerable.Range(0, Capacity).Reverse().Select(level => new Vector3(bottom.X, bottom.Y + level * (pieceSize.Y * scale + objectDistance), 0))];
+        (tubeWidth, tubeHeight, objectWidth, objectHeight) = (tubeSize.X, tubeSize.Y, pieceSize.X, pieceSize.Y);
+        objectScaleX = (tubeWidth - padding.Total.X) / objectWidth;
+        objectScaleY = (tubeHeight - padding.Total.Y) / tubeHeight;
+        scaleFactor = MathF.Min(objectScaleX, objectScaleY);
+        SetObjectPositions();
+        GenerateTubes();
+        GenerateObjects();
+    }
+
+    /// <summary>The places in a tube, top first, from the bottom place up.</summary>
+    public void SetObjectPositions()
+    {
+        var bottom = new Vector2(padding.left + objectWidth * scaleFactor / 2, objectHeight * scaleFactor / 2 + padding.bottom);
+        objectsPositions = [.. Enumerable.Range(0, Capacity).Reverse()
+            .Select(level => new Vector3(bottom.X, bottom.Y + level * (objectHeight * scaleFactor + objectDistance), 0))];
+    }
+
+    /// <summary>A copy of the sample tube for each tube, side by side from the holder's origin.</summary>
+    public void GenerateTubes()
+    {
         foreach (var (index, tube) in tubes.Index())
         {
-            var place = spawnParent.Position.XY() + tubeSize / 2 + new Vector2(index * (tubeSize.X + tubesDistance), 0);
+            var place = spawnParent.Position.XY() + new Vector2(tubeWidth / 2 + index * (tubeWidth + tubesDistance), tubeHeight / 2);
             tube.tubeObjects = tubeSample.Copy(place.WithZ(), spawnParent);
-            // From the bottom up, each at its own place: an empty name leaves its place empty.
+        }
+    }
+
+    /// <summary>Each tube's pieces, from the bottom up, each at its own place: an empty name leaves its place empty.</summary>
+    public void GenerateObjects()
+    {
+        foreach (var tube in tubes)
+        {
             var corner = BoundsOf(tube.tubeObjects).Min.WithZ();
             foreach (var level in Enumerable.Range(0, Math.Min(Capacity, tube.colorNames.Length)).Reverse().Where(level => tube.colorNames[level].Length > 0))
             {
                 var piece = GetObjectByColorName(tube.colorNames[level])!.Copy(corner + objectsPositions[level], tube.tubeObjects);
-                piece.LocalScale = (piece.LocalScale.XY() * scale).WithZ(1);
+                piece.LocalScale = (piece.LocalScale.XY() * scaleFactor).WithZ(1);
             }
         }
     }

@@ -23,7 +23,22 @@ public sealed partial class MoxTubesMinigame : Puzzle
     public MoxEventSystem onLand = new();
     public MoxEventSystem completed = new();
 
-    private (SceneObject Tube, SceneObject Piece, Vector3 Home)? lifted;
+    /// <summary>The tube whose top piece is lifted, and that piece.</summary>
+    [NotAuthored]
+    public SceneObject? selectedTube;
+
+    [NotAuthored]
+    public SceneObject? selectedObject;
+
+    /// <summary>Where the lifted piece stood in its tube, and where it hangs above it, in the holder.</summary>
+    [NotAuthored]
+    public Vector3 selectedObjectInitialLocation;
+
+    [NotAuthored]
+    public Vector3 upPosition;
+
+    [NotAuthored]
+    public bool won;
 
     protected override MoxEventSystem FinishEvents => completed;
 
@@ -31,27 +46,30 @@ public sealed partial class MoxTubesMinigame : Puzzle
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (!TakesTouches || Array.Find(tubes, each => each.tubeObjects == hitObject.Object)?.tubeObjects is not { } tube)
+        if (!TakesTouches || won || Array.Find(tubes, each => each.tubeObjects == hitObject.Object)?.tubeObjects is not { } tube)
         {
             return;
         }
 
-        var move = lifted switch
+        if (tube == selectedTube && selectedObject is { } back)
         {
-            var (from, piece, home) when from == tube => Land(piece, tube, home),
-            var (_, piece, _) when tube.Children.Count < Capacity => MoveToAnotherTube(piece, tube),
-            null when tube.Children is [.., var top] => Lift(top, tube),
-            _ => null,
-        };
-        if (move is not null)
+            Move(MoveAboveTube(back, upPosition, selectedObjectInitialLocation, goesUp: false));
+        }
+        else if (selectedTube is null && FindTopObject(tube) is { } top)
         {
-            canClick = false;
-            BlockInput();
-            Play(move);
+            Lift(tube, top);
+        }
+        else if (selectedObject is { } piece && tube.Children.Count < Capacity)
+        {
+            Move(MoveToAnotherTube(piece, tube));
         }
     }
 
-    public void Deselect() => lifted = null;
+    /// <summary>The top piece of one of the tubes, or none.</summary>
+    public SceneObject? FindTopObject(SceneObject tube) =>
+        Array.Exists(tubes, each => each.tubeObjects == tube) && tube.Children is [.., var top] ? top : null;
+
+    public void Deselect() => (selectedTube, selectedObject) = (null, null);
 
     public bool IsGameWon() => tubes.Select(tube => tube.tubeObjects.Children).All(pieces =>
         pieces.Count == 0 || (pieces.Count == PiecesOfAColour && pieces.All(piece => piece.Name == pieces[0].Name)));
@@ -60,30 +78,54 @@ public sealed partial class MoxTubesMinigame : Puzzle
 
     private Vector3 NextPlaceIn(SceneObject tube) => BoundsOf(tube).Min.WithZ() + objectsPositions[Capacity - 1 - tube.Children.Count];
 
-    private IEnumerator<Wait> Lift(SceneObject piece, SceneObject tube)
+    private void Lift(SceneObject tube, SceneObject piece)
     {
+        (selectedTube, selectedObject) = (tube, piece);
         piece.SetParent(spawnParent);
-        lifted = (tube, piece, piece.Position);
+        selectedObjectInitialLocation = piece.LocalPosition;
+        upPosition = piece.LocalPosition with { Y = tubeHeight + objectMoveAboveDistance };
         onLift.InvokeEvents();
-        yield return Motion.MoveAtSpeed(piece, spawnParent.ToWorld(piece.LocalPosition with { Y = tubeHeight + objectMoveAboveDistance }), moveSpeed);
-        Rest();
+        Move(MoveAboveTube(piece, selectedObjectInitialLocation, upPosition, goesUp: true));
+    }
+
+    private void Move(IEnumerator<Wait> move)
+    {
+        canClick = false;
+        BlockInput();
+        Play(move);
+    }
+
+    /// <summary>Lifts a piece above its tube, or lets it down into it again.</summary>
+    private IEnumerator<Wait> MoveAboveTube(SceneObject piece, Vector3 start, Vector3 end, bool goesUp)
+    {
+        piece.LocalPosition = start;
+        yield return Motion.MoveAtSpeed(piece, spawnParent.ToWorld(end), moveSpeed);
+        if (goesUp)
+        {
+            Rest();
+        }
+        else
+        {
+            Land(piece, selectedTube!);
+        }
     }
 
     private IEnumerator<Wait> MoveToAnotherTube(SceneObject piece, SceneObject tube)
     {
         var bounds = BoundsOf(tube);
         yield return Motion.MoveAtSpeed(piece, new Vector3(bounds.Center.X, bounds.Max.Y + objectMoveAboveDistance, 0), moveSpeed);
-        yield return Wait.For(Land(piece, tube, NextPlaceIn(tube)));
+        yield return Motion.MoveAtSpeed(piece, NextPlaceIn(tube), moveSpeed);
+        Land(piece, tube);
     }
 
-    private IEnumerator<Wait> Land(SceneObject piece, SceneObject tube, Vector3 place)
+    private void Land(SceneObject piece, SceneObject tube)
     {
-        yield return Motion.MoveAtSpeed(piece, place, moveSpeed);
         piece.SetParent(tube);
         Deselect();
         onLand.InvokeEvents();
-        canClick = !IsGameWon();
-        if (!canClick)
+        won = IsGameWon();
+        canClick = !won;
+        if (won)
         {
             completed.InvokeEvents();
             ReportWin();

@@ -82,11 +82,17 @@ public sealed class MoxLightState : Puzzle
             }
         }
 
+        internal void ActivateMirror(bool fadeIn)
+        {
+            Action<bool> fade = fadeIn ? Current.mirror.FadeIn : Current.mirror.FadeOut;
+            fade(true);
+        }
+
         internal void Turn()
         {
-            Current.mirror.FadeOut(true);
+            ActivateMirror(false);
             currentState = (currentState + 1) % state.Length;
-            Current.mirror.FadeIn(true);
+            ActivateMirror(true);
         }
     }
 

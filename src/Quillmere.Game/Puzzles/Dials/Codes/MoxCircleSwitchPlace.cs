@@ -37,8 +37,7 @@ public sealed class MoxCircleSwitchPlace : Puzzle
         if (key == moveLeft || key == moveRight)
         {
             positionCounter = Scalar.Wrap(positionCounter + (key == moveLeft ? 1 : -1), circles.Count);
-            var toCircle = (circles[positionCounter].circleTransform.Position - middleCircle.Position).XY();
-            Play(Motion.TurnBy(middleCircle, Scalar.DeltaAngle(middleCircle.Up.XY().Angle(), toCircle.Angle()), moveTime), Rest);
+            Play(Motion.TurnBy(middleCircle, CalculateAngle(), moveTime), Rest);
             (key == moveLeft ? rotateLeft : rotateRight).InvokeEvents();
         }
         else if (key == switcher)
@@ -51,6 +50,10 @@ public sealed class MoxCircleSwitchPlace : Puzzle
             Rest();
         }
     }
+
+    /// <summary>How far the middle circle must turn to point at the chosen ring circle, in degrees.</summary>
+    public float CalculateAngle() =>
+        Scalar.DeltaAngle(middleCircle.Up.XY().Angle(), (circles[positionCounter].circleTransform.Position - middleCircle.Position).XY().Angle());
 
     protected override void Start() => emptyCircle = new Circles { circleTransform = emptyCircleObject, circleLetter = "_" };
 
@@ -68,7 +71,8 @@ public sealed class MoxCircleSwitchPlace : Puzzle
         Play(glide, CheckIfWin);
     }
 
-    private void CheckIfWin()
+    /// <summary>Wins when the ring spells the final word; otherwise takes touches again.</summary>
+    public void CheckIfWin()
     {
         UnblockInput();
         canClick = string.Concat(circles.Select(static circle => circle.circleLetter)) != finalWord;

@@ -33,7 +33,7 @@ public sealed class MoxClickSequence : Puzzle
 
         if (key.IsInside(clickObjectsParentFolder))
         {
-            IncreaseClick(clickObjects.Find(each => each.button == key) ?? clickObjects[0]);
+            IncreaseClick(GetButtonIndex(key));
         }
 
         if (key == submitButton)
@@ -58,12 +58,23 @@ public sealed class MoxClickSequence : Puzzle
         onResetEvent.InvokeEvents();
     }
 
-    private void IncreaseClick(ClickObjects tapped)
+    /// <summary>The click object of that button; anything else in the folder counts for the first.</summary>
+    public int GetButtonIndex(SceneObject button) => Math.Max(0, clickObjects.FindIndex(each => each.button == button));
+
+    public void IncreaseClick(int index)
     {
+        var tapped = clickObjects[index];
         tapped.currentClickAmount++;
         tapped.onClickEvenet.InvokeEvents();
         BlockClickFor(tapped.onClickEventDuration);
-        if (++currentAmmountOfClicks == resetClickAmmount && !TryWin() && checkWinAfterClick)
+        currentAmmountOfClicks++;
+        ChecWinAfterClick();
+    }
+
+    /// <summary>Once the taps reach their number, wins if each object has its count, or starts over if the board says so.</summary>
+    public void ChecWinAfterClick()
+    {
+        if (currentAmmountOfClicks == resetClickAmmount && !TryWin() && checkWinAfterClick)
         {
             currentAmmountOfClicks = 0;
             ResetHandle();

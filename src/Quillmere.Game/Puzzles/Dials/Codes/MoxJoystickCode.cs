@@ -45,15 +45,31 @@ public sealed class MoxJoystickCode : Puzzle
         clicked[direction].InvokeEvents();
         BlockInput();
         Play(Wait.Seconds(joypadAnimationDuration), Rest);
+        lastClicked = key;
+        CodeChange(direction);
+    }
+
+    /// <summary>Lights a direction's mark in the slot being filled; the second press of the last slot checks the code.</summary>
+    public void CodeChange(int direction)
+    {
+        if (IsFull)
+        {
+            return;
+        }
+
         codeObjects[presses / 2].Children[direction].SetActive(true);
-        lastClicked = ++presses % 2 == 0 ? null : key;
+        if (++presses % 2 == 0)
+        {
+            lastClicked = null;
+        }
+
         if (IsFull)
         {
             CheckIfWin();
         }
     }
 
-    private void CheckIfWin()
+    public void CheckIfWin()
     {
         if (correctActiveOnes.Count > 0 && correctActiveOnes.TrueForAll(static mark => mark.ActiveSelf))
         {

@@ -35,14 +35,19 @@ public sealed class MoxMoveSubmit : Puzzle
         }
         else if (key == submitButton && currentPosition == correctPositionIndex)
         {
-            correctSubmit.InvokeEvents();
-            canClick = canPlay = false;
-            ReportWin();
+            GameWon();
         }
         else if (key == submitButton)
         {
             incorectSubmit.InvokeEvents();
         }
+    }
+
+    public void GameWon()
+    {
+        correctSubmit.InvokeEvents();
+        canClick = canPlay = false;
+        ReportWin();
     }
 
     private void MoveTo(int stop)

@@ -53,12 +53,20 @@ public sealed class MoxSliderCode : Puzzle
 
         holding = false;
         handleDrop.InvokeEvents();
+        FindNearTransform();
+    }
+
+    /// <summary>Snaps the handle to the nearest stop and enters its symbol, unless it is the start; gives the stop's place.</summary>
+    public Vector3 FindNearTransform()
+    {
         var stop = positions.MinBy(each => Vector3.Distance(each.location.Position, handle.Position))!;
         handle.Position = stop.location.Position;
         if (stop != positions[0])
         {
             SymbolSubmit(stop);
         }
+
+        return stop.location.Position;
     }
 
     public void PlayAnimation()
@@ -82,7 +90,8 @@ public sealed class MoxSliderCode : Puzzle
         }
     }
 
-    private void CheckWin()
+    /// <summary>Wins when the entered symbols spell the code; otherwise sends the handle back to the start.</summary>
+    public void CheckWin()
     {
         if (currentCode == correctCode)
         {

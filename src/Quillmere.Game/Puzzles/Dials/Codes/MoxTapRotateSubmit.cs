@@ -44,11 +44,19 @@ public sealed class MoxTapRotateSubmit : Puzzle
         }
     }
 
-    private void SubmitSymbol()
+    /// <summary>Enters the symbol that the dial shows; the last of the round checks the code.</summary>
+    public void SubmitSymbol()
     {
         currentCode += symbolsAndRotation[positionCounter].symbol;
-        submitEvent[submitCounter].InvokeEvents();
-        if (++submitCounter < submitEvent.Count)
+        submitEvent.ElementAtOrDefault(submitCounter)?.InvokeEvents();
+        submitCounter++;
+        CheckWin();
+    }
+
+    /// <summary>Before the last symbol only waits a moment; at the last wins with the right code, or starts the round over.</summary>
+    public void CheckWin()
+    {
+        if (submitCounter < submitEvent.Count)
         {
             BlockInputFor(submitBlockClickDuration);
         }

@@ -33,21 +33,59 @@ public sealed class MoxBoxRotation : Puzzle
 
         if (touched == leftArrow)
         {
-            Turn(1, leftButtonClick);
+            MoveLeft();
+            AfterTurn(leftButtonClick);
         }
         else if (touched == rightArrow)
         {
-            Turn(-1, rightButtonClick);
+            MoveRight();
+            AfterTurn(rightButtonClick);
         }
-        else if (slots.Find(face => face.correctObject == touched) is { } face)
+        else if (CheckObject(touched))
         {
-            held = new Lifted(face, touched.Position, touched.Require<SpriteRenderer>().Order);
-            SetLying(touched, false, spriteOrderOnDrag);
             onLift.InvokeEvents();
         }
     }
 
-    public override void Holding(Vector2 position) => held?.Piece.Position = ToWorld(position).WithZ(held.From.Z);
+    /// <summary>Turns the box a face on.</summary>
+    public void MoveLeft() => Turn(1);
+
+    /// <summary>Turns the box a face back.</summary>
+    public void MoveRight() => Turn(-1);
+
+    /// <summary>Hides the pictures around the face in front.</summary>
+    public void TurnOffSlots() => ShowViews(false);
+
+    public void TurnOnSlots() => ShowViews(true);
+
+    /// <summary>Picks up the object that one of the faces needs, whichever face is in front; false for anything else.</summary>
+    public bool CheckObject(SceneObject touched)
+    {
+        if (slots.Find(face => face.correctObject == touched) is not { } face)
+        {
+            return false;
+        }
+
+        held = new Lifted(face, touched.Position, touched.Require<SpriteRenderer>().Order);
+        SetLying(touched, false, spriteOrderOnDrag);
+        return true;
+    }
+
+    public override void Holding(Vector2 position) => MoveObjectToPoint(position);
+
+    /// <summary>Moves the carried object under the finger.</summary>
+    public void MoveObjectToPoint(Vector2 position) => held?.Piece.Position = ToWorld(position).WithZ(held.From.Z);
+
+    /// <summary>Wins once every face holds its object.</summary>
+    public void CheckWin()
+    {
+        if (canPlay && slots.TrueForAll(each => each.isPlaced))
+        {
+            canPlay = canClick = false;
+            complete.InvokeEvents();
+            ReportWin();
+        }
+    }
 
     public override void Released(Vector2 position, bool isClick, Hit releasedObject)
     {
@@ -81,11 +119,15 @@ public sealed class MoxBoxRotation : Puzzle
 
     private Slots Face(int fromFront) => slots[Scalar.Wrap(activeSlotIndex + fromFront, slots.Count)];
 
-    private void Turn(int faces, MoxEventSystem events)
+    private void Turn(int faces)
     {
-        ShowViews(false);
+        TurnOffSlots();
         activeSlotIndex = Scalar.Wrap(activeSlotIndex + faces, slots.Count);
-        ShowViews(true);
+        TurnOnSlots();
+    }
+
+    private void AfterTurn(MoxEventSystem events)
+    {
         BlockInputFor(ArrowClickEventDuration);
         events.InvokeEvents();
     }
@@ -103,12 +145,7 @@ public sealed class MoxBoxRotation : Puzzle
         face.placedEvent.InvokeEvents();
         BlockInputFor(face.placeEventDuration);
         face.correctObject.SetActive(false);
-        if (slots.TrueForAll(each => each.isPlaced))
-        {
-            canPlay = canClick = false;
-            complete.InvokeEvents();
-            ReportWin();
-        }
+        CheckWin();
     }
 
     /// <summary>One face, with its three pictures and the object that it needs.</summary>

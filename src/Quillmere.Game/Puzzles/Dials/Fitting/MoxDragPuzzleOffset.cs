@@ -21,57 +21,124 @@ public sealed class MoxDragPuzzleOffset : Puzzle
     public MoxEventSystem completed = new();
     public MoxEventSystem rotationClick = new();
 
-    private Pieces? held;
-    private Routine? waiter;
+    /// <summary>The place in <see cref="pieces"/> of the piece last pressed, or -1.</summary>
+    [NotAuthored]
+    public int clickedIndex = -1;
 
-    /// <summary>From the piece to the finger, once the touch has become a drag.</summary>
-    private Vector2? grabOffset;
+    /// <summary>The touch has lasted long enough to be a drag, and the piece follows the finger.</summary>
+    [NotAuthored]
+    public bool isHolding;
+
+    /// <summary>The finger in the world, at the depth of the piece.</summary>
+    [NotAuthored]
+    public Vector3 colClickPoint;
+
+    /// <summary>From the piece to the finger when the drag began; the piece keeps it.</summary>
+    [NotAuthored]
+    public Vector3 clickOffsetDistance;
+
+    private Routine? waiter;
 
     public MoxDragPuzzleOffset() => canPlay = false;
 
     protected override MoxEventSystem FinishEvents => completed;
 
+    private Pieces? Held => clickedIndex >= 0 && clickedIndex < pieces.Count ? pieces[clickedIndex] : null;
+
     public override void Pressed(Vector2 position, Hit hitObject)
     {
         LetGo();
-        if (canPlay && pieces.Find(each => each.puzzlePiece == hitObject.Object) is { } piece)
+        if (!canPlay)
         {
-            held = piece;
+            return;
+        }
+
+        clickedIndex = hitObject.Object is { } touched ? GetPieceIndex(touched) : -1;
+        if (Held is { } piece)
+        {
             piece.spriteRenderer.Order = holdingLayerOrder;
-            waiter = Play(Wait.Seconds(TapTime), () => grabOffset = ToWorld(position) - piece.puzzlePiece.Position.XY());
             pieceClicked.InvokeEvents();
+            waiter = Play(CheckHolding(position));
+        }
+    }
+
+    public int GetPieceIndex(SceneObject piece) => pieces.FindIndex(each => each.puzzlePiece == piece);
+
+    /// <summary>Notes where the finger holds the piece, so that the piece keeps that offset as it is dragged.</summary>
+    public void SetToMouseRotation(Vector2 position)
+    {
+        if (Held is { } piece)
+        {
+            colClickPoint = ToWorld(position).WithZ(piece.puzzlePiece.Position.Z);
+            clickOffsetDistance = colClickPoint - piece.puzzlePiece.Position;
         }
     }
 
     public override void Holding(Vector2 position)
     {
-        if (canPlay && held?.puzzlePiece is { } piece && grabOffset is { } offset)
+        if (canPlay && isHolding)
         {
-            var place = ToWorld(position) - offset;
-            piece.Position = (table.Exists() ? Vector2.Clamp(place, table.Bounds.Min, table.Bounds.Max) : place).WithZ(piece.Position.Z);
+            FollowDrag(position);
         }
     }
 
-    public override void Released(Vector2 position, bool isClick, Hit releasedObject)
+    /// <summary>Moves the held piece with the finger, its middle kept on the table if there is one.</summary>
+    public void FollowDrag(Vector2 position)
     {
-        var (piece, wasDragged) = (held, grabOffset is not null);
-        LetGo();
-        if (!canPlay || piece is null)
+        if (Held?.puzzlePiece is not { } piece)
         {
             return;
         }
 
-        if (wasDragged)
+        colClickPoint = ToWorld(position).WithZ(piece.Position.Z);
+        var place = (colClickPoint - clickOffsetDistance).XY();
+        piece.Position = (table.Exists() ? Vector2.Clamp(place, table.Bounds.Min, table.Bounds.Max) : place).WithZ(piece.Position.Z);
+    }
+
+    public override void Released(Vector2 position, bool isClick, Hit releasedObject)
+    {
+        if (!canPlay || Held is not { } piece)
+        {
+            LetGo();
+            return;
+        }
+
+        if (isHolding)
         {
             pieceDropped.InvokeEvents();
             piece.inCorrectArea = piece.LiesInArea;
         }
         else
         {
-            Turn(piece);
+            waiter?.Stop();
+            Rotate180();
+            piece.isCorrectRotation = piece.StandsAt(piece.correctRotation)
+                || (piece.hasAlternativeCorrectRotation && piece.StandsAt(piece.alternativeCorrectRotation));
         }
 
+        LetGo();
+
+        // A release ends the touch: a second release without a press turns nothing.
+        clickedIndex = -1;
         CheckWin();
+    }
+
+    /// <summary>Turns the piece last pressed by <see cref="rotationAngle"/>, whatever that is.</summary>
+    public void Rotate180()
+    {
+        rotationClick.InvokeEvents();
+        Held?.puzzlePiece.Angle += rotationAngle;
+    }
+
+    /// <summary>Wins when every piece lies in its area at one of its angles.</summary>
+    public void CheckWin()
+    {
+        if (pieces.TrueForAll(piece => piece.inCorrectArea && piece.isCorrectRotation))
+        {
+            completed.InvokeEvents();
+            canPlay = false;
+            ReportWin();
+        }
     }
 
     protected override void Start()
@@ -86,29 +153,19 @@ public sealed class MoxDragPuzzleOffset : Puzzle
         LetGo();
     }
 
+    /// <summary>A touch that lasts past the time of a tap becomes a drag.</summary>
+    private IEnumerator<Wait> CheckHolding(Vector2 position)
+    {
+        yield return Wait.Seconds(TapTime);
+        isHolding = true;
+        SetToMouseRotation(position);
+    }
+
     private void LetGo()
     {
         waiter?.Stop();
-        held?.spriteRenderer.Order = releasedLayerOrder;
-        (held, grabOffset) = (null, null);
-    }
-
-    private void Turn(Pieces piece)
-    {
-        rotationClick.InvokeEvents();
-        piece.puzzlePiece.Angle += rotationAngle;
-        piece.isCorrectRotation = piece.StandsAt(piece.correctRotation)
-            || (piece.hasAlternativeCorrectRotation && piece.StandsAt(piece.alternativeCorrectRotation));
-    }
-
-    private void CheckWin()
-    {
-        if (pieces.TrueForAll(piece => piece.inCorrectArea && piece.isCorrectRotation))
-        {
-            completed.InvokeEvents();
-            canPlay = false;
-            ReportWin();
-        }
+        Held?.spriteRenderer.Order = releasedLayerOrder;
+        isHolding = false;
     }
 
     /// <summary>One piece, with the rectangle in which its local position must lie.</summary>

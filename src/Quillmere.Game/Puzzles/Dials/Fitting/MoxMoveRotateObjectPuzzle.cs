@@ -22,13 +22,27 @@ public sealed class MoxMoveRotateObjectPuzzle : Puzzle
     public MoxEventSystem endDragRotation = new();
     public MoxEventSystem restart = new();
 
-    private Slots circleSlot = null!;
-    private Slots? activeSlot;
+    /// <summary>The slot in which the held piece stands now.</summary>
+    [NotAuthored]
+    public Slots? activeSlot;
+
+    /// <summary>The place in <see cref="slots"/> of the turntable's own slot.</summary>
+    [NotAuthored]
+    public int indexOfCircleSlot;
+
+    [NotAuthored]
+    public bool isHolding;
+
+    [NotAuthored]
+    public bool isHoldingCircle;
+
     private Grip? grip;
 
     public MoxMoveRotateObjectPuzzle() => canPlay = false;
 
     protected override MoxEventSystem FinishEvents => completed;
+
+    private Slots CircleSlot => slots[indexOfCircleSlot];
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
@@ -37,58 +51,64 @@ public sealed class MoxMoveRotateObjectPuzzle : Puzzle
             return;
         }
 
-        if (touched.Children.Count > 0 && SlotOf(touched) is { } slot)
+        if (touched.Children.Count > 0 && FindSlotIndex(touched) is >= 0 and var slot)
         {
             pieceClicked.InvokeEvents();
-            activeSlot = slot;
+            (activeSlot, isHolding) = (slots[slot], true);
         }
-        else if (touched == circleObject)
+        else if (touched == circleObject && !isHolding)
         {
-            circleSlot.slot.SetParent(circleObject);
-            grip = new Grip(circleObject, position);
+            CircleSlot.slot.SetParent(circleObject);
+            SetToMouseRotation(position);
+            isHoldingCircle = true;
             startDragRotation.InvokeEvents();
         }
-        else if (touched == restartButton)
+        else if (touched == restartButton && !isHolding)
         {
             RestartGame();
         }
     }
 
+    /// <summary>Takes hold of the turntable where the finger touches it.</summary>
+    public void SetToMouseRotation(Vector2 position) => grip = new Grip(circleObject, position);
+
+    /// <summary>Turns the turntable, and what stands on it, with the finger.</summary>
+    public void RotatateOnDrag(Vector2 position) => grip?.Follow(position);
+
     public override void Holding(Vector2 position)
     {
-        grip?.Follow(position);
-        if (activeSlot is { } from && SlotOf(Hits.At(ToWorld(position)).Object) is { } to && CanMove(from, to))
+        if (isHoldingCircle)
+        {
+            RotatateOnDrag(position);
+        }
+
+        if (isHolding && activeSlot is { } from && FindSlotIndex(Hits.At(ToWorld(position)).Object) is >= 0 and var to && CanMove(from, slots[to]))
         {
             var piece = from.slot.Children[0];
-            piece.SetParent(to.slot);
+            piece.SetParent(slots[to].slot);
             piece.LocalPosition = Vector3.Zero;
-            activeSlot = to;
+            activeSlot = slots[to];
             pieceMoved.InvokeEvents();
         }
     }
 
     public override void Released(Vector2 position, bool isClick, Hit releasedObject)
     {
-        if (grip is not null)
+        if (isHoldingCircle)
         {
-            grip = null;
+            isHoldingCircle = false;
             endDragRotation.InvokeEvents();
             SnapCircle();
         }
 
-        activeSlot = null;
-        if (canClick && pieces.TrueForAll(each => each.IsHome))
-        {
-            canClick = false;
-            completed.InvokeEvents();
-            ReportWin();
-        }
+        (activeSlot, isHolding) = (null, false);
+        CheckWin();
     }
 
     public void RestartGame()
     {
         restart.InvokeEvents();
-        activeSlot = null;
+        (activeSlot, isHolding) = (null, false);
         foreach (var each in pieces)
         {
             each.piece.SetParent(each.startSlot);
@@ -96,23 +116,46 @@ public sealed class MoxMoveRotateObjectPuzzle : Puzzle
         }
     }
 
+    /// <summary>Whether a piece may step from the slot that it stands in to this one.</summary>
+    public bool CheckIfNeighbour(SceneObject slot) => activeSlot is { } from && from.neighbourSlots.Contains(slot);
+
+    /// <summary>The place in <see cref="slots"/> of a slot in play, or -1; the turntable's slot is out of play between two stops.</summary>
+    public int FindSlotIndex(SceneObject? slot) => slots.FindIndex(each => each.slot == slot && slot.IsInside(slotsParent));
+
+    /// <summary>Wins when every piece stands in its slot at its angle; the first that does not is named in the developer log.</summary>
+    public void CheckWin()
+    {
+        if (!canClick)
+        {
+            return;
+        }
+
+        if (pieces.Find(each => !each.IsHome) is { } astray)
+        {
+            Log.Info($"Piece {astray.piece.Name} is not home");
+            Log.Info($"Angle off by {Scalar.DeltaAngle(astray.piece.LocalAngle, astray.correctRotation)}");
+            return;
+        }
+
+        canClick = false;
+        completed.InvokeEvents();
+        ReportWin();
+    }
+
     protected override void Start()
     {
         pieces.ForEach(each => (each.startSlot, each.startRotation) = (each.piece.Parent, each.piece.LocalAngle));
-        circleSlot = slots.FindLast(slot => slot.isInsideRotateCircle) ?? slots[0];
+        indexOfCircleSlot = Math.Max(0, slots.FindLastIndex(slot => slot.isInsideRotateCircle));
     }
-
-    // Between two stops the turntable's slot is still the turntable's child, and out of play.
-    private Slots? SlotOf(SceneObject? touched) => slots.Find(each => each.slot == touched && touched.IsInside(slotsParent));
 
     private bool CanMove(Slots from, Slots to)
     {
-        if (to.slot.Children.Count > 0 || !from.neighbourSlots.Contains(to.slot))
+        if (to.slot.Children.Count > 0 || to == from || !CheckIfNeighbour(to.slot))
         {
             return false;
         }
 
-        var gate = from.neighbourIsCircle && to == circleSlot ? from : from.slot.IsInside(circleSlot.slot) ? to : null;
+        var gate = from.neighbourIsCircle && to == CircleSlot ? from : from.slot.IsInside(CircleSlot.slot) ? to : null;
         return gate is null || Scalar.AngleApart(circleObject.LocalAngle, gate.rotationCircleCanAccept) < ConnectsWithin;
     }
 
@@ -122,7 +165,7 @@ public sealed class MoxMoveRotateObjectPuzzle : Puzzle
         if (stop >= 0)
         {
             circleObject.LocalAngle = lockRotations[stop];
-            circleSlot.slot.SetParent(slotsParent);
+            CircleSlot.slot.SetParent(slotsParent);
         }
     }
 

@@ -43,14 +43,19 @@ public sealed class MoxSlotRotationPuzzle : Puzzle
         {
             RotateSlots(rotationDegree, leftClickEvent);
         }
-        else if (SlotOf(touched) is { isPlaced: false } slot)
+        else if (CheckClickedSlot(touched) is not null)
         {
-            held = slot;
             onLift.InvokeEvents();
         }
     }
 
-    public override void Holding(Vector2 position) => held?.Piece.Position = ToWorld(position).WithZ(held.rotationSlot.Position.Z);
+    /// <summary>Takes the piece of a slot that is not placed yet, or none.</summary>
+    public Slots? CheckClickedSlot(SceneObject slot) => held = SlotOf(slot) is { isPlaced: false } open ? open : null;
+
+    public override void Holding(Vector2 position) => MoveChildToPoint(position);
+
+    /// <summary>Moves the held piece under the finger.</summary>
+    public void MoveChildToPoint(Vector2 position) => held?.Piece.Position = ToWorld(position).WithZ(held.rotationSlot.Position.Z);
 
     public override void Released(Vector2 position, bool isClick, Hit releasedObject)
     {
@@ -59,14 +64,58 @@ public sealed class MoxSlotRotationPuzzle : Puzzle
             return;
         }
 
-        held = null;
         if (releasedObject.Object == dropSpotObject)
         {
-            Drop(slot);
+            CheckIfCorrectRotation();
+        }
+        else
+        {
+            held = null;
+            slot.Piece.LocalPosition = Vector3.Zero;
+        }
+    }
+
+    /// <summary>The first slot on that object, or the first slot of all.</summary>
+    public int GetIndex(SceneObject? slot) => Math.Max(0, slots.FindIndex(each => each.rotationSlot == slot));
+
+    /// <summary>Whether the held slot may take its first angle: its partner has not taken the other angles already.</summary>
+    public bool CheckAlternative() =>
+        held is not { hasAlternativeCorrectRotation: true } slot || !slots[GetIndex(slot.alternativeRotationPairObject)].isPlacedAlternative;
+
+    /// <summary>Places the held piece if its slot stands at one of its angles; otherwise it goes back.</summary>
+    public void CheckIfCorrectRotation()
+    {
+        if (held is not { } slot)
+        {
+            return;
+        }
+
+        // The first of a pair to be placed decides whether both take their first angles or their alternative ones.
+        var partner = slots[GetIndex(slot.alternativeRotationPairObject)];
+        if (slot.StandsAt(slot.correctRotation) && CheckAlternative())
+        {
+            Place(slot, asAlternative: false);
+        }
+        else if (slot.hasAlternativeCorrectRotation && slot.StandsAt(slot.alternativeCorrectRotation) && partner is { isPlacedAlternative: true } or { isPlaced: false })
+        {
+            Place(slot, asAlternative: true);
         }
         else
         {
             slot.Piece.LocalPosition = Vector3.Zero;
+            pieceDroppedIncorrect.InvokeEvents();
+        }
+
+        held = null;
+        CheckWin();
+    }
+
+    public void CheckWin()
+    {
+        if (IsSolved)
+        {
+            completed.InvokeEvents();
+            ReportWin();
         }
     }
 
@@ -92,25 +141,6 @@ public sealed class MoxSlotRotationPuzzle : Puzzle
         });
     }
 
-    // The first of a pair to be placed decides whether both take their first angles or their alternative ones.
-    private void Drop(Slots slot)
-    {
-        var partner = slot.hasAlternativeCorrectRotation ? SlotOf(slot.alternativeRotationPairObject) ?? slots[0] : null;
-        if (slot.StandsAt(slot.correctRotation) && partner is not { isPlacedAlternative: true })
-        {
-            Place(slot, asAlternative: false);
-        }
-        else if (slot.StandsAt(slot.alternativeCorrectRotation) && partner is { isPlacedAlternative: true } or { isPlaced: false })
-        {
-            Place(slot, asAlternative: true);
-        }
-        else
-        {
-            slot.Piece.LocalPosition = Vector3.Zero;
-            pieceDroppedIncorrect.InvokeEvents();
-        }
-    }
-
     private void Place(Slots slot, bool asAlternative)
     {
         (slot.isPlaced, slot.isPlacedAlternative) = (true, asAlternative);
@@ -118,11 +148,6 @@ public sealed class MoxSlotRotationPuzzle : Puzzle
         BlockClickFor(correctPlaceEventDuration);
         slot.Piece.SetActive(false);
         pieceDroppedCorrect.InvokeEvents();
-        if (IsSolved)
-        {
-            completed.InvokeEvents();
-            ReportWin();
-        }
     }
 
     /// <summary>One slot, with a collider. Its first child is its piece, which has none.</summary>

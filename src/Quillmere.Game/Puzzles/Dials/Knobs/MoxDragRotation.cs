@@ -17,8 +17,23 @@ public sealed class MoxDragRotation : Puzzle
     public MoxEventSystem onTurn = new();
     public MoxEventSystem onWrong = new();
 
+    /// <summary>The dial's angle as the board opened.</summary>
+    [NotAuthored]
+    public float originalAngle;
+
+    /// <summary>The turns entered since the last wrong one; they always begin the answer.</summary>
+    [NotAuthored]
+    public List<Direction> currSequence = [];
+
+    /// <summary>The place of the last entered turn in the answer, or -1.</summary>
+    [NotAuthored]
+    public int current = -1;
+
+    /// <summary>A turn or the turn back runs.</summary>
+    [NotAuthored]
+    public bool blocking;
+
     private Vector2 pressed;
-    private int entered;
 
     /// <summary><see cref="Right"/> is counter-clockwise.</summary>
     public enum Direction
@@ -41,18 +56,77 @@ public sealed class MoxDragRotation : Puzzle
 
     public override void Holding(Vector2 position)
     {
-        if (TakesTouches && ToWorld(position) - pressed is var drag && drag.Length() >= DRAG_TRESHOLD)
+        if (TakesTouches && !blocking && ToWorld(position) is var finger && Vector2.Distance(finger, pressed) >= DRAG_TRESHOLD)
         {
-            Play(Turn(IsCounterClockwise(drag) ? Direction.Right : Direction.Left));
+            CheckDragDirection(finger);
+            current++;
         }
     }
 
     public override void MiniGameSkipped(string miniGameId) => MinigameController.instance.Finish();
 
+    /// <summary>Turns the dial one step by the sense of the drag from the press point to the finger.</summary>
+    public void CheckDragDirection(Vector2 finger)
+    {
+        if (IsCounterClockwise(finger - pressed))
+        {
+            RotateRight();
+        }
+        else
+        {
+            RotateLeft();
+        }
+    }
+
+    public void RotateRight() => Enter(Direction.Right);
+
+    public void RotateLeft() => Enter(Direction.Left);
+
+    /// <summary>Turns the dial one step; the dial is always <see cref="circle"/>, whichever object is named.</summary>
+    public void RotateCircle(SceneObject? circleToRotate, bool left)
+    {
+        if (canPlay)
+        {
+            Play(CircleRotationCo(left));
+        }
+    }
+
+    /// <summary>Takes the last turn as an answer: a wrong one clears what was entered and turns the dial back, the last right one wins.</summary>
+    public void WinCheck()
+    {
+        UnblockInput();
+        if (current < 0 || current >= Math.Min(sequence.Count, currSequence.Count) || currSequence[current] != sequence[current])
+        {
+            current = -1;
+            currSequence.Clear();
+            onWrong.InvokeEvents();
+            Play(ResetCircle());
+        }
+
+        if (sequence.Count == current + 1)
+        {
+            CompleteMinigame();
+        }
+    }
+
+    public void CompleteMinigame()
+    {
+        canClick = false;
+        ReportWin();
+    }
+
     protected override void Start()
     {
         tapRotation %= 360;
+        originalAngle = currentAngle;
         circle.LocalAngle = currentAngle;
+    }
+
+    private void Enter(Direction direction)
+    {
+        BlockInput();
+        RotateCircle(Owner, left: direction == Direction.Left);
+        currSequence.Add(direction);
     }
 
     private bool IsCounterClockwise(Vector2 drag) => (pressed.X > circle.Position.X, pressed.Y > circle.Position.Y) switch
@@ -63,28 +137,19 @@ public sealed class MoxDragRotation : Puzzle
         (false, false) => drag is { X: >= 0, Y: <= 0 },
     };
 
-    private IEnumerator<Wait> Turn(Direction direction)
+    private IEnumerator<Wait> CircleRotationCo(bool left)
     {
-        canClick = false;
-        BlockInput();
+        blocking = true;
         onTurn.InvokeEvents();
-        yield return Motion.TurnTo(circle, circle.LocalAngle + (direction == Direction.Right ? tapRotation : -tapRotation), TurnTime);
-        UnblockInput();
-        if (entered < sequence.Count && sequence[entered] == direction)
-        {
-            entered++;
-        }
-        else
-        {
-            entered = 0;
-            onWrong.InvokeEvents();
-            yield return Motion.TurnTo(circle, circle.LocalAngle - Owner.LocalAngle, TurnTime);
-        }
+        yield return Motion.TurnTo(circle, circle.LocalAngle + (left ? -tapRotation : tapRotation), TurnTime);
+        blocking = false;
+        WinCheck();
+    }
 
-        canClick = entered < sequence.Count;
-        if (!canClick)
-        {
-            ReportWin();
-        }
+    private IEnumerator<Wait> ResetCircle()
+    {
+        blocking = true;
+        yield return Motion.TurnTo(circle, circle.LocalAngle - Owner.LocalAngle, TurnTime);
+        blocking = false;
     }
 }

@@ -15,23 +15,61 @@ public sealed class MoxDragRotationSequence : Puzzle
     public MoxEventSystem OnDragStart = new();
     public MoxEventSystem onDragFinish = new();
 
-    private Grip? grip;
-    private int currentSequence;
+    /// <summary>Set by the release that completes the last stage, cleared by every release that does not.</summary>
+    [NotAuthored]
+    public bool isWon;
+
+    /// <summary>An object is held and turns with the finger.</summary>
+    [NotAuthored]
+    public bool objectHolding;
+
+    [NotAuthored]
+    public SceneObject? selectedObject;
+
+    /// <summary>The finger's angle around the held object as it was pressed; 0 once it is let go.</summary>
+    [NotAuthored]
+    public float offsetAngle;
+
+    /// <summary>The stage that the next release tests.</summary>
+    [NotAuthored]
+    public int currentSequence;
+
+    private float startRot;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
         if (TakesTouches && hitObject.Object is { } touched && rotationObjects.Contains(touched))
         {
-            grip = new Grip(touched, position);
+            selectedObject = touched;
+            SetToMouseRotation(position);
+            objectHolding = true;
             OnDragStart.InvokeEvents();
+        }
+    }
+
+    /// <summary>Notes the held object's angle and the finger's angle around it.</summary>
+    public void SetToMouseRotation(Vector2 position)
+    {
+        if (selectedObject is { } held)
+        {
+            (startRot, offsetAngle) = (held.Angle, FingerAngle(held, position));
         }
     }
 
     public override void Holding(Vector2 position)
     {
-        if (TakesTouches)
+        if (TakesTouches && objectHolding)
         {
-            grip?.Follow(position);
+            RotatateOnDrag(position);
+        }
+    }
+
+    /// <summary>Turns the held object with the finger, keeping the angle between them that it had when pressed.</summary>
+    public void RotatateOnDrag(Vector2 position)
+    {
+        if (selectedObject is { } held)
+        {
+            held.Angle = startRot + FingerAngle(held, position) - offsetAngle;
         }
     }
 
@@ -39,10 +77,34 @@ public sealed class MoxDragRotationSequence : Puzzle
     {
         if (TakesTouches)
         {
-            grip = null;
+            (objectHolding, selectedObject, offsetAngle) = (false, null, 0);
             onDragFinish.InvokeEvents();
-            CheckWin();
+            if (eachObjectOneCorrectRotation)
+            {
+                CheckWinEachObject();
+            }
+            else
+            {
+                CheckWin();
+            }
         }
+    }
+
+    /// <summary>Completes the current stage when any of the objects shows each of its angles; the last stage wins.</summary>
+    public void CheckWin() => CheckStage(target => rotationObjects.Exists(target.IsShownBy));
+
+    /// <summary>Completes the current stage when each of its angles is shown by its own object; the last stage wins.</summary>
+    public void CheckWinEachObject() => CheckStage(target => target.correctObject.Exists() && target.IsShownBy(target.correctObject));
+
+    /// <summary>Clears what a stage knew of its angles before they are looked at again.</summary>
+    public void CurrentNotPlaced(int stage) => rotationSequences[stage].rotations.ForEach(static target => target.isPlaced = false);
+
+    public bool IsSequenceCorrect(int stage) => rotationSequences[stage].rotations.TrueForAll(static target => target.isPlaced);
+
+    public void FinishGame()
+    {
+        completedMinigame.InvokeEvents();
+        ReportWin();
     }
 
     protected override void FireFinishEvents()
@@ -51,23 +113,31 @@ public sealed class MoxDragRotationSequence : Puzzle
         completedMinigame.InvokeEvents();
     }
 
-    private bool IsPlaced(Rotations target) =>
-        eachObjectOneCorrectRotation ? target.IsShownBy(target.correctObject!) : rotationObjects.Exists(target.IsShownBy);
-
-    private void CheckWin()
+    private void CheckStage(Predicate<Rotations> isShown)
     {
-        var stage = rotationSequences[currentSequence];
-        if (!stage.rotations.TrueForAll(IsPlaced))
+        for (var stage = 0; stage < rotationSequences.Count; stage++)
+        {
+            CurrentNotPlaced(stage);
+            rotationSequences[stage].rotations.ForEach(target => target.isPlaced = isShown(target));
+        }
+
+        if (rotationSequences.ElementAtOrDefault(currentSequence) is not { } current)
         {
             return;
         }
 
-        stage.completedEvent.InvokeEvents();
-        if (++currentSequence == rotationSequences.Count)
+        current.isComplete = IsSequenceCorrect(currentSequence);
+        if (current.isComplete)
+        {
+            current.completedEvent.InvokeEvents();
+            currentSequence++;
+        }
+
+        isWon = rotationSequences[^1].isComplete;
+        if (isWon)
         {
             canClick = false;
-            completedMinigame.InvokeEvents();
-            ReportWin();
+            FinishGame();
         }
     }
 
@@ -76,6 +146,9 @@ public sealed class MoxDragRotationSequence : Puzzle
     {
         public List<Rotations> rotations = [];
         public MoxEventSystem completedEvent = new();
+
+        [NotAuthored]
+        public bool isComplete;
     }
 
     /// <summary>One angle, in the world, that a stage asks for.</summary>
@@ -84,6 +157,10 @@ public sealed class MoxDragRotationSequence : Puzzle
         public float correctRotation;
         public float correctAngleOffset;
         public SceneObject? correctObject;
+
+        /// <summary>An object showed this angle at the last release.</summary>
+        [NotAuthored]
+        public bool isPlaced;
 
         internal bool IsShownBy(SceneObject hand) => Scalar.AngleApart(hand.Angle, correctRotation) < correctAngleOffset;
     }

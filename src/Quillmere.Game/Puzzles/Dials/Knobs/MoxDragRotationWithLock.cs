@@ -21,9 +21,22 @@ public sealed class MoxDragRotationWithLock : Puzzle
     public MoxEventSystem onEndDrag = new();
     public MoxEventSystem onFinish = new();
 
+    /// <summary>The dial may be turned: from the start until the win.</summary>
+    [NotAuthored]
+    public bool canRotate;
+
+    /// <summary>The dial is held and follows the finger.</summary>
+    [NotAuthored]
+    public bool rotate;
+
+    /// <summary>The finger's last place that the dial followed.</summary>
+    [NotAuthored]
+    public Vector2 currentMousePos;
+
     private Grip? grip;
-    private Vector2 lastPosition;
-    private Routine? easing;
+
+    /// <summary>The easing towards the finger that runs now, if any.</summary>
+    private Routine? rot;
 
     public enum Side
     {
@@ -35,18 +48,29 @@ public sealed class MoxDragRotationWithLock : Puzzle
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (TakesTouches && hitObject.Object == Owner)
+        if (TakesTouches && canRotate && hitObject.Object == Owner)
         {
-            easing?.Stop();
-            (grip, lastPosition) = (new Grip(Owner, position), position);
+            rotate = true;
             onClick.InvokeEvents();
+            SetRotationObject(position);
             onStartDrag.InvokeEvents();
+        }
+    }
+
+    /// <summary>Takes hold of the dial where the finger touches it, so that it keeps its angle to the finger.</summary>
+    public void SetRotationObject(Vector2 position)
+    {
+        if (canRotate)
+        {
+            currentMousePos = position;
+            rot?.Stop();
+            grip = new Grip(Owner, position);
         }
     }
 
     public override void Holding(Vector2 position)
     {
-        if (!canPlay || grip is not { } held)
+        if (!canPlay || !rotate)
         {
             return;
         }
@@ -55,36 +79,64 @@ public sealed class MoxDragRotationWithLock : Puzzle
         {
             LetGo();
         }
-        else if (canClick && position != lastPosition)
+        else
         {
-            lastPosition = position;
-            DragTo(held.AngleAt(position));
+            Drag(position);
+        }
+    }
+
+    /// <summary>Eases the dial towards the finger, but only when that turns it the one way it may go.</summary>
+    public void Drag(Vector2 position)
+    {
+        if (!canRotate || position == currentMousePos || grip is not { } held)
+        {
+            return;
+        }
+
+        currentMousePos = position;
+        var target = held.AngleAt(position);
+        rot?.Stop();
+        if (IsCwRot(Owner.Angle, target) == (side == Side.CW))
+        {
+            rot = Play(GoToRotation(target));
         }
     }
 
     public override void Released(Vector2 position, bool isClick, Hit releasedObject)
     {
-        if (canPlay && grip is not null)
+        if (canPlay && rotate)
         {
             LetGo();
             onEndDrag.InvokeEvents();
         }
     }
 
-    private void LetGo()
+    /// <summary>Whether the shorter way from one angle to the other is clockwise; half a turn either way is not.</summary>
+    public static bool IsCwRot(float from, float to)
     {
-        grip = null;
-        easing?.Stop();
+        var (a, b) = (Scalar.Repeat(from, 360), Scalar.Repeat(to, 360));
+        var upward = a <= b ? b - a : 360 - a + b;
+        var downward = a <= b ? a + (360 - b) : a - b;
+        return upward > downward;
     }
 
-    private void DragTo(float target)
+    /// <summary>Settles the dial on its angle and finishes; a drag still under way can move it no more.</summary>
+    public void Win()
     {
-        easing?.Stop();
-        var sense = Scalar.DeltaAngle(Owner.Angle, target) < 0 ? Side.CW : Side.CCW;
-        if (sense == side)
+        if (canRotate)
         {
-            easing = Play(GoToRotation(target));
+            (canRotate, canClick) = (false, false);
+            Play(RotateFinish(Owner, correctAngle, SnapTime));
+            Play(WaitToFinish(SnapTime));
         }
+    }
+
+    protected override void Start() => canRotate = true;
+
+    private void LetGo()
+    {
+        rotate = false;
+        rot?.Stop();
     }
 
     private IEnumerator<Wait> GoToRotation(float target)
@@ -96,8 +148,7 @@ public sealed class MoxDragRotationWithLock : Puzzle
             Owner.Angle = Scalar.LerpAngle(start, target, elapsed / goToMouseDirTime);
             if (Scalar.AngleApart(Owner.Angle, correctAngle) <= allowedAngleOffset)
             {
-                canClick = false;
-                Play(Motion.TurnToInWorld(Owner, correctAngle, SnapTime), Finish);
+                Win();
                 yield break;
             }
 
@@ -105,8 +156,14 @@ public sealed class MoxDragRotationWithLock : Puzzle
         }
     }
 
-    private void Finish()
+    private static IEnumerator<Wait> RotateFinish(SceneObject dial, float angle, float time)
     {
+        yield return Motion.TurnToInWorld(dial, angle, time);
+    }
+
+    private IEnumerator<Wait> WaitToFinish(float time)
+    {
+        yield return Wait.Seconds(time);
         UnblockInput();
         onFinish.InvokeEvents();
         ReportWin();

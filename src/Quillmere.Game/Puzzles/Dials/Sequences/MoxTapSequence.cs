@@ -27,7 +27,7 @@ public sealed class MoxTapSequence : Puzzle
         canClick = false;
         currentTap++;
         onClick.InvokeEvents();
-        if (TapEntry.FirstFree(sequence, go) is >= 0 and var index)
+        if (SequenceIndex(go) is >= 0 and var index)
         {
             sequence[index].Take();
             Play(Wait.Seconds(winCheckDelay), () => WinCheck(go));
@@ -37,6 +37,9 @@ public sealed class MoxTapSequence : Puzzle
         ResetAll();
         canClick = true;
     }
+
+    /// <summary>The first place of the sequence on that object that is not taken yet, or -1.</summary>
+    public int SequenceIndex(SceneObject? go) => TapEntry.FirstFree(sequence, go);
 
     public void EnableGame() => canPlay = true;
 

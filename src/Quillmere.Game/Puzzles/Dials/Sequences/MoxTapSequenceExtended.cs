@@ -13,27 +13,53 @@ public sealed class MoxTapSequenceExtended : Puzzle
     public SequenceMember[] sequence = [];
     public MoxEvent[] onWrong = [];
 
+    /// <summary>The member of the latest tap, and of the one before it, or -1.</summary>
+    [NotAuthored]
+    public int currentIndex = -1;
+
+    [NotAuthored]
+    public int previousIndex = -1;
+
     private int count;
     private bool correct = true;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        var index = Array.FindIndex(sequence, member => member.obj == hitObject.Object && !member.clicked);
-        if (index == -1 || !enabledGame)
+        currentIndex = SequenceIndex(hitObject.Object);
+        if (currentIndex == -1 || !enabledGame)
         {
             return;
         }
 
-        sequence[index].clicked = true;
-        correct &= index == count;
+        sequence[currentIndex].clicked = true;
+        correct &= currentIndex == previousIndex + 1;
         if (++count >= resetOn && !correct)
         {
             ResetSequence();
             return;
         }
 
-        sequence[index].onClick.Invoke();
-        Play(sequence[index].onClickDelayed.InvokeDelayed());
+        previousIndex = currentIndex;
+        InvokeClickedEvents();
+        WinCheck();
+    }
+
+    /// <summary>The member on that object that has not been tapped yet, or -1.</summary>
+    public int SequenceIndex(SceneObject? obj) => Array.FindIndex(sequence, member => member.obj == obj && !member.clicked);
+
+    /// <summary>Answers the latest tap with its member's events.</summary>
+    public void InvokeClickedEvents()
+    {
+        if (sequence.ElementAtOrDefault(currentIndex) is { } member)
+        {
+            member.onClick.Invoke();
+            Play(member.onClickDelayed.InvokeDelayed());
+        }
+    }
+
+    /// <summary>Finishes when every member has been tapped, in order.</summary>
+    public void WinCheck()
+    {
         if (correct && count == sequence.Length)
         {
             CompleteMinigame();
@@ -42,7 +68,7 @@ public sealed class MoxTapSequenceExtended : Puzzle
 
     public void EnableGame()
     {
-        (enabledGame, count, correct) = (true, 0, true);
+        (enabledGame, count, correct, currentIndex, previousIndex) = (true, 0, true, -1, -1);
         Array.ForEach(sequence, static member => member.clicked = false);
     }
 
@@ -59,7 +85,7 @@ public sealed class MoxTapSequenceExtended : Puzzle
         }
 
         Array.ForEach(onWrong, entry => Play(entry.InvokeDelayed()));
-        (count, correct) = (0, true);
+        (count, correct, currentIndex, previousIndex) = (0, true, -1, -1);
     }
 
     public void CompleteMinigame() => ReportWin();

@@ -26,8 +26,8 @@ public sealed class MoxTapSequenceSimple : Puzzle
             return;
         }
 
-        var (index, extra) = (TapEntry.FirstFree(sequence, tapped), Array.Find(clickables, clickable => clickable.obj == tapped));
-        if (index == -1 && extra is null)
+        var (index, extra) = (SequenceIndex(tapped), ClickableIndex(tapped));
+        if (index == -1 && extra == -1)
         {
             return;
         }
@@ -38,7 +38,7 @@ public sealed class MoxTapSequenceSimple : Puzzle
         currentTap++;
         if (index == -1)
         {
-            extra?.onTap.InvokeEvents();
+            clickables[extra].onTap.InvokeEvents();
         }
         else
         {
@@ -47,6 +47,11 @@ public sealed class MoxTapSequenceSimple : Puzzle
 
         Play(Wait.Seconds(winCheckDelay), () => WinCheck(index));
     }
+
+    /// <summary>The first place of the sequence on that object that is not taken yet, or -1.</summary>
+    public int SequenceIndex(SceneObject? go) => TapEntry.FirstFree(sequence, go);
+
+    public int ClickableIndex(SceneObject? go) => Array.FindIndex(clickables, clickable => clickable.obj == go);
 
     public void ResetAll()
     {

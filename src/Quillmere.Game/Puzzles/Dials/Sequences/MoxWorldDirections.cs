@@ -15,7 +15,13 @@ public sealed class MoxWorldDirections : Puzzle
     public MoxEventSystem onFinish = new();
     public MoxEventSystem onReset = new();
 
-    private readonly Dictionary<SceneObject, (int Row, int Column)> cells = [];
+    /// <summary>The token's cell now, and the cell it starts from.</summary>
+    [NotAuthored]
+    public Index tokenIndex = new();
+
+    [NotAuthored]
+    public Index tokenOriginalIndex = new();
+
     private readonly List<SceneObject> path = [];
     private SceneObject startSlot = null!;
     private bool isTokenSelected;
@@ -35,9 +41,9 @@ public sealed class MoxWorldDirections : Puzzle
             isTokenSelected = true;
             SlotsGlow(true);
         }
-        else if (isTokenSelected && IsBesideToken(tapped))
+        else if (isTokenSelected && GetIndexOfSlot(tapped) is { } cell && cell.Distance(tokenIndex) == 1)
         {
-            MoveToken(tapped);
+            MoveToken(tapped, cell);
         }
     }
 
@@ -62,7 +68,7 @@ public sealed class MoxWorldDirections : Puzzle
             {
                 each.glow.FadeOut(true);
             }
-            else if (IsBesideToken(each.slot))
+            else if (GetIndexOfSlot(each.slot)?.Distance(tokenIndex) == 1)
             {
                 each.glow.FadeIn(true);
             }
@@ -73,29 +79,37 @@ public sealed class MoxWorldDirections : Puzzle
     {
         isTokenSelected = false;
         path.Clear();
+        tokenIndex = new Index { row = tokenOriginalIndex.row, coll = tokenOriginalIndex.coll };
         token.SetParent(startSlot);
         token.LocalPosition = Vector3.Zero;
         Rest();
         onReset.InvokeEvents();
     }
 
+    /// <summary>The row and column of the cell on that object, or none.</summary>
+    public Index? GetIndexOfSlot(SceneObject? cell)
+    {
+        foreach (var (row, slots) in slot.Index())
+        {
+            if (Array.FindIndex(slots.slot, each => each.slot == cell) is >= 0 and var coll)
+            {
+                return new Index { row = row, coll = coll };
+            }
+        }
+
+        return null;
+    }
+
     protected override void Start()
     {
         startSlot = token.Parent!;
-        foreach (var (row, slots) in slot.Index())
-        {
-            foreach (var (column, each) in slots.slot.Index())
-            {
-                cells[each.slot] = (row, column);
-            }
-        }
+        tokenIndex = GetIndexOfSlot(startSlot) ?? new Index();
+        tokenOriginalIndex = new Index { row = tokenIndex.row, coll = tokenIndex.coll };
     }
 
-    private bool IsBesideToken(SceneObject other) => cells.TryGetValue(other, out var cell) && cells[token.Parent!] is var here
-        && Math.Abs(cell.Row - here.Row) + Math.Abs(cell.Column - here.Column) == 1;
-
-    private void MoveToken(SceneObject target)
+    private void MoveToken(SceneObject target, Index cell)
     {
+        tokenIndex = cell;
         CanClick(false);
         onClick.InvokeEvents();
         path.Add(target);
@@ -135,5 +149,17 @@ public sealed class MoxWorldDirections : Puzzle
     public sealed class Slots
     {
         public Slot[] slot = [];
+    }
+
+    /// <summary>A cell's row and column.</summary>
+    public sealed class Index
+    {
+        public int row;
+        public int coll;
+
+        /// <summary>The number of side steps between two cells.</summary>
+        public int Distance(Index other) => Distance(other.row, other.coll);
+
+        public int Distance(int r, int c) => Math.Abs(row - r) + Math.Abs(coll - c);
     }
 }

@@ -10,7 +10,7 @@ public sealed class TapEntry
     public MoxEventSystem onReset = new();
     public bool isActive;
 
-    internal static int FirstFree(TapEntry[] sequence, SceneObject tapped) =>
+    internal static int FirstFree(TapEntry[] sequence, SceneObject? tapped) =>
         Array.FindIndex(sequence, entry => entry.sequenceObj == tapped && !entry.isActive);
 
     internal void Take()
