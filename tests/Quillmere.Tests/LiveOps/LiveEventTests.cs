@@ -226,6 +226,27 @@ public sealed class LiveEventTests
     }
 
     [Fact]
+    public void The_scene_names_the_collections_of_tables_and_players()
+    {
+        var backend = File.ReadAllText(Path.Combine(Quillmere.Device.GameContent.Folder, "scenes/main/backend.yaml")).Replace(
+            "allBotsData: settings/live-event/opponents",
+            "allBotsData: settings/live-event/opponents\n    allBotsData_IOS: settings/live-event/opponents\n    tablesCollName: groups\n    playersCollName: members");
+        var paths = new List<string>();
+        using var race = new Race(options: new() { Files = { ["scenes/main/backend.yaml"] = backend } }, prepare: run => run.Device.Database.Refuses = path =>
+        {
+            paths.Add($"{path}");
+            return false;
+        });
+        race.PlayRooms();
+        race.Player.Tap("join");
+        race.CloseLeaderboard();
+
+        Assert.Equal(6, Table.Count);
+        Assert.Contains(paths, path => path.EndsWith($"/groups/{Prefs.GetString("databaseKey")}/members/{Constants.GetMyID()}", StringComparison.Ordinal));
+        Assert.DoesNotContain(paths, path => path.Contains("/tables/", StringComparison.Ordinal) || path.Contains("/players", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_name_of_any_length_takes_a_line_of_the_table()
     {
         using var race = new Race(options: new() { Config = new() { PlayerName = new string('W', 8 << 20) } });

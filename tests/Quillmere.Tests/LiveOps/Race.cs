@@ -13,6 +13,10 @@ internal sealed class Race : IDisposable
     public Race(int passed = 5, DateTimeOffset? at = null, Action<GameRun>? prepare = null, RunOptions? options = null)
     {
         var files = Campaign.Options().Files;
+        foreach (var (path, text) in options?.Files ?? [])
+        {
+            files[path] = text;
+        }
         files["settings/level-order.yaml"] = $"[{string.Join(", ", Rooms.Select(room => $"rooms/{room}/level"))}]";
         foreach (var room in Rooms[1..])
         {

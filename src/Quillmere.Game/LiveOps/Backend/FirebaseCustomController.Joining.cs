@@ -12,6 +12,14 @@ public sealed partial class FirebaseCustomController
 
     public BotsData allBotsData = null!;
 
+    /// <summary>The identities for the other platform's build, which this one does not use.</summary>
+    public BotsData? allBotsData_IOS;
+
+    // While a new table is filled: the identities still free, the opponents still to add, and the one being written.
+    private List<SingleBotData> currentBotsList = [];
+    private int botcount;
+    private LeaderboardPerson? botLOUser;
+
     public void AddUsersToLiveOps()
     {
         var clock = DatabasePath.Root / "timestamps" / "current";
@@ -45,6 +53,7 @@ public sealed partial class FirebaseCustomController
         Prefs.DeleteKey(LiveOpsKeys.Table);
         Prefs.DeleteKey(LiveOpsKeys.BlockEnd);
         People = [];
+        botLOUser = null;
         LiveOps.buttonClickEnabled = true;
     }
 
@@ -73,7 +82,7 @@ public sealed partial class FirebaseCustomController
             statValue = Constants.LiveOpsScore,
             isLocalPerson = true,
         };
-        WhileJoining(Database.Set(PlayersPath / me.playfabID, me.ToFields()), _ =>
+        WhileJoining(Database.Set(PlayersPath / me.playfabID, LOUser.Entering(me).ToFields()), _ =>
         {
             People.Add(me);
             scoreUpdateTime = Time.UtcNow;
@@ -81,12 +90,17 @@ public sealed partial class FirebaseCustomController
         });
     }
 
-    private void FillTable() => AddOpponents(LiveOps.GetNumberOfBotsPerTable(), [.. allBotsData.allBotsData.listOfBots]);
+    private void FillTable()
+    {
+        currentBotsList = [.. allBotsData.allBotsData.listOfBots];
+        botcount = LiveOps.GetNumberOfBotsPerTable();
+        AddOpponents();
+    }
 
     // Other players find the table only once it has "Full", so never half filled. If the identities run out, it has fewer opponents.
-    private void AddOpponents(int botcount, List<SingleBotData> identities)
+    private void AddOpponents()
     {
-        if (botcount <= 0 || identities.Count == 0)
+        if (botcount <= 0 || (botLOUser is null && currentBotsList.Count == 0))
         {
             WhileJoining(
                 Database.Update(TablePath, ("Created", Document.ServerTimestamp), ("Full", false)),
@@ -94,20 +108,27 @@ public sealed partial class FirebaseCustomController
             return;
         }
 
-        var identity = Rng.Pick(identities);
-        identities.Remove(identity);
-        var opponent = new LeaderboardPerson
+        var opponent = botLOUser ??= NextOpponent();
+        WhileJoining(Database.Add(PlayersPath, LOUser.Entering(opponent).ToFields()), id =>
+        {
+            opponent.playfabID = id;
+            People.Add(opponent);
+            botLOUser = null;
+            botcount--;
+            AddOpponents();
+        });
+    }
+
+    private LeaderboardPerson NextOpponent()
+    {
+        var identity = Rng.Pick(currentBotsList);
+        currentBotsList.Remove(identity);
+        return new LeaderboardPerson
         {
             displayName = $"{identity.First_Name} {identity.Last_Name}",
             avatarLocation = identity.Image_URL,
             statValue = OpponentPoints(botcount),
             isBot = true,
         };
-        WhileJoining(Database.Add(PlayersPath, opponent.ToFields()), id =>
-        {
-            opponent.playfabID = id;
-            People.Add(opponent);
-            AddOpponents(botcount - 1, identities);
-        });
     }
 }

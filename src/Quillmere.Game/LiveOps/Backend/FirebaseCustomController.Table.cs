@@ -10,7 +10,15 @@ public sealed partial class FirebaseCustomController
 
     public LeaderboardPeopleSO liveOpsLeaderboardData = null!;
 
-    private string? rootCollectionName;
+    /// <summary>The collection of an event's tables, and that of a table's players.</summary>
+    public string tablesCollName = "tables";
+    public string playersCollName = "players";
+
+    // Chosen at the first use in a run, and kept for the rest of it.
+    private string rootCollectionName = "test_users";
+    private bool _rootCollectionNameSet;
+
+    private IDocumentDatabase? m_DatabaseRef;
     private string databaseKey = "";
     private DateTime scoreUpdateTime;
     private bool shouldRefreshscores;
@@ -25,13 +33,14 @@ public sealed partial class FirebaseCustomController
         LiveOpsOldContinue,
     }
 
-    private static IDocumentDatabase Database => Host.Get<IDocumentDatabase>();
+    // Taken when remote configuration starts, or at the first call if the start never came so far.
+    private IDocumentDatabase Database => m_DatabaseRef ??= Host.Get<IDocumentDatabase>();
 
     private List<LeaderboardPerson> People { get => liveOpsLeaderboardData.listOfPeople; set => liveOpsLeaderboardData.listOfPeople = value; }
     private DatabasePath EventPath => DatabasePath.Root / GetRootCollectionName() / eventName;
-    private DatabasePath TablesPath => EventPath / "tables";
+    private DatabasePath TablesPath => EventPath / tablesCollName;
     private DatabasePath TablePath => TablesPath / databaseKey;
-    private DatabasePath PlayersPath => TablePath / "players";
+    private DatabasePath PlayersPath => TablePath / playersCollName;
 
     public void LoadUsersFromDatabase(loadUsersOrigin origin)
     {
@@ -106,8 +115,16 @@ public sealed partial class FirebaseCustomController
         failed?.Invoke();
     });
 
-    private string GetRootCollectionName() =>
-        rootCollectionName ??= Rules.devTestActive || Host.Get<INativeActivity>().IsDebug ? "test_users" : "live_ops";
+    private string GetRootCollectionName()
+    {
+        if (!_rootCollectionNameSet)
+        {
+            rootCollectionName = Rules.devTestActive || Host.Get<INativeActivity>().IsDebug ? "test_users" : "live_ops";
+            _rootCollectionNameSet = true;
+        }
+
+        return rootCollectionName;
+    }
 
     /// <summary>False if a damaged document cut the reading short.</summary>
     private bool TakeTable(List<Document> documents)

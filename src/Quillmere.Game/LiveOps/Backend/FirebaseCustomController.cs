@@ -107,6 +107,7 @@ public sealed partial class FirebaseCustomController : Component, IValidated
 
     private void StartRemoteConfig()
     {
+        m_DatabaseRef = Host.Get<IDocumentDatabase>();
         Database.WatchServerTimeOffset(OnServerTimeOffset);
         Remote.SetDefaults(Defaults()).Then(_ => fetchDataAsync = true);
     }

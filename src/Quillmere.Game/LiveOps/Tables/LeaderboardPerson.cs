@@ -1,5 +1,3 @@
-using Quillmere.Game.LiveOps.Schedule;
-
 namespace Quillmere.Game.LiveOps.Tables;
 
 /// <summary>One entry of a table: the player, another player or a generated opponent.</summary>
@@ -21,6 +19,9 @@ public sealed class LeaderboardPerson
     public bool isBot;
     public bool finished;
 
+    /// <summary>Always nothing: no table counts what its people spent.</summary>
+    public float moneySpent;
+
     /// <summary>Null if the document lacks a field.</summary>
     public static LeaderboardPerson? From(Document document) =>
         (document["Name"], document["Score"], document["Bot"], document["Finished"], document["AvatarUrl"])
@@ -36,11 +37,4 @@ public sealed class LeaderboardPerson
             finished = finished,
         }
         : null;
-
-    /// <summary>The document of someone who enters a table now.</summary>
-    public (string, object)[] ToFields() =>
-    [
-        ("Name", displayName), ("Bot", isBot), ("Score", statValue), ("MoneySpent", 0), ("Finished", finished),
-        ("AvatarUrl", avatarLocation), ("TimeEntered", EventBlock.Format(Time.UtcNow)),
-    ];
 }
