@@ -73,8 +73,36 @@ public sealed class RoomLoadingTests
             (Loaded, SoundManager.instance.GetSoundFromID(SoundItem.chime_02) is not null, SoundManager.instance.GetSoundFromID(SoundItem.key_click) is not null));
     }
 
+    [Fact]
+    public void Content_of_one_label_is_made_in_order_without_a_parent_and_kept_as_the_kind_asked_for()
+    {
+        using var run = Launch();
+        Locations.AddSource(new ShelfSource());
+        var loader = LevelManager.instance;
+        var collections = new List<InteractableCollection>();
+
+        var loading = loader.InitAndWaitUntilLoaded("Shelf");
+        run.Wait(0.5f);
+        var typed = CreateContentLoader.ByLoadedAddress(loader.AssetLocations, collections);
+        run.Step(2);
+
+        Assert.True(loading.IsCompletedSuccessfully && typed.IsCompletedSuccessfully);
+        Assert.Equal(["cup", "vase"], loader.AssetLocations.Select(location => location.Key));
+        Assert.Equal(["cup", "vase"], loader.Assets.Select(made => made.Name));
+        Assert.All(loader.Assets, made => Assert.Null(made.Parent));
+        Assert.Equal(["cup", "vase"], collections.Select(collection => collection.interactableName));
+    }
+
     private static void NameSound(RunOptions options, string room, SoundItem sound) =>
         options.Files[$"rooms/{room}/room.yaml"] += $"\n- {{name: bell, label: InteractableAssets, MoxOnEnable: SoundManager.PlaySound({sound})}}";
+
+    private sealed class ShelfSource : ILocationSource
+    {
+        public IEnumerable<Location> Find(IReadOnlyList<string> labels) => labels is ["Shelf"] ? [Made("cup"), Made("vase")] : [];
+
+        private static Location Made(string name) =>
+            new(name, () => new SceneObject(name).Add<InteractableCollection>(collection => collection.interactableName = name).Owner);
+    }
 
     private sealed class FailingSource : ILocationSource
     {

@@ -24,6 +24,9 @@ public sealed partial class AssetManagementController : Component
     /// <summary>Fetched to learn whether the internet can be reached.</summary>
     public string testAdrress = IWeb.Publisher + "ping.txt";
 
+    // The batch that is being fetched over mobile data, if any.
+    private Routine? _downloadNextXLevelsSilent;
+
     private static IContentBundles Bundles => Host.Get<IContentBundles>();
 
     private bool IsOnWifi => Host.Get<INetwork>().Reachability == Reachability.LocalNetwork && !forceMobileData;
@@ -160,7 +163,8 @@ public sealed partial class AssetManagementController : Component
             var order = LevelOrder.instance;
             var count = Math.Max(1, order.activeLevelIndex - order.GetIndexLastDownloadedLevel() + RoomsAheadOnCellular);
             Log.Info($"LEVELS DownloadNextXLevelsSilent : {count} last downloaded : {order.GetIndexLastDownloadedLevel()} active : {order.activeLevelIndex} online levels count : {onlineLevels.Count}");
-            StartRoutine(DownloadSilently(new DownloadRun([.. onlineLevels.Take(count)])));
+            _downloadNextXLevelsSilent?.Stop();
+            _downloadNextXLevelsSilent = StartRoutine(DownloadSilently(new DownloadRun([.. onlineLevels.Take(count)])));
         }
     }
 }

@@ -12,13 +12,10 @@ public sealed partial class LevelManager
     /// <summary>Instantiates, without a parent, everything that carries the label.</summary>
     public async Task InitAndWaitUntilLoaded(string label)
     {
-        AssetLocations.AddRange(await Locations.Find(label));
+        await ContentLocationLoader.GetAll(label, AssetLocations);
         AssetLocations.ForEach(location => Log.Info($"{location}"));
         await Pause(0.1f);
-        foreach (var location in AssetLocations.ToArray())
-        {
-            Assets.Add(await Locations.Instantiate(location));
-        }
+        await CreateContentLoader.ByLoadedAddress(AssetLocations, Assets);
     }
 
     private Operation<bool> Pause(float seconds)

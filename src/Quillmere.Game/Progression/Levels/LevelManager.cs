@@ -45,6 +45,7 @@ public sealed partial class LevelManager : Component
     public Label? levelInfoText;
 
     private Routine? loading;
+    private int holdersLoaded;
     private bool allLoaded;
     private bool didShowNoInternet;
 
@@ -83,6 +84,27 @@ public sealed partial class LevelManager : Component
 
     protected override void Awake() => (instance, levelStarted, levelFinished) = (this, new(), new());
 
+    protected override void OnEnable()
+    {
+        levelStarted.AddListener(LevelStartedListener);
+        levelFinished.AddListener(LevelFinishedListener);
+    }
+
+    protected override void OnDisable()
+    {
+        levelStarted.RemoveListener(LevelStartedListener);
+        levelFinished.RemoveListener(LevelFinishedListener);
+    }
+
+    // The loader hears each room's start and end as the other listeners do; neither needs anything of it.
+    private static void LevelStartedListener()
+    {
+    }
+
+    private static void LevelFinishedListener()
+    {
+    }
+
     // The room's disable hooks run first, so that whatever they set going is dropped with the rest.
     private void Release(Action<SceneObject> destroy)
     {
@@ -115,7 +137,7 @@ public sealed partial class LevelManager : Component
     {
         while (true)
         {
-            (allLoaded, unusableFile) = (true, "");
+            (allLoaded, holdersLoaded, unusableFile) = (true, 0, "");
             yield return Wait.For(FetchIfMissing(level));
             var waited = 0f;
             if (allLoaded)
@@ -150,7 +172,7 @@ public sealed partial class LevelManager : Component
                 }
             }
 
-            if (allLoaded)
+            if (allLoaded && holdersLoaded == holders.Count)
             {
                 Log.Info("loading.. success");
                 Invoke(nameof(LoadingFinished), Math.Max(0, SetUpDelay - (Time.Seconds - building)));
@@ -202,6 +224,8 @@ public sealed partial class LevelManager : Component
         {
             NoteFailure(Locations.Instantiate(location, holder), $"loading.. handle failed {location}");
         }
+
+        holdersLoaded++;
     }
 
     private void NoteFailure(Operation operation, string message)
