@@ -81,9 +81,11 @@ public sealed class RoomLoadingTests
         var loader = LevelManager.instance;
         var collections = new List<InteractableCollection>();
 
-        var loading = loader.InitAndWaitUntilLoaded("Shelf");
+        // Called from the main thread, as a component would, so that the continuations come back to it.
+        Task loading = null!, typed = null!;
+        run.Stage.Post(() => loading = loader.InitAndWaitUntilLoaded("Shelf"));
         run.Wait(0.5f);
-        var typed = CreateContentLoader.ByLoadedAddress(loader.AssetLocations, collections);
+        run.Stage.Post(() => typed = CreateContentLoader.ByLoadedAddress(loader.AssetLocations, collections));
         run.Step(2);
 
         Assert.True(loading.IsCompletedSuccessfully && typed.IsCompletedSuccessfully);

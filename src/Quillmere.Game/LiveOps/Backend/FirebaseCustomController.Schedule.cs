@@ -16,6 +16,9 @@ public sealed partial class FirebaseCustomController
     private bool liveOpsPlayerLoggedIn;
     private string eventName = "";
 
+    // The event being set up falls on a workday.
+    private bool workdayEvent;
+
     private static LiveOpsController LiveOps => LiveOpsController.instance!;
     private static LiveOpsField Rules => LiveOps.Rules;
     private static bool IsWorkday => EventBlock.IsWorkday(Time.UtcNow, Rules.devTestActive);
@@ -125,6 +128,7 @@ public sealed partial class FirebaseCustomController
             Constants.LiveOpsOffsetTime = 0;
         }
 
+        workdayEvent = IsWorkday;
         var length = GetEventLength(group: null);
         var block = EventBlock.At(Time.UtcNow.AddSeconds(-1), Rules.devTestActive);
         if (Prefs.GetDateTime(LiveOpsKeys.BlockEnd, default) == block.End)
@@ -153,9 +157,9 @@ public sealed partial class FirebaseCustomController
         eventName = block.EventName(LiveOps.ReturnLiveOpsName(), GetValueABTest());
 
         // A workday event that was never joined must not lend its prizes to the weekend.
-        if (IsWorkday || Constants.liveOpsWorkdayEventState == CanStart)
+        if (workdayEvent || Constants.liveOpsWorkdayEventState == CanStart)
         {
-            Constants.liveOpsWorkdayEventState = IsWorkday ? CanStart : Undetermined;
+            Constants.liveOpsWorkdayEventState = workdayEvent ? CanStart : Undetermined;
         }
 
         RenewThreshold();

@@ -61,6 +61,7 @@ public sealed partial class LevelManager : Component
     {
         CancelLoading();
         IsUnusable = false;
+        Log.Info($"LoadLevel {Level.levelName}: active {LevelOrder.instance.activeLevelIndex}, started {LevelOrder.instance.startedLevelIndex}");
         InGameAdsManager.instance.IfExists()?.EnableInGameAds(false);
         AudioAdsManager.instance.IfExists()?.ResetPlacements();
         InteractionController.instance.Setup();
