@@ -100,7 +100,7 @@ public sealed partial class FirebaseCustomController
     // Other players find the table only once it has "Full", so never half filled. If the identities run out, it has fewer opponents.
     private void AddOpponents()
     {
-        if (botcount <= 0 || (botLOUser is null && currentBotsList.Count == 0))
+        if (botcount <= 0 || currentBotsList.Count == 0)
         {
             WhileJoining(
                 Database.Update(TablePath, ("Created", Document.ServerTimestamp), ("Full", false)),
@@ -108,7 +108,7 @@ public sealed partial class FirebaseCustomController
             return;
         }
 
-        var opponent = botLOUser ??= NextOpponent();
+        var opponent = botLOUser = NextOpponent();
         WhileJoining(Database.Add(PlayersPath, LOUser.Entering(opponent).ToFields()), id =>
         {
             opponent.playfabID = id;
