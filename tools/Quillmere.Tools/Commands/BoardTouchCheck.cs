@@ -35,11 +35,6 @@ internal static class BoardTouchCheck
             .Distinct()];
     }
 
-    // What a finger presses: a collider that tells a component of its own object or of its body of the pointer. A stop, a goal or a helper
-    // that only meets other pieces is not one.
-    private static bool TakesTouches(Collider collider) =>
-        collider.Owner.Components.Any(component => component is IMouseListener) || collider.Body?.Owner.Components.Any(component => component is IMouseListener) == true;
-
     // The narrowest side of the collider's shape, in screen units; 0 for a shape of no size, which nothing can touch.
     private static float Across(Collider collider)
     {
