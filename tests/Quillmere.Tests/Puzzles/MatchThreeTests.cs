@@ -30,15 +30,15 @@ public sealed class MatchThreeTests
     [Fact]
     public void ACrossCountsItsCornerOnceAndNoSwapStartsWhileTokensFall()
     {
-        using var run = Open("sweet-machine", "heart", 0, 1, 3, 9, 16);
-        var (corner, falling) = (Tokens(run)[41], run.Find("cell_02"));
+        using var run = Open("sweet-machine", "heart", 0, 1, 3, 8, 14);
+        var (corner, falling) = (Tokens(run)[^1], run.Find("cell_02"));
         Drag(run, "cell_03", "cell_02");
         run.Until(() => falling.Children.Count == 0, "the cross is cleared");
         run.Until(() => falling.Children.Count == 1, "tokens fall");
-        run.Player.Press(Targets.Centre(run.Find("cell_56")));
-        run.Player.MoveTo(Targets.Centre(run.Find("cell_55")), seconds: 0.05f);
+        run.Player.Press(Targets.Centre(run.Find("cell_45")));
+        run.Player.MoveTo(Targets.Centre(run.Find("cell_44")), seconds: 0.05f);
         run.Player.Release();
-        Assert.Same(corner, run.Find("cell_56").Children[0]);
+        Assert.Same(corner, run.Find("cell_45").Children[0]);
         Assert.Equal(5, run.Find<MoxMatch3>().tokensToCollect[0].currentAmount);
     }
 
