@@ -14,6 +14,23 @@ public sealed class SceneHelperTests : MotionFixture
     }
 
     [Fact]
+    public void TheServerRoomsRackPicturesOnTheComputerPulseInStepWithTheRacks()
+    {
+        using var run = GameRun.InRoom("Office_07_02");
+        var walk = run.Stage.Content.Expand("rooms/Office_07_02/walk").AsList();
+        var toTheComputer = walk.TakeWhile(step => step is not NodeMap { Entries: [(Word { Text: "tap" }, Word { Text: "computer" })] }).ToList();
+        new Walkthrough(run, _ => { }).Play(new NodeList(default, toTheComputer));
+
+        // The racks have pulsed for a while, and not a whole number of times, before the computer is opened.
+        run.Wait(1.9f);
+        run.Player.Tap("computer");
+        run.Wait(0.4f);
+
+        var rack = run.Stage.FindAll<Animator>().Find(animator => animator.Owner.Tag == "rack_lamp")!;
+        Assert.Equal(rack.NormalizedTime, run.Find("link_light_1").Require<Animator>().NormalizedTime, 0.02f);
+    }
+
+    [Fact]
     public void ACustomAnimationShowsItsObjectRunsEveryPartAndChains()
     {
         var plank = Load("""
