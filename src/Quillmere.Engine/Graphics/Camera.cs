@@ -32,7 +32,7 @@ public sealed class Camera : Component
     /// <summary>Draws only when it is among another camera's <see cref="Overlays"/>.</summary>
     public bool IsOverlay { get; set; }
 
-    /// <summary>Cameras that draw straight after this one, in this order.</summary>
+    /// <summary>Cameras that draw straight after this one, in this order, through its view: each adds the layers that it sees.</summary>
     public List<Camera> Overlays { get; set; } = [];
 
     public float Aspect => (float)Screen.Width / Screen.Height;

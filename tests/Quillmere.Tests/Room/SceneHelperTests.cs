@@ -14,6 +14,35 @@ public sealed class SceneHelperTests : MotionFixture
     }
 
     [Fact]
+    public void TheServerRoomsRackPicturesOnTheComputerPulseInStepWithTheRacks()
+    {
+        using var run = GameRun.InRoom("Office_07_02");
+        PlayWalkUntil(run, "rooms/Office_07_02/walk", "computer");
+
+        // The racks have pulsed for a while, and not a whole number of times, before the computer is opened.
+        run.Wait(1.9f);
+        run.Player.Tap("computer");
+        run.Wait(0.4f);
+
+        var rack = run.Stage.FindAll<Animator>().Find(animator => animator.Owner.Tag == "rack_lamp")!;
+        Assert.Equal(rack.NormalizedTime, run.Find("link_light_1").Require<Animator>().NormalizedTime, 0.02f);
+    }
+
+    [Fact]
+    public void TheApothecarysCasketLidStaysUpWhenTheChestIsShutAndOpenedAgain()
+    {
+        using var run = GameRun.InRoom("Office_23_05");
+        PlayWalkUntil(run, "rooms/Office_23_05/walk", "key_bow");
+        run.Until(() => run.Find("casket_lid").Require<Animator>().CurrentState == "open", "the lid is lifted");
+
+        run.Player.Back();
+        run.Player.Tap("chest");
+        run.Wait(0.5f);
+
+        Assert.Equal("open", run.Find("casket_lid").Require<Animator>().CurrentState);
+    }
+
+    [Fact]
     public void ACustomAnimationShowsItsObjectRunsEveryPartAndChains()
     {
         var plank = Load("""
@@ -158,5 +187,12 @@ public sealed class SceneHelperTests : MotionFixture
         copy.Position = Vector3.UnitY;
         follower.CopyPositionFrom("moth");
         Assert.Equal(Vector3.UnitY, follower.Owner.Position);
+    }
+
+    /// <summary>Plays a walk up to the step that taps the object.</summary>
+    private static void PlayWalkUntil(GameRun run, string walk, string tapped)
+    {
+        var steps = run.Stage.Content.Expand(walk).AsList().TakeWhile(step => step is not NodeMap { Entries: [(Word { Text: "tap" }, Word word)] } || word.Text != tapped);
+        new Walkthrough(run, _ => { }).Play(new NodeList(default, [.. steps]));
     }
 }

@@ -279,7 +279,7 @@ public sealed class Player(GameRun run)
         // view, is panned to.
         bool IsReady()
         {
-            (previous, point) = (point, candidates().Where(target => IsRoomAtRest || target.GetInParent<Canvas>() is not null)
+            (previous, point) = (point, candidates().Where(target => IsRoomAtRest || Targets.IsWidget(target))
                 .Select(Targets.TouchPoint).FirstOrDefault(found => found is not null));
             if (point is null && canPan && IsRoomAtRest && !IsCloseUpOpen && Hidden(candidates()) is { } hidden)
             {

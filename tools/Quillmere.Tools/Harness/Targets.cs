@@ -20,7 +20,7 @@ public static class Targets
         new(ContentException.Unknown("object", path, Stage.Current.Roots.SelectMany(root => root.SelfAndDescendants()).Select(each => each.Name)).Message);
 
     /// <summary>Where the object is on the screen, whether or not something covers it.</summary>
-    public static Vector2 Centre(SceneObject target) => target.GetInParent<Canvas>() is { } canvas
+    public static Vector2 Centre(SceneObject target) => IsWidget(target) && target.GetInParent<Canvas>() is { } canvas
         ? canvas.WorldToScreen(target.ToWorld((target.Get<RectTransform>()?.Rect.Center ?? default).WithZ()))
         : Camera.Main.WorldToScreen(target.Get<Collider>()?.Bounds.Center ?? target.Position.XY());
 
@@ -33,7 +33,7 @@ public static class Targets
         }
 
         var centre = Centre(target);
-        if (target.GetInParent<Canvas>() is not null)
+        if (IsWidget(target))
         {
             return IsOnScreen(centre) && Canvas.TargetAt(centre) is { } top && top.IsInside(target) && top.Get<Button>()?.Interactable != false ? centre : null;
         }
@@ -51,7 +51,7 @@ public static class Targets
     /// </summary>
     public static Vector2? RoomPoint(SceneObject target)
     {
-        if (!target.ActiveInHierarchy || target.GetInParent<Canvas>() is not null)
+        if (!target.ActiveInHierarchy || IsWidget(target))
         {
             return null;
         }
@@ -61,6 +61,12 @@ public static class Targets
         return colliders.Where(collider => collider.Enabled).SelectMany(collider => Spread(collider.Bounds)).Prepend(centre)
             .Where(point => colliders.Count == 0 || Hits.At(point).Object == target).Cast<Vector2?>().FirstOrDefault();
     }
+
+    /// <summary>
+    /// Touched where its canvas draws it. A panel of a canvas put in the world that has a collider of its own is touched through that collider,
+    /// as the room's objects are.
+    /// </summary>
+    public static bool IsWidget(SceneObject target) => target.GetInParent<Canvas>() is not null && !(target.Has<Collider>() && IsInWorld(target));
 
     /// <summary>The room, and no widget, is at that point.</summary>
     public static bool IsOpen(Vector2 point) => IsOnScreen(point) && !Canvas.BlocksTouchAt(point);
@@ -76,6 +82,19 @@ public static class Targets
 
     private static bool IsStillFlyingTo(InventoryObjectCollection? slot) => slot is not null
         && Stage.Current.FindAll<CollectableObject>().Exists(item => item.Owner.Get<InteractableCollection>()?.interactableName == slot.interactableName);
+
+    private static bool IsInWorld(SceneObject target)
+    {
+        for (var canvas = target.GetInParent<Canvas>(); canvas is not null; canvas = canvas.Owner.Parent?.GetInParent<Canvas>())
+        {
+            if (canvas.InWorld)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static bool IsOnScreen(Vector2 point) => Screen.SafeArea.Contains(point);
 

@@ -62,7 +62,7 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
 
         for (var i = 0; i < sorted.Count; i++)
         {
-            if (sorted[i] is { Enabled: true, TargetTexture: { } texture } camera && Watch(camera, i, size, ChangesOf(texture)))
+            if (sorted[i] is { Enabled: true, TargetTexture: { } texture } camera && Watch(camera, camera.View, i, size, ChangesOf(texture)))
             {
                 versions[texture] = versions.GetValueOrDefault(texture) + 1;
             }
@@ -72,12 +72,12 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
         {
             if (sorted[i] is { DrawsToScreen: true } camera)
             {
-                Watch(camera, i, size, changed);
+                Watch(camera, camera.View, i, size, changed);
                 foreach (var overlay in camera.Overlays)
                 {
                     if (overlay is { IsActiveAndEnabled: true, IsOverlay: true })
                     {
-                        Watch(overlay, i, size, changed);
+                        Watch(overlay, camera.View, i, size, changed);
                     }
                 }
             }
@@ -154,14 +154,14 @@ internal sealed class FrameWatch(Scenery scenery, WorldDrawer world)
         return damage;
     }
 
-    private bool Watch(Camera camera, int rank, SKSizeI size, Damage damage)
+    /// <param name="view">The camera's own, or that of the camera over which it lies.</param>
+    private bool Watch(Camera camera, Rect view, int rank, SKSizeI size, Damage damage)
     {
         if (!cameras.TryGetValue(camera, out var list))
         {
             cameras[camera] = list = new ShownList();
         }
 
-        var view = camera.View;
         var matrix = SKMatrix.CreateScale(size.Width / view.Width, -size.Height / view.Height).PreConcat(SKMatrix.CreateTranslation(-view.X, -view.Max.Y));
         var look = new StillLook(camera.TargetTexture, camera.Background, new Vector4(rank, camera.IsOverlay ? 1 : 0, 0, 0), null);
         list.Add(new Shown(camera, matrix, look, default, camera.LayerMask, IsKnown: true, Shown.Everywhere));

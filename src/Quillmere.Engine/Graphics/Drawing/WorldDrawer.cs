@@ -74,18 +74,12 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
     /// </param>
     public void Draw(Camera camera, SKSizeI size, Painter painter, bool isBottom = false)
     {
-        var (canvas, view) = (painter.Canvas, camera.View);
-        canvas.Save();
-        canvas.Scale(size.Width / view.Width, -size.Height / view.Height);
-        canvas.Translate(-view.X, -view.Max.Y);
-        DrawRenderers(camera, size, painter, isBottom);
-        canvas.Restore();
-
+        DrawThrough(camera, camera.View, size, painter, isBottom);
         foreach (var overlay in camera.Overlays)
         {
             if (overlay is { IsActiveAndEnabled: true, IsOverlay: true } && !camera.IsOverlay)
             {
-                Draw(overlay, size, painter);
+                DrawThrough(overlay, camera.View, size, painter, isBottom: false);
             }
         }
     }
@@ -165,6 +159,17 @@ internal sealed class WorldDrawer(Scenery scenery) : IDisposable
         }
 
         painter.Canvas.RestoreToCount(saved);
+    }
+
+    /// <param name="view">The camera's own, or that of the camera over which it lies.</param>
+    private void DrawThrough(Camera camera, Rect view, SKSizeI size, Painter painter, bool isBottom)
+    {
+        var canvas = painter.Canvas;
+        canvas.Save();
+        canvas.Scale(size.Width / view.Width, -size.Height / view.Height);
+        canvas.Translate(-view.X, -view.Max.Y);
+        DrawRenderers(camera, size, painter, isBottom);
+        canvas.Restore();
     }
 
     private void DrawRenderers(Camera camera, SKSizeI size, Painter painter, bool isBottom)

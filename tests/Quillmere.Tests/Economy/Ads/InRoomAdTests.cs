@@ -1,3 +1,6 @@
+using Quillmere.Engine.Graphics.Drawing;
+using SkiaSharp;
+
 namespace Quillmere.Tests.Economy.Advertising;
 
 /// <summary>The radio and the ad surface of the study.</summary>
@@ -8,6 +11,13 @@ public sealed class InRoomAdTests : IDisposable
     private static int Coins => EconomyManager.instance.inventory.coinsBalance;
 
     public void Dispose() => run.Dispose();
+
+    private SKColor PixelAt(Vector2 screen)
+    {
+        using var picture = Screenshot.Take(run.Stage);
+        var pixel = screen * picture.Height / Screen.Height;
+        return picture.GetPixel((int)pixel.X, picture.Height - (int)pixel.Y);
+    }
 
     [Fact]
     public void TheRadioExplainsItselfOncePausesAndPaysOnceAtTheEnd()
@@ -43,6 +53,22 @@ public sealed class InRoomAdTests : IDisposable
         LevelOrder.instance.RestartLevel();
         run.UntilPlayable();
         Assert.Equal([run.Find("ad_surface/ad_camera").Require<Camera>()], main.Overlays);
+    }
+
+    [Fact]
+    public void TheAdIsDrawnOnlyThroughTheSurfacesOwnCamera()
+    {
+        var ground = run.Find("ad_surface/ground");
+        run.Until(() => ground.ActiveSelf, "the ad shows");
+        run.Wait(1);
+        var (onTheSurface, elsewhere) = (Camera.Main.WorldToScreen(ground.Position + new Vector3(0.6f, -0.6f, 0)), Screen.Size / 2);
+
+        var withTheSurfacesCamera = (PixelAt(onTheSurface), PixelAt(elsewhere));
+        MainCameraStackManager.instance!.ClearCameraStack();
+        var (surface, rest) = (PixelAt(onTheSurface), PixelAt(elsewhere));
+
+        Assert.NotEqual(withTheSurfacesCamera.Item1, surface);
+        Assert.Equal(withTheSurfacesCamera.Item2, rest);
     }
 
     [Fact]
