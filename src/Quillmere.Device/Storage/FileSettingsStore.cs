@@ -6,7 +6,8 @@ namespace Quillmere.Device.Storage;
 
 /// <summary>
 /// The settings store as a JSON file with a twin. Each is replaced atomically on its own, so that one that cannot be written leaves the other
-/// up to date; at launch the newer readable one is used, and whatever cannot be read is set aside.
+/// up to date; at launch the newer readable one is used, and whatever cannot be read is set aside. When neither can be written, as on a full disk,
+/// the settings are kept in a reserve made at launch, which the next launch reads back if it is newer.
 /// Texts and integers are written as they are, a float as <c>["1.5"]</c>.
 /// </summary>
 public sealed class FileSettingsStore : ISettingsStore
@@ -15,6 +16,7 @@ public sealed class FileSettingsStore : ISettingsStore
     private const int FlushesBetweenTries = 120;
 
     private readonly string[] copies;
+    private readonly SettingsReserve? reserve;
     private readonly Dictionary<string, object> values;
     private bool hasChanges;
     private bool isFailing;
@@ -37,6 +39,14 @@ public sealed class FileSettingsStore : ISettingsStore
             }
 
             anyDamaged |= damaged;
+        }
+
+        reserve = SettingsReserve.Open(folder.PathOf("settings.reserve"));
+        if (reserve?.Held is { } held && held.WrittenAt > written && Parse(held.Bytes) is { } kept)
+        {
+            // What could not be stored last time goes back into the settings' own files at the first flush.
+            Log.Info("The settings that a full disk kept in their reserve are stored again.");
+            (newest, hasChanges) = (kept, true);
         }
 
         values = newest ?? [];
@@ -86,14 +96,18 @@ public sealed class FileSettingsStore : ISettingsStore
             return;
         }
 
-        var failures = WriteCopies();
+        var bytes = Serialise();
+        var failures = WriteCopies(bytes);
         hasChanges = failures.Count > 0;
         flushesBeforeTry = hasChanges ? FlushesBetweenTries : 0;
         if (failures.Count == copies.Length)
         {
-            ReportFailure(failures[0]);
+            ReportFailure(failures[0], isKept: reserve?.TryKeep(bytes) == true);
+            return;
         }
-        else if (isFailing)
+
+        reserve?.Release();
+        if (isFailing)
         {
             isFailing = false;
             Log.Info("The settings are stored again.");
@@ -104,9 +118,8 @@ public sealed class FileSettingsStore : ISettingsStore
     /// Writes every copy, and gives why those that could not be written failed. Kept apart from <see cref="Flush"/>, which runs in every
     /// step: the closure over the bytes would be made on each call, even with nothing to write.
     /// </summary>
-    private List<string> WriteCopies()
+    private List<string> WriteCopies(byte[] bytes)
     {
-        var bytes = Serialise();
         return [.. copies.Select(path => TryWrite(path, bytes)).OfType<string>()];
     }
 
@@ -123,7 +136,7 @@ public sealed class FileSettingsStore : ISettingsStore
         }
     }
 
-    private void ReportFailure(string reason)
+    private void ReportFailure(string reason, bool isKept)
     {
         if (isFailing)
         {
@@ -131,7 +144,8 @@ public sealed class FileSettingsStore : ISettingsStore
         }
 
         isFailing = true;
-        Log.Error($"The settings could not be stored, and are tried again: {reason}");
+        var meanwhile = isKept ? "are kept in their reserve meanwhile" : "nothing holds them meanwhile";
+        Log.Error($"The settings could not be stored, and are tried again; they {meanwhile}: {reason}");
         var tell = CannotSave;
         CannotSave = null;
         tell?.Invoke();
@@ -145,16 +159,36 @@ public sealed class FileSettingsStore : ISettingsStore
             return null;
         }
 
+        byte[] bytes;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            bytes = [];
+        }
+
+        if (Parse(bytes) is { } read)
+        {
+            return read;
+        }
+
+        damaged = true;
+        DamagedFile.SetAside(path);
+        return null;
+    }
+
+    private static Dictionary<string, object>? Parse(byte[] bytes)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
             return document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => ReadValue(entry.Value));
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or ArgumentException
-            or IndexOutOfRangeException or IOException or UnauthorizedAccessException)
+            or IndexOutOfRangeException)
         {
-            damaged = true;
-            DamagedFile.SetAside(path);
             return null;
         }
     }

@@ -14,7 +14,7 @@ public sealed class DamagedDataTests(DamagedDataTests.PlayedFolder played) : ICl
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quillmere-damaged-");
 
     private static readonly string[] Files =
-        [Settings, Backup, $"{Settings} and {Backup}", "live-events.db", "profile/profile.json", "reminders.json", "analytics/main.jsonl", "playerInfo0.dat"];
+        [Settings, Backup, $"{Settings} and {Backup}", "settings.reserve", "live-events.db", "profile/profile.json", "reminders.json", "analytics/main.jsonl", "playerInfo0.dat"];
 
     public static TheoryData<string, string> Damages()
     {

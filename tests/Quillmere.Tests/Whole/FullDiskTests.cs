@@ -10,8 +10,10 @@ public sealed class FullDiskTests : IDisposable
 
     public void Dispose() => folder.Delete(recursive: true);
 
-    [Fact]
-    public void On_a_full_disk_the_player_is_told_once_and_what_they_earn_is_stored_once_there_is_room_again()
+    [Theory]
+    [InlineData("playing on")]
+    [InlineData("quitting")]
+    public void On_a_full_disk_the_player_is_told_once_and_what_they_earn_is_stored_once_there_is_room_again(string whileFull)
     {
         // A mount of its own needs no more rights than a user has, in a namespace of its own.
         string[] smallDisk = ["unshare", "--user", "--map-root-user", "--mount", "sh", "-c", "mount -t tmpfs -o size=2m tmpfs \"$0\" && exec \"$@\"", folder.FullName];
@@ -29,7 +31,14 @@ public sealed class FullDiskTests : IDisposable
         Assert.Equal(["told CannotSaveSheet"], said.Where(line => line.StartsWith("told", StringComparison.Ordinal)));
         Assert.Equal(before, StoredProgress.Read(data));
         var holding = said[^1]["played ".Length..];
-        Assert.NotEqual($"{before.Coins} {before.Hints} {before.Skips}", holding);
+        Assert.NotEqual(before.Holding, holding);
+
+        if (whileFull == "quitting")
+        {
+            game.StandardInput.WriteLine("quit");
+            ReadUntil(game, "closed");
+            Assert.Equal(before, StoredProgress.Read(data));
+        }
 
         File.Delete(filler);
         game.StandardInput.WriteLine("go on");
@@ -37,7 +46,8 @@ public sealed class FullDiskTests : IDisposable
         var stored = StoredProgress.Read(data);
 
         Assert.Equal(holding, kept);
-        Assert.Equal(kept, $"{stored.Coins} {stored.Hints} {stored.Skips}");
+        Assert.Equal(kept, stored.Holding);
+        Assert.NotEqual(before.Rooms, stored.Rooms);
         Assert.Null(stored.Unearned(before));
         game.StandardInput.Close();
         game.WaitForExit();

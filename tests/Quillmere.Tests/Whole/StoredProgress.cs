@@ -3,8 +3,11 @@ using System.Text.Json.Nodes;
 
 namespace Quillmere.Tests.Whole;
 
-/// <summary>What the player has in the settings file, counting what is owed to them, the state of each room, and when the wheel was last spun free.</summary>
-internal sealed record StoredProgress(int Coins, int Hints, int Skips, string Rooms, string Spun)
+/// <summary>
+/// What the player has in the settings file, counting what is owed to them, the state of each room, when the wheel was last spun free, and
+/// whether the music plays.
+/// </summary>
+internal sealed record StoredProgress(int Coins, int Hints, int Skips, string Rooms, string Spun, string Music)
 {
     public const int PackCoins = 500;
     private const int RoomCoins = 30;
@@ -19,7 +22,7 @@ internal sealed record StoredProgress(int Coins, int Hints, int Skips, string Ro
         var path = Path.Combine(folder, "settings.json");
         if (!File.Exists(path))
         {
-            return new(0, 0, 0, "", "");
+            return new(0, 0, 0, "", "", "on");
         }
 
         var settings = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
@@ -41,8 +44,12 @@ internal sealed record StoredProgress(int Coins, int Hints, int Skips, string Ro
         owed[0] += PackCoins * (Text(settings, "Store.Undelivered")?.Split('\n').Length ?? 0);
         var rooms = settings.Where(entry => entry.Key.StartsWith("LevelState", StringComparison.Ordinal)).OrderBy(entry => entry.Key)
             .Select(entry => $"{entry.Key["LevelState".Length..]}:{entry.Value}");
-        return new(owed[0], owed[1], owed[2], string.Join(' ', rooms), Text(settings, "timeOfLastFreeSpin") ?? "");
+        var music = settings.ContainsKey(SoundManager.MusicKey) ? "on" : "off";
+        return new(owed[0], owed[1], owed[2], string.Join(' ', rooms), Text(settings, "timeOfLastFreeSpin") ?? "", music);
     }
+
+    /// <summary>As the session says what the player holds.</summary>
+    public string Holding => $"{Coins} {Hints} {Skips} music {Music}";
 
     /// <summary>
     /// Why what the player gained since then cannot be what they earned: each room first completed pays 30 coins, each pack 500,

@@ -3,9 +3,10 @@ using Quillmere.Device.Sheets;
 namespace Quillmere.Tools.Commands;
 
 /// <summary>
-/// A returning player's short session on a data folder of their own, by touches alone: a pack of coins, the wheel, and the room that is next.
-/// It says "ready" once the game has settled and waits for a line before it plays, so that a test can read what was stored and then end it at any moment.
-/// Having played it says "played" and what the player holds; given another line it plays on for a few seconds and says "kept", and waits for a last one.
+/// A returning player's short session on a data folder of their own, by touches alone: a pack of coins, the wheel, the room that is next, and
+/// the music switched over. It says "ready" once the game has settled and waits for a line before it plays, so that a test can read what was
+/// stored and then end it at any moment. Having played it says "played" and what the player holds. Given another line it plays on for a few
+/// seconds; given "quit" it closes the game, says "closed" and launches it again at the next line. Then it says "kept", and waits for a last one.
 /// A notice of the device's that it dismisses, it names on a line of its own.
 /// </summary>
 internal static class SessionCommand
@@ -51,14 +52,25 @@ internal static class SessionCommand
 
         Tap(run, "MainMenuRoot/play");
         PlayTheRoom(run);
+        Tap(run, "settings_button", "SettingsDialogRoot/music");
+        ToTheMenu(run, leaveTheRoom: false);
         Console.WriteLine($"played {Holding()}");
-        if (Console.ReadLine() is null)
+        var next = Console.ReadLine();
+        if (next is null)
         {
             return 0;
         }
 
-        run.Wait(PlayOn);
-        DismissNotices(run);
+        if (next == "quit")
+        {
+            QuitAndLaunchAgain(run);
+        }
+        else
+        {
+            run.Wait(PlayOn);
+            DismissNotices(run);
+        }
+
         Console.WriteLine($"kept {Holding()}");
         Console.ReadLine();
         return 0;
@@ -67,7 +79,19 @@ internal static class SessionCommand
     private static string Holding()
     {
         var wallet = EconomyManager.instance.inventory;
-        return $"{wallet.coinsBalance} {wallet.hintsBalance} {wallet.skipsBalance}";
+        return $"{wallet.coinsBalance} {wallet.hintsBalance} {wallet.skipsBalance} music {(SoundManager.musicOn ? "on" : "off")}";
+    }
+
+    // Between closing and launching, the test may change the data folder's disk.
+    private static void QuitAndLaunchAgain(GameRun run)
+    {
+        run.Restart(change: options =>
+        {
+            Console.WriteLine("closed");
+            Console.ReadLine();
+            return options;
+        });
+        ToTheMenu(run);
     }
 
     private static bool DismissNotices(GameRun run)
