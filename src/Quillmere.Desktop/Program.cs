@@ -46,7 +46,13 @@ internal static class Program
             game.Window.Run();
             return stage.HasFailed ? Failure : 0;
         }
-        catch (Exception error) when (error is DeviceException or ContentException)
+        catch (DeviceException error)
+        {
+            Refuse(error.Message, Failure);
+            Refusal.Show(error);
+            return Failure;
+        }
+        catch (ContentException error)
         {
             return Refuse(error.Message, Failure);
         }

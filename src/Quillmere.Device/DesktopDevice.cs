@@ -36,6 +36,7 @@ public sealed class DesktopDevice : IDisposable
         Provide<IWeb>(Web = new DesktopWeb(Fetcher, Config.Remote));
         Provide<IRemoteConfig>(RemoteConfig = new DesktopRemoteConfig(Web));
         Database = new DesktopDatabase(Data.PathOf("live-events.db"), Network);
+        Database.CannotStore += () => Activity.ToastMessage(Host.Get<IGameTexts>().Line("device.cannot_store_race"));
         ProvideDatabase();
         Provide<IAvatarFiles>(new AvatarFiles(Data));
         Provide<IContentBundles>(new DesktopBundles(stage.Content, Data, Config, Fetcher));

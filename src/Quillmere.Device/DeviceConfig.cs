@@ -76,7 +76,7 @@ public sealed record DeviceConfig : IAppConfig
         // A folder in the file's place would otherwise pass for no file, and the game would quietly use other places than the player chose.
         if (Directory.Exists(path))
         {
-            throw new DeviceException($"The configuration file {path} is a folder. Move that folder away, or put the file in its place.");
+            throw new DeviceException($"The configuration file {path} is a folder. Move that folder away, or put the file in its place.", "launch.config_folder", path);
         }
 
         DeviceConfig config;
@@ -87,10 +87,10 @@ public sealed record DeviceConfig : IAppConfig
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or OverflowException or IOException
             or UnauthorizedAccessException)
         {
-            throw new DeviceException($"The configuration file {path} cannot be read: {error.Message}");
+            throw new DeviceException($"The configuration file {path} cannot be read: {error.Message}", "launch.config_unreadable", path);
         }
 
-        return config.Flaw() is { } flaw ? throw new DeviceException($"The configuration file {path} cannot be used: {flaw}") : config;
+        return config.Flaw() is { } flaw ? throw new DeviceException($"The configuration file {path} cannot be used: {flaw}", "launch.config_unusable", path) : config;
     }
 
     /// <summary>What makes the values unusable, if anything.</summary>

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using System.Security.Cryptography;
 
 namespace Quillmere.Device.Database;
@@ -11,6 +12,9 @@ public sealed class DesktopDatabase(string path, INetwork network) : IDocumentDa
     private readonly DocumentFile file = new(path);
     private readonly CallLine line = new();
     private Action<long>? offsetWatchers;
+
+    /// <summary>Raised on the main thread each time that a write fails on this computer, as on a full disk; the write's own call fails as well.</summary>
+    public event Action? CannotStore;
 
     /// <summary>Asked at each call; the call fails if it says so.</summary>
     public Func<DatabasePath, bool>? Refuses { get; set; }
@@ -60,7 +64,7 @@ public sealed class DesktopDatabase(string path, INetwork network) : IDocumentDa
 
     private Operation<string> Write(DatabasePath document, (string Name, object Value)[] fields, bool keepOthers, bool mustExist = false)
     {
-        var now = Time.UtcNow + ServerTimeOffset;
+        var (now, stage) = (Time.UtcNow + ServerTimeOffset, Stage.Current);
         return Queue(document, () =>
         {
             if (mustExist && file.Read(document) is null)
@@ -68,7 +72,16 @@ public sealed class DesktopDatabase(string path, INetwork network) : IDocumentDa
                 throw new IOException($"There is no document {document}.");
             }
 
-            file.Write(document, fields.Select(each => each.Value == Document.ServerTimestamp ? (each.Name, now) : each), keepOthers);
+            try
+            {
+                file.Write(document, fields.Select(each => each.Value == Document.ServerTimestamp ? (each.Name, now) : each), keepOthers);
+            }
+            catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                stage.Post(() => CannotStore?.Invoke());
+                throw;
+            }
+
             return document.Name;
         });
     }

@@ -16,13 +16,14 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new DeviceException($"The data folder {path} cannot be written: {error.Message}");
+            throw new DeviceException($"The data folder {path} cannot be written: {error.Message}", "launch.data_unwritable", path);
         }
 
         var lockFile = PathOf("lock");
         if (Directory.Exists(lockFile))
         {
-            throw new DeviceException($"The data folder {Root} holds a folder named lock, where the game keeps a file of its own. Move that folder away.");
+            throw new DeviceException(
+                $"The data folder {Root} holds a folder named lock, where the game keeps a file of its own. Move that folder away.", "launch.lock_folder", lockFile);
         }
 
         try
@@ -31,15 +32,16 @@ public sealed class DataFolder : IDisposable
         }
         catch (UnauthorizedAccessException error)
         {
-            throw new DeviceException($"The data folder {Root} cannot be used: {error.Message}");
+            throw new DeviceException($"The data folder {Root} cannot be used: {error.Message}", "launch.data_unwritable", Root);
         }
         catch (IOException error) when (new FileInfo(lockFile).LinkTarget is not null)
         {
-            throw new DeviceException($"The data folder's lock file {lockFile} is a link that cannot be followed ({error.Message}). Remove it, and launch again.");
+            throw new DeviceException(
+                $"The data folder's lock file {lockFile} is a link that cannot be followed ({error.Message}). Remove it, and launch again.", "launch.lock_link", lockFile);
         }
         catch (IOException)
         {
-            throw new DeviceException($"Another copy of the game is already using the data folder {Root}.");
+            throw new DeviceException($"Another copy of the game is already using the data folder {Root}.", "launch.in_use", Root);
         }
     }
 

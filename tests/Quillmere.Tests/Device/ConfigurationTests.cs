@@ -40,9 +40,10 @@ public sealed class ConfigurationTests
                 return;
             }
 
-            var message = Assert.Throws<DeviceException>(() => DeviceConfig.Read(path)).Message;
-            Assert.Contains(said, message);
-            Assert.DoesNotContain('\n', message);
+            var refusal = Assert.Throws<DeviceException>(() => DeviceConfig.Read(path));
+            Assert.Contains(said, refusal.Message);
+            Assert.DoesNotContain('\n', refusal.Message);
+            RefusalTexts.AreTold(refusal, path);
         }
         finally
         {

@@ -35,11 +35,14 @@ public sealed class SettingsStoreTests
         Assert.Contains("cannot be written", Assert.Throws<DeviceException>(() => new DataFolder(run.Device.Data.PathOf("lock/inside"))).Message);
         var other = Directory.CreateDirectory(run.Device.Data.PathOf("other/lock")).Parent!.FullName;
         Assert.Contains("a folder named lock", Assert.Throws<DeviceException>(() => new DataFolder(other)).Message);
+        RefusalTexts.AreTold(Assert.Throws<DeviceException>(() => new DataFolder(other)), Path.Combine(other, "lock"));
+        RefusalTexts.AreTold(Assert.Throws<DeviceException>(() => new DataFolder(run.Device.Data.Root)), run.Device.Data.Root);
 
         var looped = Directory.CreateDirectory(run.Device.Data.PathOf("looped")).FullName;
         File.CreateSymbolicLink(Path.Combine(looped, "lock"), Path.Combine(looped, "lock"));
-        var said = Assert.Throws<DeviceException>(() => new DataFolder(looped)).Message;
-        Assert.DoesNotContain("Another copy", said);
-        Assert.Contains(Path.Combine(looped, "lock"), said);
+        var refusal = Assert.Throws<DeviceException>(() => new DataFolder(looped));
+        Assert.DoesNotContain("Another copy", refusal.Message);
+        Assert.Contains(Path.Combine(looped, "lock"), refusal.Message);
+        RefusalTexts.AreTold(refusal, Path.Combine(looped, "lock"));
     }
 }

@@ -13,6 +13,7 @@ public sealed class FullDiskTests : IDisposable
     [Theory]
     [InlineData("playing on")]
     [InlineData("quitting")]
+    [InlineData("joining the race")]
     public void On_a_full_disk_the_player_is_told_once_and_what_they_earn_is_stored_once_there_is_room_again(string whileFull)
     {
         // A mount of its own needs no more rights than a user has, in a namespace of its own.
@@ -38,6 +39,11 @@ public sealed class FullDiskTests : IDisposable
             game.StandardInput.WriteLine("quit");
             ReadUntil(game, "closed");
             Assert.Equal(before, StoredProgress.Read(data));
+        }
+        else if (whileFull == "joining the race")
+        {
+            game.StandardInput.WriteLine("race");
+            Assert.Equal("toast The Key Race cannot be stored on this computer just now. The disk may be full.", game.Said());
         }
 
         File.Delete(filler);

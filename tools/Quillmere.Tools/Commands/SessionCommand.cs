@@ -6,7 +6,8 @@ namespace Quillmere.Tools.Commands;
 /// A returning player's short session on a data folder of their own, by touches alone: a pack of coins, the wheel, the room that is next, and
 /// the music switched over. It says "ready" once the game has settled and waits for a line before it plays, so that a test can read what was
 /// stored and then end it at any moment. Having played it says "played" and what the player holds. Given another line it plays on for a few
-/// seconds; given "quit" it closes the game, says "closed" and launches it again at the next line. Then it says "kept", and waits for a last one.
+/// seconds; given "quit" it closes the game, says "closed" and launches it again at the next line; given "race" it joins the Key Race, says
+/// "joined" or what a toast said instead, and plays on at the next line. Then it says "kept", and waits for a last one.
 /// A notice of the device's that it dismisses, it names on a line of its own.
 /// </summary>
 internal static class SessionCommand
@@ -67,6 +68,11 @@ internal static class SessionCommand
         }
         else
         {
+            if (next == "race")
+            {
+                JoinTheRace(run);
+            }
+
             run.Wait(PlayOn);
             DismissNotices(run);
         }
@@ -80,6 +86,30 @@ internal static class SessionCommand
     {
         var wallet = EconomyManager.instance.inventory;
         return $"{wallet.coinsBalance} {wallet.hintsBalance} {wallet.skipsBalance} music {(SoundManager.musicOn ? "on" : "off")}";
+    }
+
+    // Joining is what the player does at the race's button on the menu; whatever a toast then says is said too.
+    private static void JoinTheRace(GameRun run)
+    {
+        Tap(run, "settings_button", "home");
+        ToTheMenu(run);
+        Tap(run, "race_button", "join");
+        run.Wait(1);
+        Console.WriteLine(ToastOn(run) is { } toast ? $"toast {toast}" : "joined");
+        ToTheMenu(run);
+        Console.ReadLine();
+    }
+
+    private static string? ToastOn(GameRun run)
+    {
+        try
+        {
+            return run.Find("Toast/message") is { ActiveInHierarchy: true } message ? message.Require<Label>().Text : null;
+        }
+        catch (PlayException)
+        {
+            return null;
+        }
     }
 
     // Between closing and launching, the test may change the data folder's disk.
