@@ -23,9 +23,17 @@ public static unsafe class Refusal
             return;
         }
 
+        var content = GameContent.Open();
         var language = LanguageManager.GetLanguageFromDevice(new SystemLocale(CultureInfo.CurrentUICulture.Name).Language);
-        var (title, text) = Texts(GameContent.Open(), language, refusal);
+        var (title, text) = Texts(content, language, refusal);
         text = Wrapped(text);
+        if (!IsLatin(title + text))
+        {
+            // Where the system has no box of its own, the plain one draws only Latin letters: the English words then still show.
+            var (englishTitle, english) = Texts(content, "English", refusal);
+            (title, text) = ($"{title} / {englishTitle}", $"{text}\n\n{Wrapped(english)}");
+        }
+
         fixed (byte* titleBytes = Encoding.UTF8.GetBytes(title + '\0'))
         fixed (byte* textBytes = Encoding.UTF8.GetBytes(text + '\0'))
         {
@@ -44,6 +52,8 @@ public static unsafe class Refusal
         string In(string key) => lines[catalog.Line(key).numberInXML];
         return (In("launch.title"), In(refusal.Advice!).Replace("[file]", refusal.File, StringComparison.Ordinal));
     }
+
+    private static bool IsLatin(string text) => text.All(static letter => letter <= '\u024f' || char.IsWhiteSpace(letter) || char.IsPunctuation(letter));
 
     // The window does not wrap its text, and a line as long as the whole message would run past the screen.
     private static string Wrapped(string text)
