@@ -22,10 +22,10 @@ await() {
   done
 }
 
-# refuses TEXT COMMAND...: the command fails with one line that holds the text.
+# refuses TEXT COMMAND...: the command fails with one line on the terminal that holds the text (with no display, it shows no window).
 refuses() {
   local said
-  ! said=$(timeout 60 "${@:2}" 2>&1) || fail "${*:2} succeeded"
+  ! said=$(env -u DISPLAY -u WAYLAND_DISPLAY XDG_RUNTIME_DIR="$work" timeout 60 "${@:2}" 2>&1) || fail "${*:2} succeeded"
   [[ $said == *"$1"* && $said != *$'\n'* ]] || fail "${*:2} said: $said"
 }
 

@@ -18,7 +18,7 @@ public static unsafe class Refusal
     /// <summary>The window waits for the player's OK; with no display to show it on, the terminal's line is all there is.</summary>
     public static void Show(DeviceException refusal)
     {
-        if (refusal.Advice is null)
+        if (refusal.Advice is null || !HasDisplay())
         {
             return;
         }
@@ -52,6 +52,10 @@ public static unsafe class Refusal
         string In(string key) => lines[catalog.Line(key).numberInXML];
         return (In("launch.title"), In(refusal.Advice!).Replace("[file]", refusal.File, StringComparison.Ordinal));
     }
+
+    // Asked of the system before the window library, which would otherwise say so on the terminal in lines of its own.
+    private static bool HasDisplay() => !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static bool IsLatin(string text) => text.All(static letter => letter <= '\u024f' || char.IsWhiteSpace(letter) || char.IsPunctuation(letter));
 
