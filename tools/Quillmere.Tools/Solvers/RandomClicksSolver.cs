@@ -31,7 +31,7 @@ public sealed class RandomClicksSolver : ISolver
 
     private static SceneObject? Next(MoxRandomClicks puzzle, bool wrong)
     {
-        var blue = puzzle.CurrentState == MoxRandomClicks.ColorState.sBLUE;
+        var blue = puzzle.currentState == MoxRandomClicks.ColorState.sBLUE;
         return (blue == wrong ? puzzle.redCircles : puzzle.blueCircles).Find(circle => circle.ActiveSelf && circle.LocalPosition.Z >= 0);
     }
 }

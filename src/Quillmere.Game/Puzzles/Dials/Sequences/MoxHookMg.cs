@@ -12,6 +12,8 @@ public sealed class MoxHookMg : Puzzle
     public MoxEventSystem onFinish = new();
     public MoxEventSystem onWrong = new();
 
+    private int currentClick;
+
     protected override MoxEventSystem FinishEvents => onFinish;
 
     public override void Pressed(Vector2 position, Hit hitObject)
@@ -31,7 +33,7 @@ public sealed class MoxHookMg : Puzzle
 
         tapped.onCorrect.InvokeEvents();
         tapped.clicked = true;
-        if (hook.All(static each => each.clicked))
+        if (++currentClick == hook.Length)
         {
             canClick = false;
             onFinish.InvokeEvents();
@@ -47,6 +49,7 @@ public sealed class MoxHookMg : Puzzle
 
     private IEnumerator<Wait> ResetAllClicked()
     {
+        currentClick = 0;
         canClick = false;
         BlockInput();
         onWrong.InvokeEvents();

@@ -16,6 +16,9 @@ public sealed class MoxLampLetterSequence : Puzzle
 
     private int currentSequnce;
 
+    /// <summary>The lamps that are lit, as the player's toggles counted them.</summary>
+    private int clickNumber;
+
     public MoxLampLetterSequence() => canPlay = false;
 
     public void ToggleLamp(SceneObject go)
@@ -23,7 +26,9 @@ public sealed class MoxLampLetterSequence : Puzzle
         if (TakesTouches)
         {
             onClick.InvokeEvents();
-            (Array.Find(lamp, each => each.lamp == go) ?? lamp[0]).Toggle();
+            var toggled = Array.Find(lamp, each => each.lamp == go) ?? lamp[0];
+            toggled.Toggle();
+            clickNumber += toggled.active ? 1 : -1;
             WinCheck();
         }
     }
@@ -34,11 +39,12 @@ public sealed class MoxLampLetterSequence : Puzzle
     {
         onLampToggle.InvokeEvents();
         var step = sequence[currentSequnce];
-        if (lamp.Index().Any(each => each.Item.active != step.correctLampId.Contains(each.Index)))
+        if (clickNumber != step.correctLampId.Length || step.correctLampId.Any(id => !lamp[id].active))
         {
             return;
         }
 
+        clickNumber = 0;
         canClick = false;
         step.onCorrect.InvokeEvents();
         if (++currentSequnce == sequence.Length)

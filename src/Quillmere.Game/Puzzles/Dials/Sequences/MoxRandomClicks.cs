@@ -19,6 +19,14 @@ public sealed class MoxRandomClicks : Puzzle
     public Signal correctClickEvent = new();
     public Signal wrongClickEvent = new();
 
+    /// <summary>The colour that the light shows now.</summary>
+    [NotAuthored]
+    public ColorState currentState;
+
+    /// <summary>The sibling numbers of the blue circles, from which each layout draws those it hides.</summary>
+    [NotAuthored]
+    public List<int> IDs = [];
+
     private int repeateNumber;
 
     public enum ColorState
@@ -27,12 +35,10 @@ public sealed class MoxRandomClicks : Puzzle
         sRED,
     }
 
-    public ColorState CurrentState { get; private set; }
-
     public void ChangeState()
     {
         var drawn = Rng.Range(1, 3) == 1 ? ColorState.sRED : ColorState.sBLUE;
-        repeateNumber = drawn == CurrentState ? repeateNumber + 1 : 1;
+        repeateNumber = drawn == currentState ? repeateNumber + 1 : 1;
         if (repeateNumber == RepeatLimit)
         {
             (drawn, repeateNumber) = (drawn == ColorState.sRED ? ColorState.sBLUE : ColorState.sRED, 0);
@@ -43,21 +49,32 @@ public sealed class MoxRandomClicks : Puzzle
 
     public void SetColor(ColorState colour)
     {
-        CurrentState = colour;
+        currentState = colour;
         controlObject.stateBlue.IfExists()?.SetActive(colour == ColorState.sBLUE);
         controlObject.stateRed.IfExists()?.SetActive(colour == ColorState.sRED);
         SetClickables(colour);
     }
 
+    /// <summary>Shows one circle at each position, blue or red at random, and lets only those of the right colour be tapped unless any may be.</summary>
     public void SetClickables(ColorState colour)
     {
-        var positions = Enumerable.Range(0, blueCircles.Count).ToList();
-        Rng.Shuffle(positions);
-        var reds = Rng.Range(3, 7);
-        foreach (var (rank, position) in positions.Index())
+        foreach (var (blue, red) in blueCircles.Zip(redCircles))
         {
-            Show(blueCircles[position], rank >= reds, colour == ColorState.sBLUE);
-            Show(redCircles[position], rank < reds, colour == ColorState.sRED);
+            ShowTappable(blue, allowWrongClicks || colour == ColorState.sBLUE);
+            ShowTappable(red, allowWrongClicks || colour == ColorState.sRED);
+        }
+
+        // The hidden blue circles are the first few of the numbers in a new order.
+        FillIDs();
+        Rng.Shuffle(IDs);
+        foreach (var id in IDs.Take(Rng.Range(3, 7)))
+        {
+            blueCircles.Find(circle => circle.SiblingIndex == id)?.SetActive(false);
+        }
+
+        foreach (var (blue, red) in blueCircles.Zip(redCircles).Where(static pair => pair.First.ActiveSelf))
+        {
+            red.SetActive(false);
         }
     }
 
@@ -77,28 +94,43 @@ public sealed class MoxRandomClicks : Puzzle
 
     public void ResetOnWrongClick()
     {
-        for (var position = 0; position < blueCircles.Count; position++)
+        foreach (var circle in blueCircles.Concat(redCircles))
         {
-            SetDepth(position, InPlay);
+            circle.LocalPosition = circle.LocalPosition with { Z = InPlay };
+        }
+
+        for (var position = 0; position < pressedBlues.Children.Count; position++)
+        {
             pressedBlues.Children[position].SetActive(false);
             pressedReds.Children[position].SetActive(false);
         }
     }
 
-    protected override void Start() => InvokeRepeating(nameof(ChangeState), 1, switchTime);
-
-    private void Show(SceneObject circle, bool shown, bool isRightColour)
+    protected override void Start()
     {
-        circle.SetActive(shown);
+        FillIDs();
+        currentState = ColorState.sBLUE;
+        InvokeRepeating(nameof(ChangeState), 1, switchTime);
+    }
+
+    private void FillIDs()
+    {
+        IDs.Clear();
+        IDs.AddRange(blueCircles.Select(static circle => circle.SiblingIndex));
+    }
+
+    private static void ShowTappable(SceneObject circle, bool tappable)
+    {
+        circle.SetActive(true);
         if (circle.TryGet<Collider>(out var collider))
         {
-            collider.Enabled = allowWrongClicks || isRightColour;
+            collider.Enabled = tappable;
         }
     }
 
     private void Judge(int position, ColorState colour, SceneObject marks)
     {
-        if (colour != CurrentState)
+        if (colour != currentState)
         {
             wrongClickEvent.Invoke();
             ResetOnWrongClick();

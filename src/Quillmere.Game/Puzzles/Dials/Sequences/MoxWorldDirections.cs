@@ -22,8 +22,13 @@ public sealed class MoxWorldDirections : Puzzle
     [NotAuthored]
     public Index tokenOriginalIndex = new();
 
-    private readonly List<SceneObject> path = [];
     private SceneObject startSlot = null!;
+
+    // A move of this walk left the stored path; it is told only after the last move.
+    private bool isWrong;
+
+    // The index in the stored path of the latest move; -1 before the first.
+    private int clickAmount = -1;
     private bool isTokenSelected;
 
     protected override MoxEventSystem FinishEvents => onFinish;
@@ -43,7 +48,12 @@ public sealed class MoxWorldDirections : Puzzle
         }
         else if (isTokenSelected && GetIndexOfSlot(tapped) is { } cell && cell.Distance(tokenIndex) == 1)
         {
-            MoveToken(tapped, cell);
+            CanClick(false);
+            onClick.InvokeEvents();
+            clickAmount++;
+            SlotsGlow(false);
+            onTokenMove.InvokeEvents();
+            MoveToken(cell);
         }
     }
 
@@ -78,11 +88,12 @@ public sealed class MoxWorldDirections : Puzzle
     public void ResetMg()
     {
         isTokenSelected = false;
-        path.Clear();
+        isWrong = false;
+        clickAmount = -1;
         tokenIndex = new Index { row = tokenOriginalIndex.row, coll = tokenOriginalIndex.coll };
         token.SetParent(startSlot);
         token.LocalPosition = Vector3.Zero;
-        Rest();
+        CanClick(true);
         onReset.InvokeEvents();
     }
 
@@ -107,34 +118,33 @@ public sealed class MoxWorldDirections : Puzzle
         tokenOriginalIndex = new Index { row = tokenIndex.row, coll = tokenIndex.coll };
     }
 
-    private void MoveToken(SceneObject target, Index cell)
+    /// <summary>Puts the token on a cell and slides it to the cell's middle; then the move is judged.</summary>
+    public void MoveToken(Index newIndex)
     {
-        tokenIndex = cell;
-        CanClick(false);
-        onClick.InvokeEvents();
-        path.Add(target);
-        SlotsGlow(false);
-        onTokenMove.InvokeEvents();
+        var target = slot[newIndex.row].slot[newIndex.coll].slot;
+        tokenIndex = newIndex;
         token.SetParent(target);
-        Play(Motion.MoveLocal(token, new Vector3(0, 0, token.LocalPosition.Z), moveTime), WinCheck);
+        Play(Motion.MoveLocal(token, new Vector3(0, 0, token.LocalPosition.Z), moveTime), () => WinCheck(newIndex));
     }
 
-    private void WinCheck()
+    /// <summary>Notes whether the cell just entered is the path's, and after the last move wins or sends the token back.</summary>
+    public void WinCheck(Index index)
     {
-        if (path.Count < winSequence.Length)
+        isWrong |= winSequence.ElementAtOrDefault(clickAmount) != slot[index.row].slot[index.coll].slot;
+        if (clickAmount < winSequence.Length - 1)
         {
             SlotsGlow(true);
-            Rest();
+            CanClick(true);
         }
-        else if (path.SequenceEqual(winSequence))
+        else if (isWrong)
+        {
+            ResetMg();
+        }
+        else
         {
             UnblockInput();
             onFinish.InvokeEvents();
             ReportWin();
-        }
-        else
-        {
-            ResetMg();
         }
     }
 
