@@ -10,7 +10,7 @@ public sealed class RunningLightSolver : ISolver
         var puzzle = run.Find<MoxDartsClick>();
         foreach (var lamp in new[] { 1, 4, 2, 9 }.Select(index => puzzle.lights[index]))
         {
-            run.Until(() => puzzle.currentCorrect is not null && lamp.ActiveSelf, "the light comes round");
+            run.Until(() => puzzle.canGuess && lamp.ActiveSelf, "the light comes round");
             run.Player.Tap(Targets.Centre(lamp));
         }
     }

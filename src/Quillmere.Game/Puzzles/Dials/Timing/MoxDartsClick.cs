@@ -12,25 +12,41 @@ public sealed class MoxDartsClick : Puzzle
     private static readonly (int Lamp, float StayTime)[] Rounds = [(4, 0.2f), (2, 0.1f), (9, 0.05f)];
 
     public List<SceneObject> lights = [];
+
+    /// <summary>Stops the running light at its next step.</summary>
     public bool clickedRight;
+
+    /// <summary>The target lamp of the current round.</summary>
+    [NotAuthored]
+    public SceneObject? currentCorrect;
+
     public MoxEventSystem startEvents = new();
     public MoxEventSystem firstClick = new();
     public MoxEventSystem secondClick = new();
     public MoxEventSystem thirdClick = new();
     public MoxEventSystem incorrect = new();
     public MoxEventSystem completed = new();
+
+    /// <summary>A tap counts only while the light runs.</summary>
+    [NotAuthored]
+    public bool canGuess = true;
+
     public float secondsWaitAfterHit;
     public Color green = new(0, 1, 0, 1);
     public Color basic = Color.White;
 
-    private Routine? playing;
+    private Routine? runningLight;
     private int round;
-    private bool canGuess;
+
+    // The lock before the current round: none at first and after a miss.
+    private float secondsSafe;
+
+    // The target lamps' sprites, rounds 0, 1 and 2, taken when play starts.
+    private SpriteRenderer target1 = null!;
+    private SpriteRenderer target2 = null!;
+    private SpriteRenderer target3 = null!;
 
     public MoxDartsClick() => canPlay = false;
-
-    /// <summary>The lamp to catch the light on, while the light runs.</summary>
-    public SceneObject? currentCorrect => canGuess ? lights[Rounds[round].Lamp] : null;
 
     protected override MoxEventSystem FinishEvents => completed;
 
@@ -40,13 +56,17 @@ public sealed class MoxDartsClick : Puzzle
         StartIfCan();
     }
 
+    /// <summary>Plays the current round, once the room lets the puzzle be played. A board that is won stays won.</summary>
     public void StartIfCan()
     {
-        if (canPlay && round < Rounds.Length)
+        if (!canPlay || round == Rounds.Length)
         {
-            startEvents.InvokeEvents();
-            CheckStatus(secondsSafe: 0);
+            return;
         }
+
+        (target1, target2, target3) = (TargetSprite(0), TargetSprite(1), TargetSprite(2));
+        startEvents.InvokeEvents();
+        CheckStatus();
     }
 
     public override void Pressed(Vector2 position, Hit hitObject)
@@ -57,76 +77,119 @@ public sealed class MoxDartsClick : Puzzle
         }
 
         Log.Info("It's been clicked");
-        if (hitObject.Object is not { } lamp || !lights.Contains(lamp))
+        if (hitObject.Object is not { } lamp)
         {
             return;
         }
 
-        var isHit = lamp == currentCorrect;
-        if (isHit)
+        if (lamp == currentCorrect)
         {
+            canGuess = false;
             Log.Info("It's been clicked CORRECT");
+            DarkenLights();
+            runningLight?.Stop();
             round++;
+            secondsSafe = secondsWaitAfterHit;
+            CheckStatus();
         }
-        else
+        else if (lights.Contains(lamp))
         {
+            runningLight?.Stop();
+            canGuess = false;
+            secondsSafe = 0;
             Log.Info("It's been clicked INCORRECT");
             incorrect.InvokeEvents();
+            DarkenLights();
+            CheckStatus();
         }
-
-        CheckStatus(isHit ? secondsWaitAfterHit : 0);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        StopLight();
+        DarkenLights();
+        StopAllRoutines();
+        canGuess = true;
     }
 
-    private void StopLight()
-    {
-        playing?.Stop();
-        canGuess = false;
-        lights.ForEach(static lamp => lamp.IfExists()?.SetActive(false));
-    }
+    private SpriteRenderer TargetSprite(int forRound) => lights[Rounds[forRound].Lamp].Require<SpriteRenderer>();
 
-    private void CheckStatus(float secondsSafe)
+    private void DarkenLights() => lights.ForEach(static lamp => lamp.IfExists()?.SetActive(false));
+
+    // Starts the current round, or wins after the last.
+    private void CheckStatus()
     {
-        StopLight();
         (round switch { 1 => firstClick, 2 => secondClick, 3 => thirdClick, _ => null })?.InvokeEvents();
         if (round == Rounds.Length)
         {
-            completed.InvokeEvents();
-            ReportWin();
+            GameFinished();
+            return;
         }
-        else
-        {
-            playing = StartRoutine(PlayRound(secondsSafe, lights[Rounds[round].Lamp], Rounds[round].StayTime));
-        }
+
+        currentCorrect = lights[Rounds[round].Lamp];
+        StartRoutine(LockBeforeRound(secondsSafe, Rounds[round].StayTime, round switch { 0 => target1, 1 => target2, _ => target3 }));
     }
 
-    private IEnumerator<Wait> PlayRound(float secondsSafe, SceneObject target, float stayTime)
+    private IEnumerator<Wait> LockBeforeRound(float seconds, float stayTime, SpriteRenderer sprite)
     {
-        var sprite = target.Require<SpriteRenderer>();
+        canGuess = false;
         BlockInput();
-        yield return Wait.Seconds(secondsSafe);
+        yield return Wait.Seconds(seconds);
         UnblockInput();
+        StartRoutine(ShowCorrect(stayTime, sprite));
+    }
 
-        sprite.Color = green;
+    // The target lamp blinks green four times; then the light starts running from the first lamp.
+    private IEnumerator<Wait> ShowCorrect(float stayTime, SpriteRenderer spriteR)
+    {
+        canGuess = false;
+        spriteR.Color = green;
         for (var phase = 0; phase < BlinkPhases; phase++)
         {
-            target.SetActive(phase % 2 == 0);
+            currentCorrect!.SetActive(phase % 2 == 0);
             yield return Wait.Seconds(BlinkSeconds);
         }
 
-        target.SetActive(false);
-        sprite.Color = basic;
+        currentCorrect!.SetActive(false);
+        DarkenLights();
+        spriteR.Color = basic;
+        runningLight = StartRoutine(DartLightChange(stayTime));
+    }
+
+    // Each lamp stays lit for its time of frames, and the next one lights in the frame that the last goes dark.
+    private IEnumerator<Wait> DartLightChange(float stayTime)
+    {
         canGuess = true;
-        for (var lamp = 0; !clickedRight; lamp = (lamp + 1) % lights.Count)
+        var lamp = 0;
+        var elapsed = 0f;
+        if (clickedRight)
         {
-            lights[lamp].SetActive(true);
-            yield return Wait.Seconds(stayTime);
-            lights[lamp].SetActive(false);
+            yield break;
         }
+
+        while (true)
+        {
+            while (elapsed >= stayTime)
+            {
+                lights[lamp].SetActive(false);
+                lamp = (lamp + 1) % lights.Count;
+                if (clickedRight)
+                {
+                    yield break;
+                }
+
+                elapsed = 0;
+            }
+
+            elapsed += Time.Delta;
+            lights[lamp].SetActive(true);
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private void GameFinished()
+    {
+        completed.InvokeEvents();
+        ReportWin();
     }
 }

@@ -18,18 +18,24 @@ public sealed class MoxPowerBar : Puzzle
     public MoxEventSystem correct = new();
     public MoxEventSystem incorrect = new();
 
-    private Routine? swinging;
+    private int barObjectsAmount;
+    private float barAppearTime;
+
+    // The segment that the fill or the emptying handles now.
+    private int barCounter;
 
     public MoxPowerBar() => canPlay = false;
 
+    /// <summary>Fills the bar from the bottom. A cycle that runs already starts again from there.</summary>
     public void StartMove()
     {
+        StopAllRoutines();
         DisableAllBars();
-        swinging?.Stop();
-        swinging = StartRoutine(FillAndEmpty());
+        barCounter = 0;
+        StartRoutine(IncreaseBars());
     }
 
-    public void DisableAllBars() => Digits.Show(barObjectsParent, Digits.None);
+    public void DisableAllBars() => barObjectsParent.Children.Take(barObjectsAmount).ToList().ForEach(static bar => bar.SetActive(false));
 
     public void GameWon()
     {
@@ -44,30 +50,70 @@ public sealed class MoxPowerBar : Puzzle
             return;
         }
 
-        if (correctActiveBar.ActiveSelf)
+        var isCharged = correctActiveBar.ActiveSelf;
+        DisableAllBars();
+        StopAllRoutines();
+        barCounter = 0;
+        if (isCharged)
         {
-            swinging?.Stop();
-            DisableAllBars();
             correct.InvokeEvents();
             GameWon();
-            BlockInputFor(CorrectWait);
+            StartRoutine(BlockInputForSeconds(CorrectWait));
         }
         else
         {
             incorrect.InvokeEvents();
-            BlockInputFor(IncorrectWait);
-            StartMove();
+            StartRoutine(BlockInputForSeconds(IncorrectWait));
+            StartRoutine(IncreaseBars());
+        }
+
+        // The input manager's block is what keeps taps away meanwhile.
+        canClick = true;
+    }
+
+    // The start hook comes after the enable hook, from which a room may already start the bar.
+    protected override void Awake()
+    {
+        barObjectsAmount = barObjectsParent.Children.Count;
+        barAppearTime = loadFullBarTime / barObjectsAmount;
+    }
+
+    private IEnumerator<Wait> IncreaseBars()
+    {
+        barObjectsParent.Children[barCounter].SetActive(true);
+        yield return Wait.Seconds(barAppearTime);
+        if (barCounter + 1 == barObjectsAmount)
+        {
+            StartRoutine(DecreaseBars());
+        }
+        else
+        {
+            barCounter++;
+            StartRoutine(IncreaseBars());
         }
     }
 
-    private IEnumerator<Wait> FillAndEmpty()
+    private IEnumerator<Wait> DecreaseBars()
     {
-        var bars = barObjectsParent.Children;
-        for (var step = 0; ; step = (step + 1) % (2 * bars.Count))
+        barObjectsParent.Children[barCounter].SetActive(false);
+        yield return Wait.Seconds(barAppearTime);
+        if (barCounter != 0)
         {
-            var fills = step < bars.Count;
-            bars[fills ? step : 2 * bars.Count - 1 - step].SetActive(fills);
-            yield return Wait.Seconds(loadFullBarTime / bars.Count);
+            barCounter--;
+            StartRoutine(DecreaseBars());
         }
+        else
+        {
+            StartRoutine(IncreaseBars());
+        }
+    }
+
+    private IEnumerator<Wait> BlockInputForSeconds(float seconds)
+    {
+        canClick = false;
+        BlockInput();
+        yield return Wait.Seconds(seconds);
+        UnblockInput();
+        canClick = true;
     }
 }
