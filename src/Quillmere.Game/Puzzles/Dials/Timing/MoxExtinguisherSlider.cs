@@ -20,8 +20,11 @@ public sealed class MoxExtinguisherSlider : Puzzle
 
     private int currentPower;
     private int currentMeter;
+
+    // True while the button is held.
+    private bool canCount;
     private bool finished;
-    private Routine? changing;
+    private Routine? draining;
 
     protected override MoxEventSystem FinishEvents => onFinish;
 
@@ -30,11 +33,12 @@ public sealed class MoxExtinguisherSlider : Puzzle
         if (!finished && hitObject.Object == extinguisherButton)
         {
             onClick.InvokeEvents();
-            changing?.Stop();
-            changing = StartRoutine(CountHold());
+            canCount = true;
+            StartRoutine(CountHold());
         }
     }
 
+    /// <summary>Every release, on the button or not, wins on the last segment and else lets the pressure drain.</summary>
     public override void Released(Vector2 position, bool isClick, Hit hitObject)
     {
         if (finished)
@@ -42,17 +46,30 @@ public sealed class MoxExtinguisherSlider : Puzzle
             return;
         }
 
-        changing?.Stop();
-        finished = currentMeter == meter.Count - 1;
-        if (finished)
+        canCount = false;
+        if (currentMeter == meter.Count - 1)
         {
-            onFinish.InvokeEvents();
-            ReportWin();
+            Finish();
+            return;
         }
-        else
-        {
-            changing = StartRoutine(ReducePresureCo());
-        }
+
+        // One drain at a time, however many releases come without a hold.
+        draining?.Stop();
+        draining = StartRoutine(ReducePresureCo());
+    }
+
+    // A hold that the close-up's closing cuts short never gets its release.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        canCount = false;
+    }
+
+    private void Finish()
+    {
+        finished = true;
+        onFinish.InvokeEvents();
+        ReportWin();
     }
 
     private void ShowPower(int entry)
@@ -61,41 +78,77 @@ public sealed class MoxExtinguisherSlider : Puzzle
         power[currentPower = entry].FadeIn(startFromCurrentAlpha: true);
     }
 
+    // One more segment each time the hold lasts its time; held past the last, the meter starts again from the first.
     private IEnumerator<Wait> CountHold()
     {
+        var held = 0f;
         meter[currentMeter].meter.FadeOut(startFromCurrentAlpha: true);
-        yield return Wait.Seconds(timeToHold);
-        while (currentMeter + 1 < meter.Count)
+        while (canCount)
         {
-            var reached = meter[++currentMeter];
-            Raise(reached.soundId);
-            reached.meter.FadeOut(startFromCurrentAlpha: true);
-            if (reached.nextPowerSprite)
+            held += Time.Delta;
+            if (held >= timeToHold)
             {
-                ShowPower(currentPower + 1);
+                held = 0;
+                if (++currentMeter == meter.Count)
+                {
+                    ResetMeter();
+                    yield break;
+                }
+
+                Reach(meter[currentMeter]);
             }
 
-            yield return Wait.Seconds(timeToHold);
+            yield return Wait.NextFrame;
         }
-
-        currentMeter = 0;
-        ShowPower(0);
-        meter.ForEach(static segment => segment.meter.FadeIn(startFromCurrentAlpha: true));
     }
 
+    private void Reach(Ext segment)
+    {
+        Raise(segment.soundId);
+        segment.meter.FadeOut(startFromCurrentAlpha: true);
+        if (segment.nextPowerSprite)
+        {
+            ShowPower(currentPower + 1);
+        }
+    }
+
+    private void Drain(Ext segment)
+    {
+        segment.meter.FadeIn(startFromCurrentAlpha: true);
+        if (segment.nextPowerSprite)
+        {
+            ShowPower(currentPower - 1);
+        }
+    }
+
+    private void ResetMeter()
+    {
+        currentMeter = 0;
+        ShowPower(0);
+        Enumerable.Reverse(meter).ToList().ForEach(static segment => segment.meter.FadeIn(startFromCurrentAlpha: true));
+    }
+
+    // Empties one segment each time its time passes, the first last, until a new hold begins.
     private IEnumerator<Wait> ReducePresureCo()
     {
         onReducePressure.InvokeEvents();
-        for (var segment = currentMeter; segment >= 0; segment--)
+        var drained = 0f;
+        while (!canCount)
         {
-            yield return Wait.Seconds(timeToReduceBar);
-            meter[segment].meter.FadeIn(startFromCurrentAlpha: true);
-            if (meter[segment].nextPowerSprite)
+            drained += Time.Delta;
+            if (drained >= timeToReduceBar)
             {
-                ShowPower(currentPower - 1);
+                drained = 0;
+                Drain(meter[currentMeter]);
+                if (currentMeter == 0)
+                {
+                    yield break;
+                }
+
+                currentMeter--;
             }
 
-            currentMeter = Math.Max(0, segment - 1);
+            yield return Wait.NextFrame;
         }
     }
 

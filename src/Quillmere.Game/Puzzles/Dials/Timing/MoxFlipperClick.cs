@@ -15,54 +15,71 @@ public sealed class MoxFlipperClick : Puzzle
     public float yDown;
     public float yUpRed;
     public float yDownRed;
+
+    /// <summary>The pointer's top and bottom, where it stood across and in depth when the puzzle started.</summary>
+    [NotAuthored]
+    public Vector3 upPos;
+
+    [NotAuthored]
+    public Vector3 downPos;
+
     public float poitnerMoveTime = 1;
-    public float disableClickDuration;
     public MoxEventSystem goodHit = new();
     public MoxEventSystem badHit = new();
     public MoxEventSystem completed = new();
+    public float disableClickDuration;
 
-    private Routine? moving;
-    private bool isHeld;
+    // A hold on the handle is in progress.
+    private bool isMoving;
+    private bool isWon;
+
+    // The gate of a press on the handle.
+    private bool canclick = true;
 
     public bool IsInRedZone => pointer.LocalPosition.Y > yDownRed && pointer.LocalPosition.Y < yUpRed;
 
     protected override MoxEventSystem FinishEvents => completed;
 
-    public void StarMove() => Move(Swing());
+    /// <summary>Sets the pointer swinging without a hold, so that no release counts.</summary>
+    public void StarMove() => StartRoutine(MovePointerUp());
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (canClick && hitObject.Object == clickHandle)
+        if (canclick && !isWon && hitObject.Object == clickHandle)
         {
-            (canClick, isHeld) = (false, true);
-            StarMove();
+            StopAllRoutines();
+            canclick = false;
+            StartRoutine(MovePointerUp());
+            isMoving = true;
         }
     }
 
     public override void Released(Vector2 position, bool isClick, Hit hitObject)
     {
-        if (isHeld)
+        if (isMoving)
         {
-            isHeld = false;
+            StopAllRoutines();
             CheckClickPoint();
+            isMoving = false;
         }
     }
 
+    /// <summary>Wins when the pointer stands strictly inside the red zone; else input rests a while. Either way the pointer drops.</summary>
     public void CheckClickPoint()
     {
-        Move(PutPointerDown());
         if (IsInRedZone)
         {
-            canClick = false;
+            isWon = true;
             GameFinished();
             goodHit.InvokeEvents();
         }
         else
         {
             badHit.InvokeEvents();
-            BlockInput();
-            Play(Wait.Seconds(disableClickDuration), Rest);
+            Play(DisableClickFor(disableClickDuration));
         }
+
+        StartRoutine(PutPointerDown());
     }
 
     public void GameFinished()
@@ -71,34 +88,53 @@ public sealed class MoxFlipperClick : Puzzle
         ReportWin();
     }
 
+    protected override void Start()
+    {
+        upPos = pointer.LocalPosition with { Y = yUp };
+        downPos = pointer.LocalPosition with { Y = yDown };
+    }
+
     // A hold that the close-up's closing cuts short never gets its release.
     protected override void OnDisable()
     {
         base.OnDisable();
-        (canClick, isHeld) = (canClick || isHeld, false);
+        (canclick, isMoving) = (canclick || isMoving, false);
     }
 
-    private void Move(IEnumerator<Wait> motion)
+    private IEnumerator<Wait> MovePointerUp()
     {
-        moving?.Stop();
-        moving = StartRoutine(motion);
+        yield return Wait.For(Sweep(downPos, upPos, poitnerMoveTime));
+        StartRoutine(MovePointerDown());
     }
 
-    private Vector3 At(float y) => pointer.LocalPosition with { Y = y };
-
-    private IEnumerator<Wait> Swing()
+    private IEnumerator<Wait> MovePointerDown()
     {
-        pointer.LocalPosition = At(yDown);
-        while (true)
-        {
-            yield return Motion.MoveLocal(pointer, At(yUp), poitnerMoveTime);
-            yield return Motion.MoveLocal(pointer, At(yDown), poitnerMoveTime);
-        }
+        yield return Wait.For(Sweep(upPos, downPos, poitnerMoveTime));
+        StartRoutine(MovePointerUp());
+    }
+
+    private IEnumerator<Wait> DisableClickFor(float seconds)
+    {
+        BlockInput();
+        yield return Wait.Seconds(seconds);
+        canclick = true;
+        UnblockInput();
     }
 
     private IEnumerator<Wait> PutPointerDown()
     {
         yield return Wait.Seconds(PauseBeforeDrop);
-        yield return Motion.MoveLocal(pointer, At(yDown), DropSeconds);
+        yield return Wait.For(Sweep(pointer.LocalPosition, downPos, DropSeconds));
+    }
+
+    // One step a frame, the first in the frame that starts it, the last on the end.
+    private IEnumerator<Wait> Sweep(Vector3 from, Vector3 to, float seconds)
+    {
+        for (var elapsed = 0f; elapsed < seconds;)
+        {
+            elapsed += Time.Delta;
+            pointer.LocalPosition = Vector3.Lerp(from, to, Math.Min(1, elapsed / seconds));
+            yield return Wait.NextFrame;
+        }
     }
 }

@@ -6,7 +6,7 @@ namespace Quillmere.Game.Puzzles.Dials.Timing;
 /// <summary>Each stopwatch shows a time at rest, and must be started and then stopped on exactly that tenth of a second.</summary>
 public sealed class MoxStopwatch : Puzzle
 {
-    private const int TenthsPerSecond = 10;
+    private const float Tenth = 0.1f;
 
     public List<Stopwatch> stopwatch = [];
     public float incorrectWait;
@@ -17,51 +17,61 @@ public sealed class MoxStopwatch : Puzzle
 
     protected override MoxEventSystem FinishEvents => allCompleted;
 
-    public void ResetStopWatch(int index) => stopwatch[index].Reset();
-
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (!TakesTouches || stopwatch.Find(each => each.startStopButton == hitObject.Object) is not { isDone: false } watch)
+        if (!TakesTouches || hitObject.Object is not { } tapped || GetStartButtonIndex(tapped) is not (>= 0 and var index) || stopwatch[index].isDone)
         {
             return;
         }
 
+        var watch = stopwatch[index];
         watch.onButtonClick.InvokeEvents();
-        if (watch.Counting is { IsRunning: true } counting)
+        if (watch.isCounting)
         {
-            counting.Stop();
-            CheckIfDone(watch);
+            CheckIfDone(index);
+            watch.isCounting = false;
         }
         else
         {
-            watch.Counting = StartRoutine(StopwatchCount(watch));
+            watch.Counting = StartRoutine(StopwatchCount(index));
+            watch.isCounting = true;
             watch.onStart.InvokeEvents();
         }
     }
 
-    // A count ends with the close-up, so the watch has to show its time again.
-    protected override void OnEnable()
+    /// <summary>The stopwatch whose button that is, or -1.</summary>
+    public int GetStartButtonIndex(SceneObject button) => stopwatch.FindIndex(each => each.startStopButton == button);
+
+    /// <summary>Stops a stopwatch: on its time it is done, off it the wrong time shows for a while.</summary>
+    public void CheckIfDone(int index)
     {
-        base.OnEnable();
-        stopwatch.ForEach(static watch => watch.Reset());
+        var watch = stopwatch[index];
+        watch.Counting?.Stop();
+        if (watch.IsOnTime)
+        {
+            watch.onCorrect.InvokeEvents();
+            watch.isDone = true;
+            CheckWin();
+        }
+        else
+        {
+            Play(WaitAfterIncorrect(index));
+        }
     }
 
-    private void CheckIfDone(Stopwatch watch)
+    /// <summary>Shows the stopwatch's own time again and sets its count to nothing.</summary>
+    public void ResetStopWatch(int index)
     {
-        if (!watch.IsOnTime)
-        {
-            canClick = false;
-            Play(Wait.Seconds(incorrectWait), () =>
-            {
-                watch.Reset();
-                canClick = true;
-                watch.onIncorrect.InvokeEvents();
-            });
-            return;
-        }
+        var watch = stopwatch[index];
+        ShowTime(index, watch.correctSeconds, watch.correctTenths);
+        (watch.currentSeconds, watch.currentTenths) = (0, 0);
+    }
 
-        watch.onCorrect.InvokeEvents();
-        watch.isDone = true;
+    public void SetActiveAllDigitsFalse(int index) =>
+        stopwatch[index].seconds.Concat(stopwatch[index].tenths).ToList().ForEach(static digit => digit.SetActive(false));
+
+    public void CheckWin()
+    {
         if (stopwatch.TrueForAll(static each => each.isDone))
         {
             canClick = false;
@@ -71,18 +81,54 @@ public sealed class MoxStopwatch : Puzzle
         }
     }
 
-    private IEnumerator<Wait> StopwatchCount(Stopwatch watch)
+    // A count ends with the close-up, so each watch shows its time again.
+    protected override void OnEnable()
     {
-        for (watch.Show(watch.Counted = 0); watch.Counted < watch.Target + TenthsPerSecond; watch.Show(++watch.Counted))
+        base.OnEnable();
+        for (var index = 0; index < stopwatch.Count; index++)
         {
-            yield return Wait.Seconds(1f / TenthsPerSecond);
+            ResetStopWatch(index);
+            stopwatch[index].isCounting = false;
+        }
+    }
+
+    // Counts in tenths from nothing to one second past the watch's time; there it stops by itself.
+    private IEnumerator<Wait> StopwatchCount(int index)
+    {
+        var watch = stopwatch[index];
+        while (watch.currentSeconds != watch.correctSeconds + 1 || watch.currentTenths != watch.correctTenths)
+        {
+            ShowCount(index);
+            yield return Wait.Seconds(Tenth);
+            (watch.currentSeconds, watch.currentTenths) = watch.currentTenths == 9 ? (watch.currentSeconds + 1, 0) : (watch.currentSeconds, watch.currentTenths + 1);
+            ShowCount(index);
         }
 
         yield return Wait.Seconds(finishedCountWait);
         watch.onCountFinishNoClick.InvokeEvents();
-        watch.Reset();
+        ResetStopWatch(index);
+        watch.isCounting = false;
     }
 
+    private IEnumerator<Wait> WaitAfterIncorrect(int index)
+    {
+        canClick = false;
+        yield return Wait.Seconds(incorrectWait);
+        ResetStopWatch(index);
+        canClick = true;
+        stopwatch[index].onIncorrect.InvokeEvents();
+    }
+
+    private void ShowCount(int index) => ShowTime(index, stopwatch[index].currentSeconds, stopwatch[index].currentTenths);
+
+    private void ShowTime(int index, int seconds, int tenths)
+    {
+        SetActiveAllDigitsFalse(index);
+        stopwatch[index].seconds[seconds].SetActive(true);
+        stopwatch[index].tenths[tenths].SetActive(true);
+    }
+
+    /// <summary>One stopwatch: its digits, its time and its button.</summary>
     public sealed class Stopwatch
     {
         /// <summary>The faces of the first digit, up to one past <see cref="correctSeconds"/>.</summary>
@@ -91,30 +137,29 @@ public sealed class MoxStopwatch : Puzzle
         public List<SceneObject> tenths = [];
         public int correctSeconds;
         public int correctTenths;
+
+        /// <summary>The time counted so far.</summary>
+        [NotAuthored]
+        public int currentSeconds;
+
+        [NotAuthored]
+        public int currentTenths;
+
         public SceneObject startStopButton = null!;
         public MoxEventSystem onCorrect = new();
         public MoxEventSystem onIncorrect = new();
         public MoxEventSystem onStart = new();
         public MoxEventSystem onButtonClick = new();
         public MoxEventSystem onCountFinishNoClick = new();
-        [NotAuthored] public bool isDone;
 
-        public bool IsOnTime => Counted == Target;
+        [NotAuthored]
+        public bool isCounting;
 
-        internal int Counted { get; set; }
+        [NotAuthored]
+        public bool isDone;
+
+        public bool IsOnTime => currentSeconds == correctSeconds && currentTenths == correctTenths;
+
         internal Routine? Counting { get; set; }
-        internal int Target => correctSeconds * TenthsPerSecond + correctTenths;
-
-        internal void Reset()
-        {
-            Counted = 0;
-            Show(Target);
-        }
-
-        internal void Show(int time)
-        {
-            Digits.Show(seconds, time / TenthsPerSecond);
-            Digits.Show(tenths, time % TenthsPerSecond);
-        }
     }
 }

@@ -26,14 +26,25 @@ public sealed class MoxWhacMole : Puzzle
     public MoxEventSystem missedClick = new();
 
     private int lastActiveNum = -1;
-    private (WhackSlot Slot, Vector3 Home, Routine Motion)? active;
     private bool won;
+
+    // Disabled once the game has started, and enabled again when the board is left.
+    private Collider? startButtonCol;
+
+    // The active mole, where it rose from, and its motion.
+    private WhackSlot? activeMoleSlot;
+    private Vector3 activeMoleStartPosition;
+    private Routine? moleMotion;
 
     public MoxWhacMole() => canPlay = false;
 
     protected override MoxEventSystem FinishEvents => completed;
 
-    public void EnableGameplay() => canPlay = true;
+    public void EnableGameplay()
+    {
+        canPlay = true;
+        startButtonCol = startButton.Get<Collider>();
+    }
 
     public void StartGame()
     {
@@ -59,16 +70,15 @@ public sealed class MoxWhacMole : Puzzle
             Log.Info("Start button clicked");
             StartGame();
             startClicked.InvokeEvents();
-            startButton.Require<Collider>().Enabled = false;
+            startButtonCol?.Enabled = false;
         }
-        else if (active is var (slot, _, _) && tapped == slot.moleObject)
+        else if (activeMoleSlot is { } slot && tapped == slot.moleObject)
         {
             MoleObjectClicked(slot);
         }
         else
         {
-            missedClick.InvokeEvents();
-            UpdateScore(Math.Max(0, pointsCounter - hitPoints));
+            MoleObjectMissClick();
         }
     }
 
@@ -76,7 +86,7 @@ public sealed class MoxWhacMole : Puzzle
     {
         base.OnDisable();
         PutMoleDown();
-        startButton.IfExists()?.Require<Collider>().Enabled = true;
+        startButtonCol.IfExists()?.Enabled = true;
     }
 
     private void MoleObjectClicked(WhackSlot slot)
@@ -85,15 +95,26 @@ public sealed class MoxWhacMole : Puzzle
         BlockInputFor(blockClickAfterHitDuration);
         slot.moleClicked.InvokeEvents();
         UpdateScore(pointsCounter + hitPoints);
-        won = pointsCounter == maxPoints;
-        if (won)
-        {
-            completed.InvokeEvents();
-            ReportWin();
-        }
-        else
+        CheckIfWon();
+        if (!won)
         {
             ChooseActiveMole();
+        }
+    }
+
+    private void MoleObjectMissClick()
+    {
+        missedClick.InvokeEvents();
+        UpdateScore(Math.Max(0, pointsCounter - hitPoints));
+    }
+
+    private void CheckIfWon()
+    {
+        if (pointsCounter == maxPoints)
+        {
+            won = true;
+            completed.InvokeEvents();
+            ReportWin();
         }
     }
 
@@ -109,26 +130,28 @@ public sealed class MoxWhacMole : Puzzle
 
     private void PutMoleDown()
     {
-        if (active is var (slot, home, motion))
+        if (activeMoleSlot is { } slot)
         {
-            motion.Stop();
-            slot.moleObject.IfExists()?.LocalPosition = home;
-            active = null;
+            moleMotion?.Stop();
+            slot.moleObject.IfExists()?.LocalPosition = activeMoleStartPosition;
+            activeMoleSlot = null;
         }
     }
 
+    // The mole's hole is taken as it is chosen, so that a mole hit while it waits to rise goes back to its own.
     private void ChooseActiveMole()
     {
         PutMoleDown();
-        var slot = whackSlot[RandomNumber()];
-        active = (slot, slot.moleObject.LocalPosition, StartRoutine(MoveUpDown(slot.moleObject, slot.moleObject.LocalPosition)));
+        activeMoleSlot = whackSlot[RandomNumber()];
+        activeMoleStartPosition = activeMoleSlot.moleObject.LocalPosition;
+        moleMotion = StartRoutine(MoveUpDown(activeMoleSlot.moleObject));
     }
 
-    private IEnumerator<Wait> MoveUpDown(SceneObject mole, Vector3 home)
+    private IEnumerator<Wait> MoveUpDown(SceneObject mole)
     {
         yield return Wait.Seconds(Rng.Range(0f, LongestWait));
-        yield return Motion.MoveLocal(mole, home + Vector3.UnitY * moveLength, moveTime);
-        yield return Motion.MoveLocal(mole, home, moveTime);
+        yield return Motion.MoveLocal(mole, activeMoleStartPosition + Vector3.UnitY * moveLength, moveTime);
+        yield return Motion.MoveLocal(mole, activeMoleStartPosition, moveTime);
         ChooseActiveMole();
     }
 
