@@ -178,6 +178,13 @@ public sealed class BoardContentTests
     [InlineData("MoxTapRotateSubmit.CheckWin()")]
     [InlineData("MoxMoveSubmit.GameWon()")]
     [InlineData("MoxWorldDirections.GetIndexOfSlot(board)", "{token: key}")]
+    [InlineData("MoxStopwatch.GetStartButtonIndex(board)")]
+    [InlineData("MoxStopwatch.CheckIfDone(0)")]
+    [InlineData("MoxStopwatch.SetActiveAllDigitsFalse(0)")]
+    [InlineData("MoxStopwatch.CheckWin()")]
+    [InlineData("MoxPowerBar.DisableAllBars()", "{barObjectsParent: key}")]
+    [InlineData("MoxDartsClick.StartIfCan()")]
+    [InlineData("MoxFlipperClick.CheckClickPoint()", "{pointer: key}")]
     public void ASceneCanBindWhatABoardOffers(string binding, string fields = "{}")
     {
         var board = binding.Split('.')[0];
