@@ -27,6 +27,29 @@ public sealed class TimingPuzzleTests
         Assert.Equal(homes, moles.Select(mole => mole.Position));
     }
 
+    // A hit ('h') earns a hundred and a tap on another mole ('m') costs as much, but never below nothing; the read-out has four digits.
+    [Theory]
+    [InlineData("", "0000", "0 / 800")]
+    [InlineData("h", "0100", "100")]
+    [InlineData("m", "0000", "0")]
+    [InlineData("hhhhm", "0300", "300")]
+    [InlineData("mhmmh", "0100", "100")]
+    public void MolesScoreOnTheSignAndTheReadOut(string taps, string readOut, string sign)
+    {
+        using var run = Open("mole-meadow");
+        var puzzle = run.Find<MoxWhacMole>();
+        run.Player.Tap("start");
+        foreach (var tap in taps)
+        {
+            var active = puzzle.activeMoleSlot!.moleObject;
+            run.Player.Tap(Targets.Centre(tap == 'h' ? active : puzzle.whackSlot.First(slot => slot.moleObject != active).moleObject));
+            run.Wait(0.3f);
+        }
+
+        Assert.Equal(readOut, string.Concat(puzzle.numbersFont.Select(digit => digit.Children.FirstOrDefault(child => child.ActiveSelf)?.SiblingIndex)));
+        Assert.Equal(sign, puzzle.scoreTextBox.Text);
+    }
+
     [Theory]
     [InlineData(-1, false)]
     [InlineData(0, true)]

@@ -31,8 +31,11 @@ public sealed class MoxWhacMole : Puzzle
     // Disabled once the game has started, and enabled again when the board is left.
     private Collider? startButtonCol;
 
-    // The active mole, where it rose from, and its motion.
-    private WhackSlot? activeMoleSlot;
+    /// <summary>The slot whose mole rises now, or waits to.</summary>
+    [NotAuthored]
+    public WhackSlot? activeMoleSlot;
+
+    // Where the active mole rose from, and its motion.
     private Vector3 activeMoleStartPosition;
     private Routine? moleMotion;
 
