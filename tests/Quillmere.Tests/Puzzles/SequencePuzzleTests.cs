@@ -19,6 +19,25 @@ public sealed class SequencePuzzleTests
         Assert.Equal("stone_30", token.Parent!.Name);
     }
 
+    // The first seal stamps the lamps "1" and "3" over one another: its step is done when exactly those two are lit.
+    [Theory]
+    [InlineData("1 3", true)]
+    [InlineData("3 1", true)]
+    [InlineData("1 2 3", false)]
+    [InlineData("1 2 3 2", true)]
+    [InlineData("1 1 3", false)]
+    public void ALampStepIsDoneWhenExactlyItsLampsAreLit(string taps, bool done)
+    {
+        using var run = GameRun.InFixtureRoom("- {use: puzzles/monogram-lamps, with: {name: puzzle, seals: [[0, 2], [1]]}, label: InteractableAssets}");
+        foreach (var lamp in taps.Split(' '))
+        {
+            run.Player.Tap($"lamp_{lamp}");
+            run.Wait(0.5f);
+        }
+
+        Assert.Equal(done, run.Find("read_0").ActiveSelf);
+    }
+
     // Each beat draws a new layout: one gem at each place, three to six of the blue ones hidden, and only the light's colour takes taps unless any may.
     [Theory]
     [InlineData(true)]
