@@ -7,30 +7,31 @@ public sealed class MoxTokenBehaviour : Puzzle
 {
     private const float Speed = 10;
 
-    internal MoxTokensOrderMinigame Game { get; set; } = null!;
+    /// <summary>The ring whose tokens this one is among. Each ring keeps its own, so that two rings in one room do not meddle.</summary>
+    internal MoxTokensOrderMinigame game = null!;
 
     private const float RefusalSeconds = 0.3f;
     private const float RefusalDegrees = 8;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (hitObject.Object != Owner || IsMoving || Game.tokes.Find(each => each.token == Owner) is not { } events)
+        if (hitObject.Object != Owner || IsMoving || game.tokes.Find(each => each.token == Owner) is not { } events)
         {
             return;
         }
 
-        if (Game.TakeStep(Owner) is { } route)
+        if (game.TakeStep(Owner) is { } route)
         {
             Play(Travel(route, events));
         }
         else
         {
-            Game.onBlocked.ForEach(list => list.InvokeEvents());
+            game.onBlocked.ForEach(list => list.InvokeEvents());
             Play(Refuse());
         }
     }
 
-    protected override void FireFinishEvents() => Game.FinishedGame();
+    protected override void FireFinishEvents() => game.FinishedGame();
 
     /// <summary>A token with no empty place beside it rocks where it stands.</summary>
     private IEnumerator<Wait> Refuse()
@@ -52,9 +53,9 @@ public sealed class MoxTokenBehaviour : Puzzle
         }
 
         events.onPathFinish.ForEach(list => list.InvokeEvents());
-        if (Game.Finished())
+        if (game.Finished())
         {
-            Game.FinishedGame();
+            game.FinishedGame();
         }
     }
 }

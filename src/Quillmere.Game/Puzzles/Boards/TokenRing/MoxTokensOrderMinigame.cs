@@ -23,6 +23,7 @@ public sealed class MoxTokensOrderMinigame : Puzzle
     /// <summary>Fired when a token is tapped that has no empty place beside it.</summary>
     public List<MoxEventSystem> onBlocked = [];
 
+    // The tokens in the slots now, in ring order.
     private List<SceneObject?> current = [];
 
     /// <summary>Whether each place but the last holds its token; the first that does not is noted in the log.</summary>
@@ -76,7 +77,7 @@ public sealed class MoxTokensOrderMinigame : Puzzle
         current = start.ConvertAll(each => each.token);
         foreach (var token in current.OfType<SceneObject>())
         {
-            token.Add<MoxTokenBehaviour>(behaviour => behaviour.Game = this);
+            token.Add<MoxTokenBehaviour>(behaviour => behaviour.game = this);
         }
     }
 
