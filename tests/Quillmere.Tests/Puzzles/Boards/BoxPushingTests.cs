@@ -1,3 +1,4 @@
+using Quillmere.Game.Puzzles.Boards.BoxPushing;
 using Quillmere.Tools.Commands;
 
 namespace Quillmere.Tests.Puzzles.Boards;
@@ -55,6 +56,64 @@ public sealed class BoxPushingTests
         var warnings = BoardWarnings.Of("room", [run.Find("puzzle")]).ToList();
         Assert.Equal(warned ? 1 : 0, warnings.Count);
         Assert.All(warnings, warning => Assert.EndsWith("has no plate, so it is won as it opens", warning));
+    }
+
+    // The crate at 2 is diagonal to the dolly, so a tap on it walks nowhere but marks it; the crate at 4 is pushed onto the plate at 5.
+    [Fact]
+    public void TheFieldsNodesAndLocksFollowAPushAndAReset()
+    {
+        using var run = InRoom(["  $", "@$.", "  ."]);
+        var puzzle = run.Find<MoxSokoban>();
+        var crates = (run.Find("field_0_2/crate"), run.Find("field_1_1/crate"));
+        bool[] Locks() => [.. puzzle.field.Select(each => puzzle.nodes[each.nodeIndex].isLocked)];
+        Assert.Equal((1, 1, 4), (puzzle.field[4].row, puzzle.field[4].col, puzzle.field[4].listIndex));
+        Assert.Equal([1, 3, 5, 7], puzzle.nodes[puzzle.field[4].nodeIndex].neighbours.Select(node => node.Index).Order());
+        Assert.Equal((3, 3), (puzzle.dollyIndex, puzzle.dollyIndexCopy));
+        Assert.Equal([crates.Item1, crates.Item2], puzzle.box);
+        Assert.Equal([run.Find("field_0_2"), run.Find("field_1_1")], puzzle.boxParent);
+
+        run.Player.Tap("field_0_2");
+        run.Player.AwaitRest();
+        Assert.Equal((crates.Item1, 3, 2), (puzzle.lightBox, puzzle.dollyIndex, puzzle.index));
+        run.Player.Tap("field_1_1");
+        run.Player.AwaitRest();
+        Assert.Equal((null, 4), (puzzle.lightBox, puzzle.dollyIndex));
+        Assert.Equal([false, false, true, false, false, true, false, false, false], Locks());
+
+        run.Player.Tap("reset");
+        run.Player.AwaitRest();
+        Assert.Equal((3, run.Find("field_1_0")), (puzzle.dollyIndex, puzzle.dolly.Parent));
+        Assert.Equal([false, false, true, false, true, false, false, false, false], Locks());
+        Assert.Same(run.Find("field_1_1"), crates.Item2.Parent);
+    }
+
+    // What a scene may set or bind on the board; a free field without an object, out of the dolly's reach, is a wall from the start.
+    [Theory]
+    [InlineData("onReset: board.MoxSokoban.DefineMatrix()")]
+    [InlineData("PuzzleButton: [board.MoxSokoban.ResetScene()]")]
+    [InlineData("PuzzleButton: [board.MoxSokoban.WinCheck()]")]
+    [InlineData("PuzzleButton: [board.MoxSokoban.OnFieldClick(2)]")]
+    public void ASceneCanSetAndBindWhatTheBoardOffers(string binding)
+    {
+        using var run = GameRun.InFixtureRoom($$"""
+            - name: board
+              label: InteractableAssets
+              MoxSokoban:
+                row: 1
+                col: 5
+                dolly: dolly
+                field: [{field: a}, {field: b}, {field: c, isFinish: true}, {field: d, type: Blocked}, {type: Free}]
+                {{(binding.StartsWith("on") ? binding : "")}}
+              {{(binding.StartsWith("on") ? "" : binding)}}
+              children:
+                - {name: a, children: [{name: dolly}]}
+                - {name: b, children: [{name: crate}]}
+                - {name: c}
+                - {name: d}
+            """);
+        var puzzle = run.Find<MoxSokoban>();
+        Assert.Equal((MoxSokoban.Type.Blocked, -1), (puzzle.field[4].type, puzzle.field[4].nodeIndex));
+        Assert.Equal(3, puzzle.nodes.Count);
     }
 
     private static GameRun InRoom(IEnumerable<string> map) => GameRun.InFixtureRoom(

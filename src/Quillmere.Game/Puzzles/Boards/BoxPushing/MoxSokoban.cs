@@ -25,9 +25,31 @@ public sealed class MoxSokoban : Puzzle, IValidated
     public MoxEventSystem onMoveBox = new();
     public MoxEventSystem onFinish = new();
 
-    private readonly List<MoxNode> nodes = [];
-    private readonly List<(SceneObject Piece, SceneObject Field)> startPlaces = [];
-    private Quaternion dollyStartRot;
+    /// <summary>Left for the scene's own use: the reset does not fire it.</summary>
+    public MoxEventSystem onReset = new();
+
+    /// <summary>The field that the dolly stands on.</summary>
+    [NotAuthored] public int dollyIndex = -1;
+
+    /// <summary>One for each walkable field; a node is locked while its field holds a box.</summary>
+    [NotAuthored] public List<MoxNode> nodes = [];
+
+    /// <summary>The box on the field tapped last, until a push starts.</summary>
+    [NotAuthored] public SceneObject? lightBox;
+
+    [NotAuthored] public int dollyIndexCopy = -1;
+    [NotAuthored] public List<MoxNode> nodesResetCopy = [];
+    [NotAuthored] public SceneObject? dollyStartParent;
+    [NotAuthored] public Quaternion dollyStartRot;
+    [NotAuthored] public Field[] fieldCopy = [];
+
+    /// <summary>Every box, and beside it in <see cref="boxParent"/> the field where it began.</summary>
+    [NotAuthored] public List<SceneObject> box = [];
+
+    [NotAuthored] public List<SceneObject> boxParent = [];
+
+    /// <summary>The field of the tap being played, or -1.</summary>
+    [NotAuthored] public int index = -1;
 
     public enum Type
     {
@@ -38,8 +60,6 @@ public sealed class MoxSokoban : Puzzle, IValidated
     protected override MoxEventSystem FinishEvents => onFinish;
 
     private GridShape Grid => new(row, col);
-
-    private int DollyIndex => GetIndex(dolly.Parent);
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
@@ -54,25 +74,39 @@ public sealed class MoxSokoban : Puzzle, IValidated
         {
             onClick.InvokeEvents();
             ResetScene();
+            return;
         }
-        else if (GetIndex(hitObject.Object) is >= 0 and var index && index != DollyIndex && field[index].IsFree)
+
+        index = GetIndex(hitObject.Object);
+        if (index < 0 || index == dollyIndex || field[index].type == Type.Blocked)
         {
-            onClick.InvokeEvents();
-            OnFieldClick(index);
-        }
-        else
-        {
+            index = -1;
             Rest();
+            return;
         }
+
+        onClick.InvokeEvents();
+        lightBox = BoxOn(field[index]);
+        OnFieldClick(index);
     }
 
     public int GetIndex(SceneObject? touched) => touched is null ? -1 : Array.FindIndex(field, each => each.field == touched);
 
+    /// <summary>Gives each field its row and column from its place in the grid.</summary>
+    public void DefineMatrix()
+    {
+        foreach (var (place, each) in field.Index())
+        {
+            (each.row, each.col) = (Grid.Row(place), Grid.Column(place));
+        }
+    }
+
+    /// <summary>Pushes the tapped box when it stands next to the dolly; otherwise the dolly walks to the tapped field.</summary>
     public void OnFieldClick(int index)
     {
-        if (field[index].Child is { } box && Grid.AreNeighbours(index, DollyIndex))
+        if (field[index].Child is { } tapped && Grid.AreNeighbours(index, dollyIndex))
         {
-            Push(box, index);
+            Push(tapped, index);
         }
         else
         {
@@ -82,8 +116,11 @@ public sealed class MoxSokoban : Puzzle, IValidated
 
     public void ResetScene()
     {
-        dolly.LocalRotation = dollyStartRot;
-        foreach (var (piece, start) in startPlaces)
+        (dollyIndex, nodes) = (dollyIndexCopy, [.. nodesResetCopy]);
+        dolly.SetParent(dollyStartParent);
+        (dolly.LocalPosition, dolly.LocalRotation) = (Vector3.Zero, dollyStartRot);
+        field = [.. fieldCopy.Select(static each => each.Copy())];
+        foreach (var (piece, start) in box.Zip(boxParent))
         {
             piece.SetParent(start);
             piece.LocalPosition = Vector3.Zero;
@@ -94,6 +131,7 @@ public sealed class MoxSokoban : Puzzle, IValidated
             }
         }
 
+        LockBoxFields();
         WinCheck();
         Rest();
     }
@@ -101,7 +139,7 @@ public sealed class MoxSokoban : Puzzle, IValidated
     public void WinCheck()
     {
         var boxes = field.Where(each => each.IsFree && each.isFinish).Select(BoxOn).ToList();
-        boxes.ForEach(box => Highlight(box, Color.White));
+        boxes.ForEach(each => Highlight(each, Color.White));
         UnblockInput();
         canClick = boxes.Contains(null);
         if (!canClick)
@@ -159,25 +197,70 @@ public sealed class MoxSokoban : Puzzle, IValidated
 
     protected override void Start()
     {
-        dollyStartRot = dolly.LocalRotation;
-        nodes.AddRange(field.Select((each, index) => new MoxNode(each.field, each.field?.LocalPosition ?? default) { Index = index }));
-        foreach (var (index, each) in field.Index().Where(entry => entry.Item.IsFree))
+        DefineMatrix();
+        (lightBox, canClick) = (null, true);
+        foreach (var (place, each) in field.Index())
         {
-            nodes[index].neighbours.AddRange(Grid.Neighbours(index).Where(other => field[other].IsFree).Select(other => nodes[other]));
-            if (each.Child is { } piece)
+            AddNode(each, place);
+        }
+
+        foreach (var each in field.Where(static each => each.nodeIndex >= 0))
+        {
+            var node = nodes[each.nodeIndex];
+            node.neighbours.AddRange(Grid.Neighbours(each.listIndex).Where(other => field[other].nodeIndex >= 0).Select(other => nodes[field[other].nodeIndex]));
+            if (BoxOn(each) is { } piece)
             {
-                startPlaces.Add((piece, each.field!));
+                node.isLocked = true;
+                box.Add(piece);
+                boxParent.Add(each.field!);
             }
         }
 
-        // Floor that the dolly can never reach lies outside the walls.
-        var reach = Reach(DollyIndex);
-        foreach (var outside in field.Where((each, index) => each.IsFree && each.Child is null && !reach.Contains(index)))
+        (nodesResetCopy, dollyStartParent, dollyStartRot) = ([.. nodes], dolly.Parent, dolly.LocalRotation);
+        (fieldCopy, dollyIndexCopy) = ([.. field.Select(static each => each.Copy())], dollyIndex);
+        HideOutside();
+        WinCheck();
+    }
+
+    // A free field without an object is a wall; every other free field is a node of the walks.
+    private void AddNode(Field each, int place)
+    {
+        each.listIndex = place;
+        if (!each.field.Exists())
+        {
+            each.type = Type.Blocked;
+        }
+
+        if (each.type == Type.Blocked)
+        {
+            each.nodeIndex = -1;
+            return;
+        }
+
+        each.nodeIndex = nodes.Count;
+        nodes.Add(new MoxNode(each.field, each.field!.LocalPosition) { Index = nodes.Count });
+        if (dollyIndex < 0 && each.Child == dolly)
+        {
+            dollyIndex = place;
+        }
+    }
+
+    // Floor that the dolly can never reach lies outside the walls.
+    private void HideOutside()
+    {
+        var reach = Reach(dollyIndex);
+        foreach (var outside in field.Where((each, place) => each.IsFree && each.Child is null && !reach.Contains(place)))
         {
             outside.field!.SetActive(false);
         }
+    }
 
-        WinCheck();
+    private void LockBoxFields()
+    {
+        foreach (var each in field.Where(static each => each.nodeIndex >= 0))
+        {
+            nodes[each.nodeIndex].isLocked = BoxOn(each) is not null;
+        }
     }
 
     // The free fields that the dolly can walk to, if no crate stood in the way.
@@ -207,32 +290,41 @@ public sealed class MoxSokoban : Puzzle, IValidated
         }
     }
 
-    private void Push(SceneObject box, int index)
+    private void Push(SceneObject pushed, int index)
     {
-        var beyond = Grid.Beside(index, Grid.Row(index) - Grid.Row(DollyIndex), Grid.Column(index) - Grid.Column(DollyIndex));
+        var beyond = Grid.Beside(index, Grid.Row(index) - Grid.Row(dollyIndex), Grid.Column(index) - Grid.Column(dollyIndex));
         if (beyond < 0 || !field[beyond].IsFree || field[beyond].Child is not null)
         {
             Rest();
             return;
         }
 
-        box.SetParent(field[beyond].field);
+        (nodes[field[beyond].nodeIndex].isLocked, nodes[field[index].nodeIndex].isLocked) = (true, false);
+        pushed.SetParent(field[beyond].field);
         dolly.SetParent(field[index].field);
+        dollyIndex = index;
+        Play(MoveBox(pushed));
+    }
+
+    private IEnumerator<Wait> MoveBox(SceneObject pushed)
+    {
         onMoveBox.InvokeEvents();
-        Highlight(box, Color.White.WithAlpha(0));
-        Play(Together(Motion.MoveLocal(box, Vector3.Zero, dollyMovementTime), Roll(field[index].field!, dollyMovementTime)), WinCheck);
+        lightBox = null;
+        Highlight(pushed, Color.White.WithAlpha(0));
+        yield return Together(Motion.MoveLocal(pushed, Vector3.Zero, dollyMovementTime), Roll(pushed.Parent!, dollyMovementTime));
+        WinCheck();
     }
 
     private void Walk(int index)
     {
-        nodes.ForEach(node => node.isLocked = BoxOn(field[node.Index]) is not null);
-        var route = MoxPathFinder.Instance.FindPath(nodes, DollyIndex, index, fullPath: true);
+        var route = MoxPathFinder.Instance.FindPath(nodes, field[dollyIndex].nodeIndex, field[index].nodeIndex, fullPath: true);
         if (route.Count == 0)
         {
             Rest();
             return;
         }
 
+        dollyIndex = index;
         dolly.SetParent(field[index].field);
         Play(FollowPath(route));
     }
@@ -268,8 +360,19 @@ public sealed class MoxSokoban : Puzzle, IValidated
         public Type type;
         public bool isFinish;
 
+        [NotAuthored] public int row;
+        [NotAuthored] public int col;
+
+        /// <summary>The field's place in the grid, row by row.</summary>
+        [NotAuthored] public int listIndex;
+
+        /// <summary>The field's node among the walkable ones, or -1 for a wall.</summary>
+        [NotAuthored] public int nodeIndex = -1;
+
         public bool IsFree => type == Type.Free && this.field.Exists();
 
         public SceneObject? Child => this.field?.Children.FirstOrDefault();
+
+        internal Field Copy() => (Field)MemberwiseClone();
     }
 }
