@@ -9,6 +9,13 @@ public readonly record struct GridShape(int Rows, int Columns)
 
     public int Column(int cell) => cell % Columns;
 
+    /// <summary>The row and column of every cell, row by row.</summary>
+    public IEnumerable<(int Row, int Column)> Cells()
+    {
+        var columns = Columns;
+        return Enumerable.Range(0, Count).Select(cell => (cell / columns, cell % columns));
+    }
+
     /// <summary>The cell at a row and column, or -1 off the board.</summary>
     public int At(int row, int column) => row >= 0 && row < Rows && column >= 0 && column < Columns ? row * Columns + column : -1;
 

@@ -1,3 +1,5 @@
+using Quillmere.Game.Puzzles.Boards.Nonogram;
+
 namespace Quillmere.Tests.Puzzles.Boards;
 
 public sealed class NonogramTests
@@ -37,6 +39,57 @@ public sealed class NonogramTests
         var error = Assert.ThrowsAny<Exception>(
             () => GameRun.InFixtureRoom(board, options: new RunOptions { BeforeLaunch = run => run.Stage.Options.Content.ValidatesDeeply = true }).Dispose());
         Assert.Contains(problem, error.Message);
+    }
+
+    // Rows [2] and [1], columns [2] and [1]: the cell at row 1, column 1 stays empty.
+    [Fact]
+    public void TheCountOfWrongCellsTheLocksAndTheResetFollowTheTaps()
+    {
+        using var run = GameRun.InFixtureRoom("- {use: puzzles/nonogram, with: {name: puzzle, rows: [[2], [1]], columns: [[2], [1]]}, label: InteractableAssets}");
+        var puzzle = run.Find<MoxPicrossMinigame>();
+        run.Until(() => puzzle.remainingCorrectCell > 0, "the solution is known");
+        Assert.Equal((3, 3, 2, 1), (puzzle.remainingCorrectCell, puzzle.remainingCorrectCellCopy, puzzle.rowNumbers[0].sum, puzzle.colNumbers[1].sum));
+        Assert.Equal([true, true, true, false], puzzle.cell.Cast<MoxPicrossMinigame.Cell>().Select(cell => cell.correctState));
+        Assert.Equal([[0], [0]], puzzle.rowNumbers.Select(line => line.start));
+
+        // The third tap makes row 1 right, so the fourth only blinks its gap.
+        var counts = new List<(int, bool)>();
+        foreach (var tap in new[] { "[1,1]", "[1,0]", "[1,1]", "[1,1]", "[0,0]" })
+        {
+            run.Player.Tap(tap);
+            counts.Add((puzzle.remainingCorrectCell, puzzle.rowNumbers[1].isOverSum));
+        }
+
+        Assert.Equal([(4, false), (3, true), (2, false), (2, false), (1, false)], counts);
+        Assert.Equal((false, true), (run.Find("puzzle/[1,0]").Require<Collider>().Enabled, puzzle.cell[1, 1].locked));
+        Assert.True(puzzle.IsHitObjCell(run.Find("puzzle/[1,1]"), out var at));
+        Assert.Equal((1, 1), (at.row, at.col));
+
+        run.Player.Tap("reset");
+        Assert.Equal(3, puzzle.remainingCorrectCell);
+        Assert.All(puzzle.cell.Cast<MoxPicrossMinigame.Cell>(), cell => Assert.False(cell.currentState || cell.locked || !cell.renderer.Owner.Require<Collider>().Enabled));
+        Assert.True(puzzle.canReset);
+    }
+
+    [Theory]
+    [InlineData("onClick: board.MoxPicrossMinigame.ResetGame()")]
+    [InlineData("PuzzleButton: [board.MoxPicrossMinigame.OnCellClick(0, 1)]")]
+    [InlineData("PuzzleButton: [board.MoxPicrossMinigame.CheckRowCol(0, 0)]")]
+    public void ASceneCanSetAndBindWhatANonogramOffers(string binding)
+    {
+        using var run = GameRun.InFixtureRoom($$"""
+            - name: board
+              label: InteractableAssets
+              MoxPicrossMinigame:
+                startPosition: first
+                defaultStart: puzzles/nonogram#empty
+                rowNumbers: [[1]]
+                colNumbers: [[1], []]
+                {{(binding.StartsWith("on") ? binding : "")}}
+              {{(binding.StartsWith("on") ? "" : binding)}}
+              children: [{name: first}]
+            """);
+        Assert.Equal(2, run.Find<MoxPicrossMinigame>().cell.Length);
     }
 
     // A clue of two digits is as easy to read as one of one.

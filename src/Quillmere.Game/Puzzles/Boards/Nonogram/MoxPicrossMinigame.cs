@@ -37,15 +37,36 @@ public sealed class MoxPicrossMinigame : Puzzle, IValidated
     public float wrongAnimDuration = 1.5f;
     public int wrongAnimBlink = 3;
     public MoxEventSystem onFinish = new();
+
+    /// <summary>Left for the scene's own use: a tap does not fire it.</summary>
+    public MoxEventSystem onClick = new();
+
     public MoxEventSystem onToggle = new();
     public MoxEventSystem onLockedTap = new();
     public MoxEventSystem onReset = new();
 
-    private Cell[] cells = [];
+    /// <summary>The cells by row and column, made at start.</summary>
+    [NotAuthored] public Cell[,] cell = new Cell[0, 0];
+
+    /// <summary>The cells as they were at start, which a reset restores.</summary>
+    [NotAuthored] public Cell[,] cellCopy = new Cell[0, 0];
+
+    /// <summary>How many cells differ from the solution; the board is won when a tap brings it to 0.</summary>
+    [NotAuthored] public int remainingCorrectCell;
+
+    [NotAuthored] public int remainingCorrectCellCopy;
+
+    /// <summary>A reset may start: none is running.</summary>
+    [NotAuthored] public bool canReset = true;
+
+    // The solution is searched for off the frame; until it is known no line can lock and no tap counts.
+    private bool isSolutionKnown;
 
     private GridShape Grid => new(rowNumbers.Length, colNumbers.Length);
 
     private Sprite? Cleared => setDefaultStart ? defaultStart : null;
+
+    private IEnumerable<Cell> Cells => cell.Cast<Cell>();
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
@@ -60,9 +81,9 @@ public sealed class MoxPicrossMinigame : Puzzle, IValidated
         {
             ResetGame();
         }
-        else if (Array.FindIndex(cells, cell => cell.Renderer.Owner == touched) is >= 0 and var index)
+        else if (IsHitObjCell(touched, out var at))
         {
-            OnCellClick(index);
+            OnCellClick(at.row, at.col);
         }
         else
         {
@@ -70,13 +91,26 @@ public sealed class MoxPicrossMinigame : Puzzle, IValidated
         }
     }
 
+    /// <summary>Whether the object is a cell, and at which row and column.</summary>
+    public bool IsHitObjCell(SceneObject? touched, out Index at)
+    {
+        var found = Array.FindIndex([.. Cells], each => each.renderer.Owner == touched);
+        at = new Index { row = found < 0 ? -1 : Grid.Row(found), col = found < 0 ? -1 : Grid.Column(found) };
+        return found >= 0;
+    }
+
     public void ResetGame()
     {
-        onReset.InvokeEvents();
-        foreach (var cell in cells)
+        if (!canReset)
         {
-            ChangeSprite(cell.Renderer, Cleared);
-            (cell.IsFilled, cell.IsLocked, cell.Collider.Enabled) = (false, false, true);
+            return;
+        }
+
+        canReset = false;
+        onReset.InvokeEvents();
+        foreach (var each in Cells)
+        {
+            ChangeSprite(each.renderer, Cleared);
         }
 
         foreach (var line in rowNumbers.Concat(colNumbers))
@@ -84,58 +118,19 @@ public sealed class MoxPicrossMinigame : Puzzle, IValidated
             line.onSumUnder.InvokeEvents();
         }
 
+        remainingCorrectCell = remainingCorrectCellCopy;
+        foreach (var (row, col) in Grid.Cells())
+        {
+            cell[row, col].CopyCell(cellCopy[row, col]);
+            cell[row, col].renderer.Owner.Require<Collider>().Enabled = true;
+        }
+
+        canReset = true;
         Rest();
     }
 
-    // The cells show at once; the solution, which a hard board takes a while to find, is searched for off the frame and known a few frames later.
-    protected override void Start()
-    {
-        cells = [.. Enumerable.Range(0, Grid.Count).Select(index => MakeCell(Grid.Row(index), Grid.Column(index)))];
-        var (rowClues, columnClues) = (Clues(rowNumbers), Clues(colNumbers));
-        Play(TakeSolution(Operation.InBackground(() => NonogramSolver.Solve(rowClues, columnClues))));
-    }
-
-    private IEnumerator<Wait> TakeSolution(Operation<bool[]?> search)
-    {
-        yield return Wait.For(search);
-        if (search.Result is not { } solution)
-        {
-            Log.Error($"MOX: The clues of {Owner.Path} have no solution.");
-            yield break;
-        }
-
-        foreach (var (cell, filled) in cells.Zip(solution))
-        {
-            cell.BelongsFilled = filled;
-        }
-
-        // Lines that the player has already filled right lock now, as they would have at the tap.
-        foreach (var line in Enumerable.Range(0, Grid.Rows).Select(Grid.CellsOfRow).Concat(Enumerable.Range(0, Grid.Columns).Select(Grid.CellsOfColumn)))
-        {
-            var lineCells = CellsOf(line);
-            if (lineCells.Exists(cell => cell.IsFilled))
-            {
-                LockIfRight(lineCells);
-            }
-        }
-    }
-
-    private Cell MakeCell(int row, int column)
-    {
-        var pitch = defaultStart.Size + new Vector2(cellDistanceHorizontal, cellDistanceVertical);
-        var made = new SceneObject($"[{row},{column}]", startPosition.Parent)
-        {
-            LocalPosition = startPosition.LocalPosition + (pitch * new Vector2(column, -row)).WithZ(),
-        };
-        var board = Owner.GetInChildren<Renderer>();
-        var renderer = made.Add<SpriteRenderer>();
-        (renderer.Order, renderer.Material) = (layerOrder, board?.Material);
-        renderer.SortingLayer = sortingLayer.Length > 0 ? sortingLayer : (board ?? renderer).SortingLayer;
-        ChangeSprite(renderer, defaultStart);
-        return new Cell(renderer, made.Add<BoxCollider>(box => box.Size = defaultStart.Size));
-    }
-
-    private void ChangeSprite(SpriteRenderer renderer, Sprite? sprite)
+    /// <summary>Shows a sprite on a cell at the cell's size; without one the cell keeps its look.</summary>
+    public void ChangeSprite(SpriteRenderer renderer, Sprite? sprite)
     {
         if (sprite is not null)
         {
@@ -144,37 +139,66 @@ public sealed class MoxPicrossMinigame : Puzzle, IValidated
         }
     }
 
-    private void OnCellClick(int index)
+    /// <summary>Fills or clears a cell, or blinks it when its line is locked.</summary>
+    public void OnCellClick(int row, int col)
     {
-        var cell = cells[index];
-        if (cell.IsLocked)
+        var tapped = cell[row, col];
+        if (tapped.locked)
         {
             onLockedTap.InvokeEvents();
-            Play(WrongAnimation(cell.Renderer));
+            Play(WrongAnimation(tapped.renderer, wrong));
             return;
         }
 
-        cell.IsFilled = !cell.IsFilled;
-        ChangeSprite(cell.Renderer, cell.IsFilled ? select : Cleared);
+        tapped.currentState = !tapped.currentState;
+        ChangeSprite(tapped.renderer, tapped.currentState ? select : Cleared);
         onToggle.InvokeEvents();
-        var (row, column) = LockLinesThrough(index);
-        if (MeetsEveryClue())
+        if (isSolutionKnown && tapped.IsRight)
         {
-            UnblockInput();
-            onFinish.InvokeEvents();
-            ReportWin();
-            return;
+            remainingCorrectCell--;
+            CheckRowCol(row, col);
+            if (remainingCorrectCell == 0)
+            {
+                UnblockInput();
+                onFinish.InvokeEvents();
+                ReportWin();
+                return;
+            }
+        }
+        else if (isSolutionKnown)
+        {
+            remainingCorrectCell++;
         }
 
         Rest();
-        rowNumbers[Grid.Row(index)].Count(row.Count(each => each.IsFilled));
-        colNumbers[Grid.Column(index)].Count(column.Count(each => each.IsFilled));
+        rowNumbers[row].Count(Grid.CellsOfRow(row).Count(IsFilled));
+        colNumbers[col].Count(Grid.CellsOfColumn(col).Count(IsFilled));
     }
 
-    // Any grid whose lines all read as their clues is a solution, whether or not it is the one that was found first.
-    private bool MeetsEveryClue() =>
-        Enumerable.Range(0, Grid.Rows).All(row => rowNumbers[row].IsMetBy(Grid.CellsOfRow(row).Select(cell => cells[cell].IsFilled)))
-        && Enumerable.Range(0, Grid.Columns).All(column => colNumbers[column].IsMetBy(Grid.CellsOfColumn(column).Select(cell => cells[cell].IsFilled)));
+    /// <summary>Locks the row and the column when every cell of it is right: its filled cells take no more taps and its empty ones blink.</summary>
+    public void CheckRowCol(int row, int col)
+    {
+        LockIfRight(CellsOf(Grid.CellsOfRow(row)));
+        LockIfRight(CellsOf(Grid.CellsOfColumn(col)));
+    }
+
+    // The cells show at once; the solution, which a hard board takes a while to find, is searched for off the frame and known a few frames later.
+    protected override void Start()
+    {
+        cell = new Cell[Grid.Rows, Grid.Columns];
+        foreach (var (row, col) in Grid.Cells())
+        {
+            cell[row, col] = MakeCell(row, col);
+        }
+
+        foreach (var line in rowNumbers.Concat(colNumbers))
+        {
+            (line.sum, line.start) = (line.Blocks.Sum(), new int[line.Blocks.Length]);
+        }
+
+        var (rowClues, columnClues) = (Clues(rowNumbers), Clues(colNumbers));
+        Play(TakeSolution(Operation.InBackground(() => NonogramSolver.Solve(rowClues, columnClues))));
+    }
 
     void IValidated.Validate()
     {
@@ -217,31 +241,83 @@ public sealed class MoxPicrossMinigame : Puzzle, IValidated
 
     private static int[][] Clues(CellNumber[] lines) => [.. lines.Select(line => line.Blocks)];
 
-    private (List<Cell> Row, List<Cell> Column) LockLinesThrough(int index)
-    {
-        var (row, column) = (CellsOf(Grid.CellsOfRow(Grid.Row(index))), CellsOf(Grid.CellsOfColumn(Grid.Column(index))));
-        LockIfRight(row);
-        LockIfRight(column);
-        return (row, column);
-    }
+    private bool IsFilled(int index) => cell[Grid.Row(index), Grid.Column(index)].currentState;
 
-    private List<Cell> CellsOf(IEnumerable<int> line) => [.. line.Select(index => cells[index])];
-
-    private void LockIfRight(List<Cell> line)
+    private IEnumerator<Wait> TakeSolution(Operation<bool[]?> search)
     {
-        foreach (var cell in line.TrueForAll(each => each.IsRight) ? line : [])
+        yield return Wait.For(search);
+        if (search.Result is not { } solution)
         {
-            (cell.IsLocked, cell.Collider.Enabled) = (!cell.IsFilled, !cell.IsFilled);
-            ChangeSprite(cell.Renderer, cell.IsFilled ? correct : locked);
+            Log.Error($"MOX: The clues of {Owner.Path} have no solution.");
+            yield break;
+        }
+
+        foreach (var (each, filled) in Cells.Zip(solution))
+        {
+            each.correctState = filled;
+        }
+
+        foreach (var (row, line) in rowNumbers.Index())
+        {
+            line.start = BlockStarts([.. Grid.CellsOfRow(row).Select(index => solution[index])]);
+        }
+
+        // Taps made while the search ran count from the start as well; lines that they filled right lock now, as they would have at the tap.
+        isSolutionKnown = true;
+        (remainingCorrectCell, remainingCorrectCellCopy) = (Cells.Count(static each => !each.IsRight), solution.Count(static filled => filled));
+        cellCopy = new Cell[Grid.Rows, Grid.Columns];
+        foreach (var (row, col) in Grid.Cells())
+        {
+            cellCopy[row, col] = new Cell { renderer = cell[row, col].renderer, correctState = cell[row, col].correctState };
+        }
+
+        foreach (var line in Enumerable.Range(0, Grid.Rows).Select(Grid.CellsOfRow).Concat(Enumerable.Range(0, Grid.Columns).Select(Grid.CellsOfColumn)))
+        {
+            var lineCells = CellsOf(line);
+            if (lineCells.Exists(each => each.currentState))
+            {
+                LockIfRight(lineCells);
+            }
         }
     }
 
-    private IEnumerator<Wait> WrongAnimation(SpriteRenderer renderer)
+    // Where each block of a solved line begins.
+    private static int[] BlockStarts(bool[] line) => [.. line.Index().Where(each => each.Item && (each.Index == 0 || !line[each.Index - 1])).Select(each => each.Index)];
+
+    private Cell MakeCell(int row, int column)
     {
-        if (wrong is not null)
+        var pitch = defaultStart.Size + new Vector2(cellDistanceHorizontal, cellDistanceVertical);
+        var made = new SceneObject($"[{row},{column}]", startPosition.Parent)
+        {
+            LocalPosition = startPosition.LocalPosition + (pitch * new Vector2(column, -row)).WithZ(),
+        };
+        var board = Owner.GetInChildren<Renderer>();
+        var renderer = made.Add<SpriteRenderer>();
+        (renderer.Order, renderer.Material) = (layerOrder, board?.Material);
+        renderer.SortingLayer = sortingLayer.Length > 0 ? sortingLayer : (board ?? renderer).SortingLayer;
+        ChangeSprite(renderer, defaultStart);
+        made.Add<BoxCollider>(box => box.Size = defaultStart.Size);
+        return new Cell { renderer = renderer };
+    }
+
+    private List<Cell> CellsOf(IEnumerable<int> line) => [.. line.Select(index => cell[Grid.Row(index), Grid.Column(index)])];
+
+    private void LockIfRight(List<Cell> line)
+    {
+        foreach (var each in isSolutionKnown && line.TrueForAll(static each => each.IsRight) ? line : [])
+        {
+            each.locked = !each.currentState;
+            each.renderer.Owner.Require<Collider>().Enabled = !each.currentState;
+            ChangeSprite(each.renderer, each.currentState ? correct : locked);
+        }
+    }
+
+    private IEnumerator<Wait> WrongAnimation(SpriteRenderer renderer, Sprite? blink)
+    {
+        if (blink is not null)
         {
             var look = renderer.Sprite;
-            ChangeSprite(renderer, wrong);
+            ChangeSprite(renderer, blink);
             yield return Motion.Over(wrongAnimDuration, t => renderer.Alpha = 1 - MathF.Abs(Scalar.Repeat(t * wrongAnimBlink, 1) * 2 - 1));
             ChangeSprite(renderer, look);
             renderer.Alpha = 1;
@@ -257,7 +333,14 @@ public sealed class MoxPicrossMinigame : Puzzle, IValidated
         public MoxEventSystem onSumOver = new();
         public MoxEventSystem onSumUnder = new();
 
-        private bool isOverSum;
+        /// <summary>The total of the clue, counted at start.</summary>
+        [NotAuthored] public int sum;
+
+        /// <summary>Where each block of the line begins in the solution, once it is known.</summary>
+        [NotAuthored] public int[] start = [];
+
+        /// <summary>More of the line's cells are filled than its clue allows.</summary>
+        [NotAuthored] public bool isOverSum;
 
         /// <summary>The lengths of the line's blocks; a clue of a single 0, as published boards write it, is an empty line.</summary>
         internal int[] Blocks => number is [0] ? [] : number;
@@ -281,7 +364,7 @@ public sealed class MoxPicrossMinigame : Puzzle, IValidated
 
         internal void Count(int filled)
         {
-            if (filled > Blocks.Sum() != isOverSum)
+            if (filled > sum != isOverSum)
             {
                 isOverSum = !isOverSum;
                 (isOverSum ? onSumOver : onSumUnder).InvokeEvents();
@@ -289,13 +372,28 @@ public sealed class MoxPicrossMinigame : Puzzle, IValidated
         }
     }
 
-    private sealed record Cell(SpriteRenderer Renderer, Collider Collider)
+    /// <summary>A place on the board.</summary>
+    public sealed class Index
     {
-        /// <summary>Unknown until the search has found the solution.</summary>
-        public bool? BelongsFilled { get; set; }
+        public int row;
+        public int col;
+    }
 
-        public bool IsFilled { get; set; }
-        public bool IsLocked { get; set; }
-        public bool IsRight => IsFilled == BelongsFilled;
+    /// <summary>A cell: how it is drawn, whether it belongs filled and whether the player has filled it.</summary>
+    public sealed class Cell
+    {
+        public SpriteRenderer renderer = null!;
+
+        /// <summary>Filled in the solution; false until the solution is known.</summary>
+        public bool correctState;
+
+        public bool currentState;
+
+        /// <summary>An empty cell of a line that is right.</summary>
+        public bool locked;
+
+        internal bool IsRight => currentState == correctState;
+
+        public void CopyCell(Cell other) => (renderer, correctState, currentState, locked) = (other.renderer, other.correctState, other.currentState, other.locked);
     }
 }
