@@ -94,6 +94,39 @@ public sealed class GridPuzzleTests
         Assert.True(run.Find("board").Exists());
     }
 
+    // Cell 0 is given as 0, so the square is 0 1 / 1 0 and the three free cells are dealt 1, 1 and 0 in some order that is not the square.
+    [Fact]
+    public void ALatinSquareKeepsItsSquareAndItsBoardByRowAndColumnAndADragSwapsThem()
+    {
+        using var run = GameRun.InFixtureRoom("""
+            - name: board
+              label: InteractableAssets
+              MoxSudoku: {numbersContainer: models, slotsContainer: cells, useRandomFixedSlots: false, showAllRandomized: true, fixedSlots: [{number: 0}]}
+              children:
+                - {name: models, active: false, children: [{repeat: 2, name: kind_$i, SpriteRenderer: {sprite: ui/disc, size: [1, 1]}}]}
+                - name: cells
+                  children: [{repeat: {rows: 2, columns: 2}, name: cell_$row$column, at: [$(column * 1.5), $(-row * 1.5)], BoxCollider: [1.4, 1.4]}]
+            """);
+        var puzzle = run.Find<MoxSudoku>();
+        int[] Shown() => [.. puzzle.currentNumbersOrder.Cast<int>()];
+        string[] Kinds() => [.. puzzle.slots.Select(cell => cell.Children[0].Name)];
+        Assert.Equal((2, 2, 2, 2), (puzzle.row, puzzle.coll, puzzle.numbersList.Count, puzzle.lampsHorizontal.Length));
+        Assert.Equal([0, 1, 1, 0], puzzle.correctNumbersOrder.Cast<int>());
+        Assert.Equal(Shown().Select(kind => $"kind_{kind}(Clone)"), Kinds());
+        Assert.NotEqual([0, 1, 1, 0], Shown());
+
+        // The 0 that stands on a free cell is dragged onto cell 3.
+        var from = Array.LastIndexOf(Shown(), 0);
+        var before = Shown();
+        run.Player.Drag(run.Player.Aim(puzzle.slots[from]), Targets.Centre(puzzle.slots[3]));
+        run.Player.AwaitRest();
+        (before[from], before[3]) = (before[3], before[from]);
+        Assert.Equal((from, 3), (puzzle.selectedIndex, puzzle.newIndex));
+        Assert.Equal(before, Shown());
+        Assert.Equal(Shown().Select(kind => $"kind_{kind}(Clone)"), Kinds());
+        Assert.Equal(Shown().SequenceEqual([0, 1, 1, 0]), !puzzle.canSwap);
+    }
+
     [Fact]
     public void ABlockDraggedOntoASlotThatCannotTakeItStaysAndTheCaddyKeepsItsBlockedCells()
     {

@@ -16,14 +16,19 @@ public sealed partial class MoxSudoku
 
     public SceneObject? mpInactive;
 
-    private List<int> FreeCells => [.. Enumerable.Range(0, grid.Count).Where(cell => board[cell] is null)];
+    private List<int> FreeCells => [.. Enumerable.Range(0, Grid.Count).Where(cell => Value(cell) < 0)];
 
     protected override void Awake()
     {
         var size = Scalar.RoundToInt(MathF.Sqrt(slotsContainer.Children.Count));
-        grid = new GridShape(size, size);
-        (solution, board) = ([.. Enumerable.Repeat(LatinSquareFiller.Empty, grid.Count)], new Number?[grid.Count]);
+        (row, coll) = (size, size);
+        (correctNumbersOrder, currentNumbersOrder) = (Square(size), Square(size));
+        slots = [.. slotsContainer.Children];
+        mpSlots = haveMinipanel ? [.. mpSlotsContainer.Children] : [];
+        numbersList = [.. numbersContainer.Children];
+        (lampsHorizontal, lampsVertical) = (LampsFor(lampsHorizontal, size), LampsFor(lampsVertical, size));
         SetMatrix();
+        aspect = bigBoard is null || minipanelBoard is null ? 1 : minipanelBoard.Bounds.Width / bigBoard.Bounds.Width;
     }
 
     /// <summary>The entry of <see cref="fixedSlots"/> that gives the cell's number, or -1.</summary>
@@ -37,31 +42,56 @@ public sealed partial class MoxSudoku
             return;
         }
 
-        var value = number.SiblingIndex;
-        var mini = haveMinipanel ? CopyInto(mpNumbersContainer.Children[value], mpSlotsContainer.Children[cell]) : null;
-        board[cell] = new Number(value, CopyInto(number, selectedSlot!), mini);
+        var value = numbersList.IndexOf(number);
+        CopyInto(number, selectedSlot!);
+        if (haveMinipanel)
+        {
+            CopyInto(mpNumbersContainer.Children[value], mpSlots[cell]);
+        }
+
+        currentNumbersOrder[Grid.Row(cell), Grid.Column(cell)] = value;
         selectedSlot = null;
     }
 
-    private static SceneObject CopyInto(SceneObject model, SceneObject slot) => model.Copy(slot, copy => copy.LocalPosition = Vector3.Zero);
+    private static int[,] Square(int size)
+    {
+        var square = new int[size, size];
+        foreach (var (row, column) in new GridShape(size, size).Cells())
+        {
+            square[row, column] = LatinSquareFiller.Empty;
+        }
+
+        return square;
+    }
+
+    private static Lamp[] LampsFor(Lamp[] lamps, int lines) => lamps.Length > 0 ? lamps : [.. Enumerable.Range(0, lines).Select(_ => new Lamp())];
+
+    // A number is the first child of its cell, ahead of any mark.
+    private static void CopyInto(SceneObject model, SceneObject slot) => model.Copy(slot, static copy => copy.LocalPosition = Vector3.Zero).SiblingIndex = 0;
 
     private void SetMatrix()
     {
-        for (var cell = 0; cell < grid.Count; cell++)
+        var solution = new int[Grid.Count];
+        for (var cell = 0; cell < Grid.Count; cell++)
         {
-            var given = LockedIndex(grid.Row(cell), grid.Column(cell));
+            var given = LockedIndex(Grid.Row(cell), Grid.Column(cell));
             solution[cell] = given < 0 ? LatinSquareFiller.Empty : fixedSlots.index[given].number;
         }
 
-        if (!LatinSquareFiller.Fill(solution, grid))
+        if (!LatinSquareFiller.Fill(solution, Grid))
         {
             Log.Info("MOX: Can't find solution.");
             return;
         }
 
+        foreach (var (cell, number) in solution.Index())
+        {
+            correctNumbersOrder[Grid.Row(cell), Grid.Column(cell)] = number;
+        }
+
         foreach (var given in fixedSlots.index)
         {
-            Reveal(grid.At(given.row, given.col), given.canMove || useRandomFixedSlots);
+            Reveal(Grid.At(given.row, given.col), given.canMove || useRandomFixedSlots);
         }
 
         if (useRandomFixedSlots)
@@ -89,17 +119,17 @@ public sealed partial class MoxSudoku
 
     private void Reveal(int cell, bool canMove)
     {
-        Place(cell, solution[cell]);
+        Place(cell, Solution(cell));
         if (canMove)
         {
             return;
         }
 
-        slotsContainer.Children[cell].Get<Collider>()?.Enabled = false;
-        inactive?.Copy(slotsContainer.Children[cell]);
+        slots[cell].Get<Collider>()?.Enabled = false;
+        inactive?.Copy(slots[cell]);
         if (haveMinipanel)
         {
-            mpInactive?.Copy(mpSlotsContainer.Children[cell]);
+            mpInactive?.Copy(mpSlots[cell]);
         }
     }
 
@@ -107,13 +137,13 @@ public sealed partial class MoxSudoku
     private void DealTheRest()
     {
         var free = FreeCells;
-        var numbers = free.ConvertAll(cell => solution[cell]);
+        var numbers = free.ConvertAll(Solution);
         do
         {
             Rng.Shuffle(numbers);
             foreach (var (cell, number) in free.Zip(numbers))
             {
-                board[cell] = new Number(number, numbersContainer.Children[number], Mini: null);
+                currentNumbersOrder[Grid.Row(cell), Grid.Column(cell)] = number;
             }
         }
         while (IsSolved && numbers.Distinct().Count() > 1);
@@ -126,8 +156,8 @@ public sealed partial class MoxSudoku
 
     private void Place(int cell, int number)
     {
-        selectedSlot = slotsContainer.Children[cell];
-        SetNumber(numbersContainer.Children[number]);
+        selectedSlot = slots[cell];
+        SetNumber(numbersList[number]);
     }
 
     /// <summary>The cells whose numbers are given.</summary>

@@ -38,24 +38,90 @@ public sealed partial class MoxSudoku : Puzzle
     public MoxEventSystem onEndDrag = new();
     public MoxEventSystem onFinish = new();
 
-    private readonly List<SceneObject> dragMarks = [];
-    private GridShape grid;
-    private int[] solution = [];
-    private Number?[] board = [];
-    private int selectedIndex = -1;
-    private SceneObject? selectedSlot;
+    /// <summary>The number models, in the order of their values.</summary>
+    [NotAuthored] public List<SceneObject> numbersList = [];
+
+    /// <summary>The side of the square, given twice.</summary>
+    [NotAuthored] public int row;
+
+    [NotAuthored] public int coll;
+
+    /// <summary>The generated square, by row and column; -1 where it has no number.</summary>
+    [NotAuthored] public int[,] correctNumbersOrder = new int[0, 0];
+
+    /// <summary>The numbers that the cells show, by row and column; -1 for an empty cell.</summary>
+    [NotAuthored] public int[,] currentNumbersOrder = new int[0, 0];
+
+    /// <summary>No number is moving and the square is not won.</summary>
+    [NotAuthored] public bool canSwap = true;
+
+    /// <summary>The cells, row by row; a cell shows its number as its first child.</summary>
+    [NotAuthored] public List<SceneObject> slots = [];
+
+    [NotAuthored] public List<SceneObject> mpSlots = [];
+
+    /// <summary>The cell being dealt, or dragged from.</summary>
+    [NotAuthored] public SceneObject? selectedSlot;
+
+    /// <summary>The marks under the dragged-from cell and under the dragged number, while it is away.</summary>
+    [NotAuthored] public SceneObject? emptySlot;
+
+    [NotAuthored] public SceneObject? coveredChild;
+
+    /// <summary>The dragged number, and its copy on the mini-panel.</summary>
+    [NotAuthored] public SceneObject? selectedChild;
+
+    [NotAuthored] public SceneObject? mpSelectedChild;
+
+    /// <summary>Where a number rests in its cell.</summary>
+    [NotAuthored] public Vector3 startLocalPos;
+
+    /// <summary>A drag is running.</summary>
+    [NotAuthored] public bool selected;
+
+    /// <summary>How much smaller the mini-panel is than the board.</summary>
+    [NotAuthored] public float aspect = 1;
+
+    /// <summary>The cells dragged from and dropped on, or -1.</summary>
+    [NotAuthored] public int selectedIndex = -1;
+
+    [NotAuthored] public int newIndex = -1;
 
     protected override MoxEventSystem FinishEvents => onFinish;
 
-    private float Aspect => bigBoard is null || minipanelBoard is null ? 1 : minipanelBoard.Bounds.Width / bigBoard.Bounds.Width;
+    private GridShape Grid => new(row, coll);
 
-    private bool IsSolved => Enumerable.Range(0, grid.Rows).All(line => IsRight(grid.CellsOfRow(line)) && IsRight(grid.CellsOfColumn(line)));
+    private bool IsSolved => Enumerable.Range(0, Grid.Rows).All(line => IsRight(Grid.CellsOfRow(line)) && IsRight(Grid.CellsOfColumn(line)));
 
-    public int GetIndex(SceneObject? cell) => cell?.Parent == slotsContainer ? cell.SiblingIndex : -1;
+    public int GetIndex(SceneObject? cell) => cell is null ? -1 : slots.IndexOf(cell);
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (!TakesTouches || selectedIndex >= 0 || GetIndex(hitObject.Object) is not (>= 0 and var cell) || board[cell] is not { } number)
+        if (canPlay && hitObject.Object is { } touched)
+        {
+            BeginDrag(touched);
+        }
+    }
+
+    public override void Holding(Vector2 position)
+    {
+        if (canPlay)
+        {
+            Drag(position);
+        }
+    }
+
+    public override void Released(Vector2 position, bool isClick, Hit releasedObject)
+    {
+        if (canPlay)
+        {
+            EndDrag(releasedObject.Object);
+        }
+    }
+
+    private void BeginDrag(SceneObject touched)
+    {
+        if (!canSwap || selected || GetIndex(touched) is not (>= 0 and var cell) || NumberIn(cell) is not { } number)
         {
             return;
         }
@@ -63,67 +129,110 @@ public sealed partial class MoxSudoku : Puzzle
         selectedIndex = cell;
         onClick.InvokeEvents();
         onBeginDrag.InvokeEvents();
-        dragMarks.AddRange(new[] { add?.Copy(hitObject.Object), covered?.Copy(number.Piece) }.OfType<SceneObject>());
-        number.Raise(addLayerOrder);
+        (selected, newIndex, selectedSlot) = (true, -1, touched);
+        emptySlot = add?.Copy(touched);
+        (selectedChild, mpSelectedChild, startLocalPos) = (number, MiniIn(cell), Vector3.Zero);
+        coveredChild = covered?.Copy(number);
+        Raise(number, mpSelectedChild, addLayerOrder);
     }
 
-    public override void Holding(Vector2 position)
+    private void Drag(Vector2 position)
     {
-        if (canPlay && selectedIndex >= 0 && board[selectedIndex] is { } number)
+        if (canSwap && selected && selectedChild is { } number)
         {
-            number.Piece.Position = ToWorld(position).WithZ(number.Piece.Position.Z);
-            number.Mini?.LocalPosition = number.Piece.LocalPosition * Aspect;
+            number.Position = ToWorld(position).WithZ(number.Position.Z);
+            mpSelectedChild?.LocalPosition = number.LocalPosition * aspect;
         }
     }
 
-    public override void Released(Vector2 position, bool isClick, Hit releasedObject)
+    private void EndDrag(SceneObject? dropped)
     {
-        if (!canPlay || selectedIndex < 0)
+        if (!canSwap || !selected || selectedChild is not { } number)
         {
             return;
         }
 
-        var (from, to) = (selectedIndex, GetIndex(releasedObject.Object));
-        (selectedIndex, canClick) = (-1, false);
         onEndDrag.InvokeEvents();
+        (canSwap, selected) = (false, false);
+        var (from, to) = (selectedIndex, GetIndex(dropped));
         if (to < 0 || to == from)
         {
-            Play(TravelToParent(from), EndMove);
+            Play(TravelToParent(number, mpSelectedChild, startLocalPos, destroyEmpty: true), RunWinCheck);
             return;
         }
 
-        (board[from], board[to]) = (board[to], board[from]);
-        board[from]?.Raise(addLayerOrder);
-        Play(Together(TravelToParent(to), TravelToParent(from)), EndMove);
+        var (displaced, displacedMini) = (NumberIn(to)!, MiniIn(to));
+        Raise(displaced, displacedMini, addLayerOrder);
+        var displacedAt = displaced.LocalPosition;
+        MoveInto(number, slots[to]);
+        MoveInto(displaced, slots[from]);
+        if (haveMinipanel)
+        {
+            MoveInto(mpSelectedChild, mpSlots[to]);
+            MoveInto(displacedMini, mpSlots[from]);
+        }
+
+        newIndex = to;
+        var (fromAt, toAt) = ((Grid.Row(from), Grid.Column(from)), (Grid.Row(to), Grid.Column(to)));
+        (currentNumbersOrder[fromAt.Item1, fromAt.Item2], currentNumbersOrder[toAt.Item1, toAt.Item2]) =
+            (currentNumbersOrder[toAt.Item1, toAt.Item2], currentNumbersOrder[fromAt.Item1, fromAt.Item2]);
+        Play(
+            Together(
+                TravelToParent(number, mpSelectedChild, startLocalPos, destroyEmpty: false),
+                TravelToParent(displaced, displacedMini, displacedAt, destroyEmpty: true)),
+            RunWinCheck);
     }
 
-    private Wait TravelToParent(int cell)
+    // The number keeps its place in the world, and stays its cell's first child, ahead of any mark under the cell.
+    private static void MoveInto(SceneObject? number, SceneObject cell)
+    {
+        number?.SetParent(cell);
+        number?.SiblingIndex = 0;
+    }
+
+    private static void Raise(SceneObject number, SceneObject? mini, int orders)
+    {
+        number.Require<SpriteRenderer>().Order += orders;
+        mini?.Require<SpriteRenderer>().Order += orders;
+    }
+
+    private SceneObject? NumberIn(int cell) => Value(cell) >= 0 ? slots[cell].Children.FirstOrDefault() : null;
+
+    private SceneObject? MiniIn(int cell) => haveMinipanel && Value(cell) >= 0 ? mpSlots[cell].Children.FirstOrDefault() : null;
+
+    private int Value(int cell) => currentNumbersOrder[Grid.Row(cell), Grid.Column(cell)];
+
+    private int Solution(int cell) => correctNumbersOrder[Grid.Row(cell), Grid.Column(cell)];
+
+    // The win test waits until both numbers of a swap have arrived, so that no number is dragged while it still moves.
+    private Wait TravelToParent(SceneObject number, SceneObject? mini, Vector3 localPosition, bool destroyEmpty)
     {
         return Wait.For(Steps());
 
         IEnumerator<Wait> Steps()
         {
-            if (board[cell] is not { } number)
+            var time = Vector3.Distance(number.LocalPosition, localPosition) / travelBackSpeed;
+            if (mini is not null)
             {
-                yield break;
+                Play(Motion.MoveLocal(mini, Vector3.Zero, time));
             }
 
-            var slot = slotsContainer.Children[cell];
-            var time = slot.ToLocal(number.Piece.Position).Length() / travelBackSpeed;
-            if (number.Mini is { } mini)
+            yield return Motion.MoveLocal(number, localPosition, time);
+            Raise(number, mini, -addLayerOrder);
+            if (coveredChild.Exists())
             {
-                Play(Motion.MoveInto(mini, mpSlotsContainer.Children[cell], time));
+                coveredChild.Destroy();
             }
 
-            yield return Motion.MoveInto(number.Piece, slot, time);
-            number.Raise(-addLayerOrder);
+            if (destroyEmpty && emptySlot.Exists())
+            {
+                emptySlot.Destroy();
+            }
         }
     }
 
-    private void EndMove()
+    private void RunWinCheck()
     {
-        dragMarks.ForEach(mark => mark.Destroy());
-        dragMarks.Clear();
         if (multipleSolutions)
         {
             WinCheckMulti();
@@ -138,7 +247,7 @@ public sealed partial class MoxSudoku : Puzzle
     public void WinCheck()
     {
         LightLamps();
-        EndWhen(Enumerable.Range(0, grid.Count).All(cell => board[cell]?.Value == solution[cell]));
+        EndWhen(Enumerable.Range(0, Grid.Count).All(cell => Value(cell) == Solution(cell)));
     }
 
     /// <summary>Lights the lines that hold no number twice; the board wins when every lamp is lit.</summary>
@@ -150,7 +259,7 @@ public sealed partial class MoxSudoku : Puzzle
 
     private void EndWhen(bool solved)
     {
-        canClick = !solved;
+        canSwap = !solved;
         if (solved)
         {
             ReportWin();
@@ -159,18 +268,18 @@ public sealed partial class MoxSudoku : Puzzle
     }
 
     private bool IsRight(IEnumerable<int> line) => multipleSolutions
-        ? line.Select(cell => board[cell]?.Value).OfType<int>().Distinct().Count() == grid.Rows
-        : line.All(cell => board[cell]?.Value == solution[cell]);
+        ? line.Select(Value).Where(static value => value >= 0).Distinct().Count() == Grid.Rows
+        : line.All(cell => Value(cell) == Solution(cell));
 
     private void LightLamps()
     {
-        for (var line = 0; line < grid.Rows; line++)
+        for (var line = 0; line < Grid.Rows; line++)
         {
-            var (row, column) = (IsRight(grid.CellsOfRow(line)), IsRight(grid.CellsOfColumn(line)));
-            lampsVertical.ElementAtOrDefault(line)?.SetState(row);
-            mpLampsVertical.ElementAtOrDefault(line)?.SetState(row);
-            lampsHorizontal.ElementAtOrDefault(line)?.SetState(column);
-            mpLampsHorizontal.ElementAtOrDefault(line)?.SetState(column);
+            var (isRowRight, isColumnRight) = (IsRight(Grid.CellsOfRow(line)), IsRight(Grid.CellsOfColumn(line)));
+            lampsVertical.ElementAtOrDefault(line)?.SetState(isRowRight);
+            mpLampsVertical.ElementAtOrDefault(line)?.SetState(isRowRight);
+            lampsHorizontal.ElementAtOrDefault(line)?.SetState(isColumnRight);
+            mpLampsHorizontal.ElementAtOrDefault(line)?.SetState(isColumnRight);
         }
     }
 
@@ -184,15 +293,6 @@ public sealed partial class MoxSudoku : Puzzle
         {
             lamp1?.SetActive(active);
             lamp2?.SetActive(active);
-        }
-    }
-
-    private sealed record Number(int Value, SceneObject Piece, SceneObject? Mini)
-    {
-        public void Raise(int orders)
-        {
-            Piece.Require<SpriteRenderer>().Order += orders;
-            Mini?.Require<SpriteRenderer>().Order += orders;
         }
     }
 }
