@@ -4,6 +4,27 @@ namespace Quillmere.Tests.Puzzles;
 
 public sealed class FigureSwapTests
 {
+    // The first link swaps the second gem of wheel 0 with the fourth of wheel 1; a turn asked for meanwhile is refused, and the hub's turn
+    // moves every list on by one.
+    [Fact]
+    public void ATurnAskedForWhileGemsAreSwappedIsRefusedAndATurnMovesEveryListOn()
+    {
+        using var run = Subject.Named("petal-wheels").Open(new RunOptions());
+        var puzzle = run.Find<MoxTilesSwapMinigame>();
+        string Order() => string.Join(" ", puzzle.group.Select(wheel => string.Concat(wheel.group.Select(gem => gem.color))));
+        Assert.Equal("ybrr ybry brby", Order());
+
+        run.Player.Tap("link_0");
+        Assert.True(puzzle.clickBlocked);
+        puzzle.RotateCircles();
+        run.Player.AwaitRest();
+        Assert.Equal(("yyrr ybrb brby", false), (Order(), puzzle.clickBlocked));
+
+        run.Player.Tap("hub");
+        run.Player.AwaitRest();
+        Assert.Equal("ryyr bybr ybrb", Order());
+    }
+
     [Fact]
     public void AFigureChosenAgainWhileItShrinksEndsAtItsOwnSize()
     {

@@ -18,6 +18,9 @@ public sealed class MoxTilesSwapMinigame : Puzzle
     public MoxEventSystem onTurn = new();
     public MoxEventSystem onFinish = new();
 
+    /// <summary>A swap or a turn is moving the tiles, and no other may start.</summary>
+    [NotAuthored] public bool clickBlocked;
+
     public MoxTilesSwapMinigame() => canPlay = false;
 
     protected override MoxEventSystem FinishEvents => onFinish;
@@ -37,37 +40,46 @@ public sealed class MoxTilesSwapMinigame : Puzzle
     /// <summary>The groups are judged as the tiles set off.</summary>
     public void TrySwap(SceneObject? button)
     {
-        if (!canClick || buttons.Find(each => each.button == button) is not { first: var a, second: var b })
+        if (clickBlocked || buttons.Find(each => each.button == button) is not { first: var first, second: var second })
         {
             return;
         }
 
-        var (first, second) = (group[a.group].group[a.tile], group[b.group].group[b.tile]);
-        (group[a.group].group[a.tile], group[b.group].group[b.tile]) = (second, first);
-        Move(onSwap, [Motion.MoveLocal(first.tile, second.tile.LocalPosition, swapDuration), Motion.MoveLocal(second.tile, first.tile.LocalPosition, swapDuration)]);
-        CheckFinish();
-        if (first.tileVA is { } one && second.tileVA is { } other)
+        SwapTiles(first, second);
+        if (TileAt(first).tileVA is { } one && TileAt(second).tileVA is { } other)
         {
             (one.Position, other.Position) = (other.Position, one.Position);
         }
     }
 
+    /// <summary>Turns every group on by one place; the tiles then stand one entry further in their lists.</summary>
     public void RotateCircles()
     {
-        if (!canClick)
+        if (clickBlocked)
         {
             return;
         }
 
-        Move(onTurn, [.. group.SelectMany(Turn)]);
-        foreach (var tiles in group.Select(each => each.group))
-        {
-            tiles.Insert(0, tiles[^1]);
-            tiles.RemoveAt(tiles.Count - 1);
-        }
+        Move(onTurn, [.. group.SelectMany(MoveTileRight)], then: MoveListRight);
     }
 
-    private IEnumerable<Wait> Turn(TilesGroup turning) => turning.group
+    protected override void Start() => clickBlocked = false;
+
+    private TileColored TileAt(TileIdentifier place) => group[place.group].group[place.tile];
+
+    private void SwapTiles(TileIdentifier first, TileIdentifier second)
+    {
+        var (one, other) = (TileAt(first).tile, TileAt(second).tile);
+        Move(onSwap, [Motion.MoveLocal(one, other.LocalPosition, swapDuration), Motion.MoveLocal(other, one.LocalPosition, swapDuration)]);
+        SwitchPlacesList(first, second);
+        CheckFinish();
+    }
+
+    private void SwitchPlacesList(TileIdentifier first, TileIdentifier second) =>
+        (group[first.group].group[first.tile], group[second.group].group[second.tile]) = (TileAt(second), TileAt(first));
+
+    // Every tile travels to its successor's place, and it and its circle make one whole turn clockwise.
+    private IEnumerable<Wait> MoveTileRight(TilesGroup turning) => turning.group
         .SelectMany((each, index) => new[]
         {
             Motion.MoveLocal(each.tile, turning.group[(index + 1) % turning.group.Count].tile.LocalPosition, rotationDuration),
@@ -75,12 +87,26 @@ public sealed class MoxTilesSwapMinigame : Puzzle
         })
         .Append(Motion.TurnBy(turning.circle, -360, rotationDuration));
 
-    private void Move(MoxEventSystem events, List<Wait> motions)
+    private void MoveListRight()
     {
-        canClick = false;
+        foreach (var tiles in group.Select(each => each.group))
+        {
+            tiles.Insert(0, tiles[^1]);
+            tiles.RemoveAt(tiles.Count - 1);
+        }
+    }
+
+    private void Move(MoxEventSystem events, List<Wait> motions, Action? then = null)
+    {
+        clickBlocked = true;
         BlockInput();
         events.InvokeEvents();
-        Play(Together(motions), Rest);
+        Play(Together(motions), () =>
+        {
+            then?.Invoke();
+            clickBlocked = false;
+            UnblockInput();
+        });
     }
 
     private void CheckFinish()
