@@ -14,6 +14,33 @@ public sealed class TokenPuzzleTests
         Assert.Equal(Vector3.Zero, Assert.Single(run.Find("socket_1").Children).LocalPosition);
     }
 
+    // While a token slides no move may start; a won board that shows again starts none either, and the delayed slider keeps that it was won.
+    [Fact]
+    public void ASlideHoldsOffTheNextMoveAndAWonBoardStartsNoMoreWhenItShowsAgain()
+    {
+        using var run = Subject.Named("wandering-discs").Open(new RunOptions());
+        var puzzle = run.Find<MoxSwapTokensT5>();
+        run.Player.Tap("hollow_2");
+        run.Wait(0.15f);
+        Assert.Equal((2, false, puzzle.slots[2].localPos), (puzzle.slotIndex, puzzle.canSwitch, puzzle.localPosition));
+        run.Player.AwaitRest();
+        Assert.True(puzzle.canSwitch);
+
+        run.Player.Tap("reset");
+        var wins = 0;
+        InteractableObjectEvents.instance.completeMinigame.AddListener(_ => wins++);
+        foreach (var hollow in new[] { 2, 1, 0, 5, 2, 1, 0, 4, 3, 2, 1, 0, 5 })
+        {
+            run.Player.Tap($"hollow_{hollow}");
+        }
+
+        run.Player.AwaitRest();
+        Assert.Equal((1, true, false), (wins, puzzle.finishMinigame, puzzle.canSwitch));
+        puzzle.Enabled = false;
+        puzzle.Enabled = true;
+        Assert.False(puzzle.canSwitch);
+    }
+
     [Fact]
     public void ATapOnARingTokenInFlightIsIgnored()
     {

@@ -5,6 +5,9 @@ public sealed class MoxSwapTokens : TokenSlider
 {
     public SceneObject? resetButton;
 
+    /// <summary>Where the mini display's sliding token comes to rest: its slot's centre.</summary>
+    [NotAuthored] public Vector3 minidisplayLocalPosition;
+
     public override void Pressed(Vector2 position, Hit hitObject)
     {
         if (!TakesTouches || hitObject.Object is not { } touched)
@@ -17,9 +20,9 @@ public sealed class MoxSwapTokens : TokenSlider
         {
             ResetTokens();
         }
-        else
+        else if ((slotIndex = GetSlotIndex(touched)) >= 0)
         {
-            OnTokenClick(GetSlotIndex(touched));
+            OnTokenClick(slotIndex);
         }
     }
 
@@ -28,7 +31,16 @@ public sealed class MoxSwapTokens : TokenSlider
         if (canPlay)
         {
             InitStart();
+            (canSwitch, localPosition, minidisplayLocalPosition) = (true, Vector3.Zero, Vector3.Zero);
         }
+    }
+
+    protected override Vector3 MiniTarget => minidisplayLocalPosition;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        minidisplayLocalPosition = Vector3.Zero;
     }
 
     protected override bool Welcomes(Slot slot) => slot.IsCorrect;

@@ -8,6 +8,9 @@ public sealed class MoxSwapTokensT5 : TokenSlider
     private const float PressDelay = 0.1f;
 
     public bool canStart = true;
+
+    /// <summary>The board has been won.</summary>
+    [NotAuthored] public bool finishMinigame;
     public MoxEventSystem onSelect = new();
     public MoxEventSystem onSlide = new();
 
@@ -45,15 +48,17 @@ public sealed class MoxSwapTokensT5 : TokenSlider
     {
         ReportWin();
         onFinish.InvokeEvents();
-        canClick = false;
+        (canClick, finishMinigame) = (false, true);
     }
 
     private void LateCheck(Hit hit)
     {
         if (TakesTouches)
         {
+            // When two entries name the slot, the last one counts.
+            slotIndex = slots.FindLastIndex(each => each.slot == hit.Object);
             onSelect.InvokeEvents();
-            OnTokenClick(GetSlotIndex(hit.Object));
+            OnTokenClick(slotIndex);
         }
     }
 }

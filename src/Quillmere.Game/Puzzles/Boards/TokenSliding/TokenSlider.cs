@@ -11,8 +11,17 @@ public abstract class TokenSlider : Puzzle
     public MoxEventSystem onReset = new();
     public MoxEventSystem onFinish = new();
 
-    private bool started;
-    private bool isSolved;
+    /// <summary>The layout that a reset restores has been recorded.</summary>
+    [NotAuthored] public bool started;
+
+    /// <summary>A new move may start: no token slides and the board is not won.</summary>
+    [NotAuthored] public bool canSwitch;
+
+    /// <summary>Where the sliding token comes to rest in its new slot.</summary>
+    [NotAuthored] public Vector3 localPosition;
+
+    /// <summary>The slot of the press played last.</summary>
+    [NotAuthored] public int slotIndex;
 
     protected TokenSlider() => canPlay = false;
 
@@ -44,13 +53,14 @@ public abstract class TokenSlider : Puzzle
         }
 
         onReset.InvokeEvents();
+        canSwitch = false;
         foreach (var slot in slots)
         {
             PutBack(slot.startingTokens, slot.slot, slot.localPos);
             PutBack(slot.minidisplayStartingTokens, slot.minidisplaySlot, slot.localPos);
         }
 
-        isSolved = false;
+        canSwitch = true;
     }
 
     private static void PutBack(List<SceneObject> tokens, SceneObject? slot, Vector3 place)
@@ -64,6 +74,13 @@ public abstract class TokenSlider : Puzzle
 
     public int GetSlotIndex(SceneObject? slot) => slots.FindIndex(each => each.slot == slot);
 
+    // A board that is won starts no move when it shows again, so it cannot win twice.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        (localPosition, canSwitch) = (Vector3.Zero, !started || !slots.TrueForAll(static each => each.IsCorrect));
+    }
+
     protected virtual void SlideStarted() { }
 
     /// <summary>Whether a slide that ends in a slot with a correct token fires that slot's list.</summary>
@@ -71,44 +88,61 @@ public abstract class TokenSlider : Puzzle
 
     protected abstract void Win();
 
+    /// <summary>The mini display's token goes with the slot's token, and comes to rest here in its slot.</summary>
+    protected virtual Vector3 MiniTarget => Vector3.Zero;
+
+    /// <summary>The token of the slot slides to the first free slot among its neighbours.</summary>
     protected void OnTokenClick(int index)
     {
-        if (index < 0 || isSolved || TokenIn(slots[index].slot) is not { } token
-            || slots[index].neighbor.Find(each => TokenIn(each.neighborSlot) is null) is not { } way)
+        if (!canSwitch || index < 0 || TokenIn(slots[index].slot) is not { } token)
         {
             return;
         }
 
+        canSwitch = false;
+        if (slots[index].neighbor.Find(each => TokenIn(each.neighborSlot) is null) is not { } way)
+        {
+            canSwitch = true;
+            return;
+        }
+
         var from = slots[index];
+        localPosition = from.localPos;
         var miniToken = from.minidisplaySlot?.Children.ElementAtOrDefault(token.SiblingIndex);
         token.SetParent(way.neighborSlot);
         miniToken?.SetParent(way.minidisplayNeighborSlot);
         from.onTokenExit.InvokeEvents();
-        canClick = false;
-        BlockInput();
-        var duration = Vector3.Distance(token.LocalPosition, from.localPos) / speed;
-        SlideStarted();
-        if (miniToken is not null)
-        {
-            Play(Motion.MoveLocal(miniToken, Vector3.Zero, duration));
-        }
-
-        Play(Motion.MoveLocal(token, from.localPos, duration), () => Arrive(slots[GetSlotIndex(way.neighborSlot)]));
+        Play(GoToNewPos(token, miniToken, GetSlotIndex(way.neighborSlot)));
     }
 
     // A slot may hold an inactive marker before its token.
     private static SceneObject? TokenIn(SceneObject slot) => slot.Children is [{ ActiveSelf: true } first, ..] ? first : slot.Children.ElementAtOrDefault(1);
 
-    private void Arrive(Slot slot)
+    private IEnumerator<Wait> GoToNewPos(SceneObject token, SceneObject? miniToken, int to)
     {
-        if (slot.correctToken is not null && Welcomes(slot))
+        BlockInput();
+        canClick = false;
+        var duration = Vector3.Distance(token.LocalPosition, localPosition) / speed;
+        SlideStarted();
+        if (miniToken is not null)
         {
-            slot.onTokenCorrectEnter.InvokeEvents();
+            Play(Motion.MoveLocal(miniToken, MiniTarget, duration));
+        }
+
+        yield return Motion.MoveLocal(token, localPosition, duration);
+        if (slots[to].correctToken is not null && Welcomes(slots[to]))
+        {
+            slots[to].onTokenCorrectEnter.InvokeEvents();
         }
 
         Rest();
-        isSolved = slots.TrueForAll(each => each.IsCorrect);
-        if (isSolved)
+        WinCheck();
+    }
+
+    private void WinCheck()
+    {
+        canSwitch = !slots.TrueForAll(static each => each.IsCorrect);
+        if (!canSwitch)
         {
             Win();
         }
