@@ -145,6 +145,25 @@ public sealed class GridPuzzleTests
         Assert.Equal((puzzle.puzzleSlot[from].slotPosition, 1f), (block.Parent, block.Require<SpriteRenderer>().Alpha));
     }
 
+    // The lining is 9.8 by 7.4 with 0.15 all round and 0.1 between slots, so its four columns and three rows of slots are each 2.3 across.
+    [Fact]
+    public void TheCaddyIsMeasuredForItsPuzzleAndAHeldBlockIsHalfSeenUntilItIsLetGo()
+    {
+        using var run = Subject.Named("gem-caddy").Open(new RunOptions());
+        var (puzzle, maker) = (run.Find<MoxEmptySlotPuzzle>(), run.Find<MoxEmptySlotPuzzleGridGenerator>());
+        Assert.Same(puzzle, maker.puzzleScriptMain);
+        Assert.Equal((9.8f, 7.4f), (maker.backgroundWidth, maker.backgroundHeight));
+        Assert.Equal(2.3f, maker.slotSpriteSizeX * maker.SpriteScaleX, 3);
+        Assert.Equal(2.3f, maker.slotSpriteSizeY * maker.SpriteScaleY, 3);
+
+        var slot = puzzle.puzzleSlot.First(each => each.Block is not null);
+        run.Player.Press(run.Player.Aim(slot.slotPosition));
+        Assert.Equal((slot.slotPosition, 0.5f), (puzzle.selectedObject, puzzle.selectedPieceColor.A));
+        run.Player.Release();
+        Assert.Equal((null, 1f), (puzzle.selectedObject, slot.Block!.Require<SpriteRenderer>().Alpha));
+        Assert.False(puzzle.won);
+    }
+
     [Fact]
     public void TubesAreGeneratedWithTheirPiecesBottomFirst()
     {

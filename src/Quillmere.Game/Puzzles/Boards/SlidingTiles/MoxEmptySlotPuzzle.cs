@@ -26,7 +26,17 @@ public sealed class MoxEmptySlotPuzzle : Puzzle
     /// <summary>The same cells by row and column.</summary>
     [NotAuthored] public PuzzleSlot[,] puzzleSlotGrid = new PuzzleSlot[0, 0];
 
-    private int selected = -1;
+    /// <summary>The slot pressed and held, whose block may be slid.</summary>
+    [NotAuthored] public SceneObject? selectedObject;
+
+    /// <summary>The slot that a slide is starting towards.</summary>
+    [NotAuthored] public SceneObject? moveToSlot;
+
+    /// <summary>The colour of the selected block: half as opaque while it is held.</summary>
+    [NotAuthored] public Color selectedPieceColor;
+
+    /// <summary>Every block is in its own slot; no press counts any more.</summary>
+    [NotAuthored] public bool won;
 
     [NotAuthored] public GridShape grid => new(gridHeight, gridWidth);
 
@@ -34,31 +44,44 @@ public sealed class MoxEmptySlotPuzzle : Puzzle
 
     protected override MoxEventSystem FinishEvents => completed;
 
+    private int Selected => CellAt(selectedObject);
+
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        var cell = CellAt(hitObject.Object);
-        if (!canClick || cell < 0 || (selected >= 0 && cell != selected) || puzzleSlot[cell].Block is null)
+        if (hitObject.Object is not { } touched || !canClick || won)
         {
             return;
         }
 
-        selectDeselectObject.InvokeEvents();
-        Select(cell == selected ? -1 : cell);
-        if (selected >= 0)
+        if (touched == selectedObject)
         {
+            selectDeselectObject.InvokeEvents();
+            Deselect();
+        }
+        else if (selectedObject is null && CellAt(touched) is >= 0 and var cell && puzzleSlot[cell].Block is { } block)
+        {
+            selectDeselectObject.InvokeEvents();
+            selectedObject = touched;
+            Tint(block, 0.5f);
             CheckXYOfSelected();
         }
     }
 
     public override void Holding(Vector2 position)
     {
-        if (canClick && selected >= 0 && Hits.At(ToWorld(position)).Object is { } over && over.Parent == SlotParent)
+        if (canClick && selectedObject is not null && Hits.At(ToWorld(position)).Object is { } over && over.Parent == SlotParent)
         {
             CheckSwap(over);
         }
     }
 
-    public override void Released(Vector2 position, bool isClick, Hit releasedObject) => Select(-1);
+    public override void Released(Vector2 position, bool isClick, Hit releasedObject)
+    {
+        if (selectedObject is not null)
+        {
+            Deselect();
+        }
+    }
 
     public void GenerateList() => puzzleSlot = [.. Enumerable.Range(0, gridHeight * gridWidth).Select(_ => new PuzzleSlot())];
 
@@ -72,7 +95,7 @@ public sealed class MoxEmptySlotPuzzle : Puzzle
     }
 
     /// <summary>Marks the empty slots beside the selected one as able to take its block.</summary>
-    public void CheckXYOfSelected() => CheckAvailableSlots(grid.Row(selected), grid.Column(selected));
+    public void CheckXYOfSelected() => CheckAvailableSlots(grid.Row(Selected), grid.Column(Selected));
 
     public void CheckAvailableSlots(int row, int column)
     {
@@ -99,19 +122,22 @@ public sealed class MoxEmptySlotPuzzle : Puzzle
         }
 
         // Blocking input releases the finger, so the selection is settled first.
-        var block = puzzleSlot[selected].Block!;
-        Select(-1);
+        var block = puzzleSlot[Selected].Block!;
+        (selectedObject, moveToSlot) = (null, slot);
         moveObject.InvokeEvents();
         canClick = false;
         BlockInput();
-        Play(Motion.MoveInto(block, slot, moveTime), CheckIfWin);
+        block.SetParent(moveToSlot);
+        Play(MoveObject(block));
+        moveToSlot = null;
     }
 
     public void CheckIfWin()
     {
-        canClick = !IsSolved;
+        won = IsSolved;
+        canClick = !won;
         UnblockInput();
-        if (!canClick)
+        if (won)
         {
             completed.InvokeEvents();
             ReportWin();
@@ -124,12 +150,28 @@ public sealed class MoxEmptySlotPuzzle : Puzzle
 
     private int CellAt(SceneObject? slot) => slot is null ? -1 : puzzleSlot.FindIndex(each => !each.inactive && each.slotPosition == slot);
 
-    private void Select(int cell)
+    private void Deselect()
     {
-        Fade(selected, 2);
-        Fade(selected = cell, 0.5f);
+        if (CellAt(selectedObject) is >= 0 and var cell && puzzleSlot[cell].Block is { } block)
+        {
+            Tint(block, 2);
+        }
 
-        void Fade(int index, float factor) => puzzleSlot.ElementAtOrDefault(index)?.Block!.Require<SpriteRenderer>().Alpha *= factor;
+        selectedObject = null;
+    }
+
+    private void Tint(SceneObject block, float alphaFactor)
+    {
+        var renderer = block.Require<SpriteRenderer>();
+        selectedPieceColor = renderer.Color.WithAlpha(renderer.Color.A * alphaFactor);
+        renderer.Color = selectedPieceColor;
+    }
+
+    private IEnumerator<Wait> MoveObject(SceneObject block)
+    {
+        Tint(block, 2);
+        yield return Motion.MoveLocal(block, Vector3.Zero, moveTime);
+        CheckIfWin();
     }
 
     /// <summary>A cell: its slot, unless it has none, and the name of the block that belongs in it.</summary>

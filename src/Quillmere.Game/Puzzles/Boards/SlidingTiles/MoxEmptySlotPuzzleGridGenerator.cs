@@ -29,22 +29,62 @@ public sealed class MoxEmptySlotPuzzleGridGenerator : Component
     public List<CorrectBlocksInfo> IndexOfCorrectBlocks = [];
     public List<Index> IndexOfInactiveSlots = [];
 
+    /// <summary>The size of the slot sample's sprite, and the sprite, measured at start.</summary>
+    [NotAuthored] public float slotSpriteSizeX;
+
+    [NotAuthored] public float slotSpriteSizeY;
+    [NotAuthored] public Sprite? slotRenderer;
+
+    /// <summary>The size of the background, measured at start.</summary>
+    [NotAuthored] public float backgroundWidth;
+
+    [NotAuthored] public float backgroundHeight;
+
+    /// <summary>The scale that slots and blocks are given.</summary>
+    [NotAuthored] public float SpriteScaleX;
+
+    [NotAuthored] public float SpriteScaleY;
+
+    /// <summary>The puzzle beside this, which the board is built for.</summary>
+    [NotAuthored] public MoxEmptySlotPuzzle? puzzleScriptMain;
+
     private GridShape Grid => new((int)gridSize.X, (int)gridSize.Y);
 
-    protected override void Start()
+    protected override void Start() => GetSpriteSlotSize();
+
+    /// <summary>Measures the slot sample and the background, scales the slots to fit as set, and builds the board.</summary>
+    public void GetSpriteSlotSize()
     {
-        var sample = slotSample.Require<SpriteRenderer>().LocalBounds.Size * slotSample.LocalScale.XY();
+        var sample = slotSample.Require<SpriteRenderer>();
+        var measured = sample.LocalBounds.Size * slotSample.LocalScale.XY();
+        (slotRenderer, slotSpriteSizeX, slotSpriteSizeY) = (sample.Sprite, measured.X, measured.Y);
+        GetBackgroundSize();
         var counts = new Vector2(Grid.Columns, Grid.Rows);
-        var size = !fixedSlotSize ? (backgroundSprite.LocalBounds.Size - padding.Total - slotSpacing * (counts - Vector2.One)) / counts
-            : defaultSlotSize ? sample
+        var size = !fixedSlotSize ? (new Vector2(backgroundWidth, backgroundHeight) - padding.Total - slotSpacing * (counts - Vector2.One)) / counts
+            : defaultSlotSize ? measured
             : slotSize;
-        var scale = (size / sample).WithZ(1);
-        var puzzle = Owner.Require<MoxEmptySlotPuzzle>();
-        (puzzle.gridHeight, puzzle.gridWidth, puzzle.moveTime, puzzle.SlotParent) = (Grid.Rows, Grid.Columns, moveTime, backgroundSprite.Owner);
-        puzzle.GenerateList();
+        (SpriteScaleX, SpriteScaleY) = (size.X / measured.X, size.Y / measured.Y);
+        StarPuzzleCreation();
+    }
+
+    public void GetBackgroundSize() => (backgroundWidth, backgroundHeight) = (backgroundSprite.LocalBounds.Width, backgroundSprite.LocalBounds.Height);
+
+    private Vector2 SlotSize => new(slotSpriteSizeX * SpriteScaleX, slotSpriteSizeY * SpriteScaleY);
+
+    private void StarPuzzleCreation()
+    {
+        puzzleScriptMain = Owner.Require<MoxEmptySlotPuzzle>();
+        (puzzleScriptMain.gridHeight, puzzleScriptMain.gridWidth) = (Grid.Rows, Grid.Columns);
+        (puzzleScriptMain.moveTime, puzzleScriptMain.SlotParent) = (moveTime, backgroundSprite.Owner);
+        puzzleScriptMain.GenerateList();
+        CreatePuzzle(puzzleScriptMain);
+    }
+
+    private void CreatePuzzle(MoxEmptySlotPuzzle puzzle)
+    {
         for (var cell = 0; cell < Grid.Count; cell++)
         {
-            MakeSlot(puzzle.puzzleSlot[cell], cell, size, scale);
+            MakeSlot(puzzle.puzzleSlot[cell], cell);
         }
 
         puzzle.GenerateMatrix();
@@ -87,7 +127,7 @@ public sealed class MoxEmptySlotPuzzleGridGenerator : Component
 
     private string SlotWinName(int cell) => IndexOfCorrectBlocks.Find(block => Cell(block.slotNum) == cell)?.gameObjectName.Name ?? "";
 
-    private void MakeSlot(MoxEmptySlotPuzzle.PuzzleSlot place, int cell, Vector2 size, Vector3 scale)
+    private void MakeSlot(MoxEmptySlotPuzzle.PuzzleSlot place, int cell)
     {
         if (!ShouldSlotBeActive(cell))
         {
@@ -96,10 +136,10 @@ public sealed class MoxEmptySlotPuzzleGridGenerator : Component
         }
 
         var area = backgroundSprite.LocalBounds;
-        var fromCorner = new Vector2(padding.left, padding.top) + size / 2 + (size + slotSpacing) * new Vector2(Grid.Column(cell), Grid.Row(cell));
+        var fromCorner = new Vector2(padding.left, padding.top) + SlotSize / 2 + (SlotSize + slotSpacing) * new Vector2(Grid.Column(cell), Grid.Row(cell));
         var slot = slotSample.Copy(backgroundSprite.Owner);
         slot.LocalPosition = new Vector3(area.X + fromCorner.X, area.Max.Y - fromCorner.Y, 0);
-        slot.LocalScale *= scale;
+        slot.LocalScale *= new Vector3(SpriteScaleX, SpriteScaleY, 1);
         (place.slotPosition, place.correctObject) = (slot, SlotWinName(cell));
     }
 
