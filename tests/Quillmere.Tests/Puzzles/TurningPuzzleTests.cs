@@ -91,6 +91,36 @@ public sealed class TurningPuzzleTests
     }
 
     [Fact]
+    public void AHeldTokenIsTheBoardsActiveSlotUntilItIsLetGoAway()
+    {
+        using var run = Subject.Named("turning-tokens").Open(new RunOptions());
+        var puzzle = run.Find<MoxSlotRotationPuzzle>();
+        var (slot, to) = (run.Find("token_1"), Targets.Centre(run.Find("token_4")));
+        run.Player.Press(run.Player.Aim(slot));
+        run.Player.MoveTo(to);
+        Assert.Equal((slot, slot.Children[0], 1, true), (puzzle.activeSlot, puzzle.activeChild, puzzle.activeSlotIndex, puzzle.isHolding));
+        Assert.True(slot.Children[0].Position.Near(puzzle.pos));
+        run.Player.Release();
+        Assert.Equal((null, -1, false, Vector3.Zero), (puzzle.activeSlot, puzzle.activeSlotIndex, puzzle.isHolding, slot.Children[0].LocalPosition));
+    }
+
+    // The red gem is not the front face's; offered there it goes back to where it was picked up, at its own drawing order.
+    [Fact]
+    public void ACasketGemOfferedToTheWrongFaceGoesBackAsItWas()
+    {
+        using var run = Subject.Named("gem-casket").Open(new RunOptions());
+        var (puzzle, gem) = (run.Find<MoxBoxRotation>(), run.Find("gem_red"));
+        var (from, order) = (gem.Position, gem.Require<SpriteRenderer>().Order);
+        run.Player.Press(run.Player.Aim(gem));
+        run.Player.MoveTo(Targets.Centre(run.Find("casket")));
+        Assert.Equal((gem, from, order, true, 30), (puzzle.selectedObject, puzzle.selectObjectStartPos, puzzle.selectedObjectRenderOrder, puzzle.isHolding, gem.Require<SpriteRenderer>().Order));
+        Assert.True(gem.Position.Near(puzzle.pos));
+        run.Player.Release();
+        Assert.Equal((null, false, from, order), (puzzle.selectedObject, puzzle.isHolding, gem.Position, gem.Require<SpriteRenderer>().Order));
+        Assert.False(puzzle.slots.Exists(face => face.isPlaced));
+    }
+
+    [Fact]
     public void TheFirstOfAPairDecidesWhichAngleTheOtherNeeds()
     {
         using var run = Subject.Named("turning-tokens").Open(new RunOptions());

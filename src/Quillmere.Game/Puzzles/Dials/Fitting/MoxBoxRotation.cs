@@ -18,7 +18,17 @@ public sealed class MoxBoxRotation : Puzzle
     public MoxEventSystem complete = new();
     public MoxEventSystem onLift = new();
 
-    private Lifted? held;
+    /// <summary>The object being dragged, where it was picked up and its drawing order before.</summary>
+    [NotAuthored] public SceneObject? selectedObject;
+
+    [NotAuthored] public Vector3 selectObjectStartPos;
+    [NotAuthored] public int selectedObjectRenderOrder;
+
+    /// <summary>An object is being dragged.</summary>
+    [NotAuthored] public bool isHolding;
+
+    /// <summary>The finger's last point in the world.</summary>
+    [NotAuthored] public Vector3 pos;
 
     public MoxBoxRotation() => canPlay = false;
 
@@ -61,20 +71,35 @@ public sealed class MoxBoxRotation : Puzzle
     /// <summary>Picks up the object that one of the faces needs, whichever face is in front; false for anything else.</summary>
     public bool CheckObject(SceneObject touched)
     {
-        if (slots.Find(face => face.correctObject == touched) is not { } face)
+        if (!slots.Exists(face => face.correctObject == touched))
         {
             return false;
         }
 
-        held = new Lifted(face, touched.Position, touched.Require<SpriteRenderer>().Order);
+        (selectedObject, selectObjectStartPos) = (touched, touched.Position);
+        selectedObjectRenderOrder = touched.Require<SpriteRenderer>().Order;
         SetLying(touched, false, spriteOrderOnDrag);
+        isHolding = true;
         return true;
     }
 
-    public override void Holding(Vector2 position) => MoveObjectToPoint(position);
+    public override void Holding(Vector2 position)
+    {
+        if (isHolding)
+        {
+            MoveObjectToPoint(position);
+        }
+    }
 
     /// <summary>Moves the carried object under the finger.</summary>
-    public void MoveObjectToPoint(Vector2 position) => held?.Piece.Position = ToWorld(position).WithZ(held.From.Z);
+    public void MoveObjectToPoint(Vector2 position)
+    {
+        if (selectedObject is { } carried)
+        {
+            pos = ToWorld(position).WithZ(carried.Position.Z);
+            carried.Position = pos;
+        }
+    }
 
     /// <summary>Wins once every face holds its object.</summary>
     public void CheckWin()
@@ -87,27 +112,48 @@ public sealed class MoxBoxRotation : Puzzle
         }
     }
 
-    public override void Released(Vector2 position, bool isClick, Hit releasedObject)
+    /// <summary>The face in front takes the carried object if it is the one that face needs; otherwise the object goes back.</summary>
+    public void CheckIfCorrectObject()
     {
-        if (held is not { } lifted)
+        if (selectedObject is not { } carried)
         {
             return;
         }
 
-        held = null;
-        var isOnBox = releasedObject.Object == dropSpot;
-        if (isOnBox && lifted.Piece == Face(0).correctObject)
+        if (carried == Face(0).correctObject)
         {
             Fill(Face(0));
             return;
         }
 
-        lifted.Piece.Position = lifted.From;
-        SetLying(lifted.Piece, true, lifted.Order);
-        if (isOnBox)
+        PutBack(carried);
+        slots.Find(face => face.correctObject == carried)?.misplacedEvent.InvokeEvents();
+        CheckWin();
+    }
+
+    public override void Released(Vector2 position, bool isClick, Hit releasedObject)
+    {
+        if (!isHolding || selectedObject is not { } carried)
         {
-            lifted.Face.misplacedEvent.InvokeEvents();
+            return;
         }
+
+        isHolding = false;
+        if (releasedObject.Object == dropSpot)
+        {
+            CheckIfCorrectObject();
+        }
+        else
+        {
+            PutBack(carried);
+        }
+    }
+
+    private void PutBack(SceneObject carried)
+    {
+        carried.Position = selectObjectStartPos;
+        SetLying(carried, true, selectedObjectRenderOrder);
+        selectedObject = null;
     }
 
     // A carried object has no collider, so that the release finds what is under it.
@@ -161,10 +207,5 @@ public sealed class MoxBoxRotation : Puzzle
 
         /// <summary>Its object was offered to another face.</summary>
         public MoxEventSystem misplacedEvent = new();
-    }
-
-    private sealed record Lifted(Slots Face, Vector3 From, int Order)
-    {
-        public SceneObject Piece => Face.correctObject;
     }
 }

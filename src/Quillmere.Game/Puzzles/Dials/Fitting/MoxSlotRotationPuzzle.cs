@@ -20,13 +20,25 @@ public sealed class MoxSlotRotationPuzzle : Puzzle
     public MoxEventSystem pieceDroppedIncorrect = new();
     public MoxEventSystem onLift = new();
 
-    private Slots? held;
+    /// <summary>The slot whose piece is held, its piece and its place in the list (-1 when none).</summary>
+    [NotAuthored] public SceneObject? activeSlot;
+
+    [NotAuthored] public SceneObject? activeChild;
+    [NotAuthored] public int activeSlotIndex = -1;
+
+    /// <summary>A piece is being dragged.</summary>
+    [NotAuthored] public bool isHolding;
+
+    /// <summary>The finger's last point in the world.</summary>
+    [NotAuthored] public Vector3 pos;
 
     public MoxSlotRotationPuzzle() => canPlay = false;
 
     protected override MoxEventSystem FinishEvents => completed;
 
     private bool IsSolved => slots.TrueForAll(slot => slot.isPlaced);
+
+    private Slots? Held => activeSlotIndex >= 0 ? slots[activeSlotIndex] : null;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
@@ -50,16 +62,38 @@ public sealed class MoxSlotRotationPuzzle : Puzzle
     }
 
     /// <summary>Takes the piece of a slot that is not placed yet, or none.</summary>
-    public Slots? CheckClickedSlot(SceneObject slot) => held = SlotOf(slot) is { isPlaced: false } open ? open : null;
+    public Slots? CheckClickedSlot(SceneObject slot)
+    {
+        (activeSlot, activeChild, activeSlotIndex) = (null, null, -1);
+        if (slots.FindIndex(each => each.rotationSlot == slot && !each.isPlaced) is >= 0 and var index)
+        {
+            (activeSlot, activeChild, activeSlotIndex, isHolding) = (slot, slot.Children[0], index, true);
+        }
 
-    public override void Holding(Vector2 position) => MoveChildToPoint(position);
+        return Held;
+    }
+
+    public override void Holding(Vector2 position)
+    {
+        if (isHolding)
+        {
+            MoveChildToPoint(position);
+        }
+    }
 
     /// <summary>Moves the held piece under the finger.</summary>
-    public void MoveChildToPoint(Vector2 position) => held?.Piece.Position = ToWorld(position).WithZ(held.rotationSlot.Position.Z);
+    public void MoveChildToPoint(Vector2 position)
+    {
+        if (activeChild is { } piece && activeSlot is { } slot)
+        {
+            pos = ToWorld(position).WithZ(slot.Position.Z);
+            piece.Position = pos;
+        }
+    }
 
     public override void Released(Vector2 position, bool isClick, Hit releasedObject)
     {
-        if (held is not { } slot)
+        if (!isHolding)
         {
             return;
         }
@@ -70,9 +104,11 @@ public sealed class MoxSlotRotationPuzzle : Puzzle
         }
         else
         {
-            held = null;
-            slot.Piece.LocalPosition = Vector3.Zero;
+            activeChild?.LocalPosition = Vector3.Zero;
+            (activeSlot, activeChild, activeSlotIndex) = (null, null, -1);
         }
+
+        isHolding = false;
     }
 
     /// <summary>The first slot on that object, or the first slot of all.</summary>
@@ -80,12 +116,12 @@ public sealed class MoxSlotRotationPuzzle : Puzzle
 
     /// <summary>Whether the held slot may take its first angle: its partner has not taken the other angles already.</summary>
     public bool CheckAlternative() =>
-        held is not { hasAlternativeCorrectRotation: true } slot || !slots[GetIndex(slot.alternativeRotationPairObject)].isPlacedAlternative;
+        Held is not { hasAlternativeCorrectRotation: true } slot || !slots[GetIndex(slot.alternativeRotationPairObject)].isPlacedAlternative;
 
     /// <summary>Places the held piece if its slot stands at one of its angles; otherwise it goes back.</summary>
     public void CheckIfCorrectRotation()
     {
-        if (held is not { } slot)
+        if (Held is not { } slot)
         {
             return;
         }
@@ -106,7 +142,7 @@ public sealed class MoxSlotRotationPuzzle : Puzzle
             pieceDroppedIncorrect.InvokeEvents();
         }
 
-        held = null;
+        (activeSlot, activeChild, activeSlotIndex) = (null, null, -1);
         CheckWin();
     }
 
@@ -114,6 +150,7 @@ public sealed class MoxSlotRotationPuzzle : Puzzle
     {
         if (IsSolved)
         {
+            canClick = false;
             completed.InvokeEvents();
             ReportWin();
         }
@@ -121,14 +158,14 @@ public sealed class MoxSlotRotationPuzzle : Puzzle
 
     protected override void Start() => slots.ForEach(slot => slot.rotationSlot.LocalAngle = slot.startRotation);
 
-    private Slots? SlotOf(SceneObject? piece) => slots.Find(slot => slot.rotationSlot == piece);
-
     private void RotateSlots(float degrees, MoxEventSystem events)
     {
-        slots.ForEach(slot => Play(Motion.TurnTo(slot.rotationSlot, slot.rotationSlot.LocalAngle + degrees, rotationTime)));
         BlockClickFor(rotationTime);
+        slots.ForEach(slot => Play(RotateAnimation(slot.rotationSlot, degrees)));
         events.InvokeEvents();
     }
+
+    private Wait RotateAnimation(SceneObject slot, float degrees) => Motion.TurnTo(slot, slot.LocalAngle + degrees, rotationTime);
 
     private void BlockClickFor(float seconds)
     {
