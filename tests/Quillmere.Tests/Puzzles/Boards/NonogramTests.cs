@@ -71,6 +71,23 @@ public sealed class NonogramTests
         Assert.True(puzzle.canReset);
     }
 
+    // Clues that two diagonals meet, which the content check refuses: the board is won by the solution that it found, not by the other.
+    [Fact]
+    public void OnlyTheSolutionThatTheBoardFoundWinsIt()
+    {
+        using var run = GameRun.InFixtureRoom("- {use: puzzles/nonogram, with: {name: puzzle, rows: [[1], [1]], columns: [[1], [1]]}, label: InteractableAssets}");
+        var puzzle = run.Find<MoxPicrossMinigame>();
+        run.Until(() => puzzle.remainingCorrectCell > 0, "the solution is known");
+        var won = false;
+        InteractableObjectEvents.instance.completeMinigame.AddListener(_ => won = true);
+        var (found, other) = puzzle.cell[0, 0].correctState ? (new[] { "[0,0]", "[1,1]" }, new[] { "[0,1]", "[1,0]" }) : (["[0,1]", "[1,0]"], ["[0,0]", "[1,1]"]);
+        run.Player.Tap(other);
+        Assert.False(won);
+        run.Player.Tap(other);
+        run.Player.Tap(found);
+        Assert.True(won);
+    }
+
     [Theory]
     [InlineData("onClick: board.MoxPicrossMinigame.ResetGame()")]
     [InlineData("PuzzleButton: [board.MoxPicrossMinigame.OnCellClick(0, 1)]")]
