@@ -37,12 +37,18 @@ public sealed partial class MoxSudoku
     /// <summary>Puts a copy of a number into the cell being dealt, and the cell is dealt.</summary>
     public void SetNumber(SceneObject number)
     {
+        var value = numbersList.IndexOf(number);
         if (GetIndex(selectedSlot) is not (>= 0 and var cell))
         {
             return;
         }
 
-        var value = numbersList.IndexOf(number);
+        if (value < 0)
+        {
+            Log.Error($"MOX: {number.Path} is not one of the numbers of {Owner.Path}");
+            return;
+        }
+
         CopyInto(number, selectedSlot!);
         if (haveMinipanel)
         {
