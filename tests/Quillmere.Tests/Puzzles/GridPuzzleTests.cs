@@ -127,6 +127,28 @@ public sealed class GridPuzzleTests
         Assert.Equal(Shown().SequenceEqual([0, 1, 1, 0]), !puzzle.canSwap);
     }
 
+    // With a mini-panel, an object that is no number once took its place among its siblings as its value, and the mini-panel had no model for it.
+    [Fact]
+    public void ALatinSquareAskedToDealWhatIsNoNumberSaysSoAndDealsNothing()
+    {
+        using var run = GameRun.WithScene("""
+            - name: board
+              MoxSudoku: {numbersContainer: models, slotsContainer: cells, useRandomFixedSlots: false, haveMinipanel: true, mpNumbersContainer: small_models, mpSlotsContainer: small_cells}
+              children:
+                - {name: models, children: [repeat: 2]}
+                - {name: cells, children: [repeat: 4]}
+                - {name: small_models, children: [repeat: 2]}
+                - {name: small_cells, children: [repeat: 4]}
+                - {repeat: 3}
+                - {name: stray}
+            """);
+        var puzzle = run.Find<MoxSudoku>();
+        puzzle.selectedSlot = puzzle.slots[0];
+        puzzle.SetNumber(run.Find("board/stray"));
+        Assert.Contains(run.Log, line => line.Level == LogLevel.Error && line.Message.Contains("is not one of the numbers"));
+        Assert.Empty(puzzle.slots[0].Children);
+    }
+
     [Fact]
     public void ABlockDraggedOntoASlotThatCannotTakeItStaysAndTheCaddyKeepsItsBlockedCells()
     {
