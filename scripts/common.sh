@@ -79,3 +79,60 @@ run() {
   shift 2
   exec "${program[@]}" "$@"
 }
+
+# The parts of the game's tests, by the start of the names of their classes, each run by a process of its own: a process runs one test at
+# a time, as one stage is current in it. A part takes no test of a part before it; the last, which the engine's tests join, takes every test
+# that no part names. The parts are of about one length. The shared database's tests stay in one part, as they crash its PostgreSQL.
+test_parts=(
+  "the game in processes of its own, the journey and the shared database:Whole.KillTests. Whole.FullDiskTests. Whole.JourneyTests. Server."
+  "whole games, progress and the live event:Whole. Progression. LiveOps."
+  "the rest, and the engine's tests:"
+)
+test_pids=() test_logs=
+
+# The test filter of the part at an index: any of its names, and none of those of the parts before it.
+test_filter() {
+  local index=$1 filter= name part
+  for name in ${test_parts[index]#*:}; do
+    filter+="${filter:+|}FullyQualifiedName~Quillmere.Tests.$name"
+  done
+  filter=${filter:+($filter)}
+  for part in "${test_parts[@]:0:index}"; do
+    for name in ${part#*:}; do
+      filter+="${filter:+&}FullyQualifiedName!~Quillmere.Tests.$name"
+    done
+  done
+  echo "$filter"
+}
+
+# start_tests [OPTIONS...]: runs the test projects of the release build in the background, a process for each part, with these further
+# options of dotnet test; wait_for_tests waits for them all, shows each part's log under its name, and fails naming each part that failed.
+# stop_tests ends them.
+start_tests() {
+  local index project
+  test_logs=$(mktemp -d)
+  for index in "${!test_parts[@]}"; do
+    project=tests/Quillmere.Tests
+    [ "$index" -lt $((${#test_parts[@]} - 1)) ] || project=Quillmere.slnx
+    dotnet test "$root/$project" -c Release --no-build --filter "$(test_filter "$index")" "$@" >"$test_logs/$index" 2>&1 &
+    test_pids+=($!)
+  done
+}
+
+wait_for_tests() {
+  local index status failed=()
+  for index in "${!test_parts[@]}"; do
+    status=0
+    wait "${test_pids[index]}" || status=$?
+    echo "== Tests: ${test_parts[index]%%:*} =="
+    cat "$test_logs/$index"
+    [ "$status" = 0 ] || failed+=("${test_parts[index]%%:*}")
+  done
+  test_pids=()
+  [ ${#failed[@]} -eq 0 ] || { printf 'FAIL tests: %s\n' "${failed[@]}"; return 1; }
+}
+
+stop_tests() {
+  [ ${#test_pids[@]} -eq 0 ] || kill "${test_pids[@]}" 2>/dev/null || true
+  [ -z "$test_logs" ] || rm -rf "$test_logs"
+}

@@ -9,7 +9,7 @@ using static Quillmere.Tests.Economy.Shop.Shopper;
 namespace Quillmere.Tests.LiveOps;
 
 /// <summary>Every remote value in turn made hostile: in each field, and as the whole value.</summary>
-public sealed class HostileRemoteValueTests : IDisposable
+public sealed class HostileRemoteValueTests(HostileRemoteValueTests.BuiltInValues builtIn) : IClassFixture<HostileRemoteValueTests.BuiltInValues>, IDisposable
 {
     // Applied early, in the middle and late: a value that stopped the others would keep one of them from the game.
     private static readonly Dictionary<string, string> Markers = new()
@@ -30,9 +30,9 @@ public sealed class HostileRemoteValueTests : IDisposable
     [MemberData(nameof(Values))]
     public void No_remote_value_holds_up_the_others_or_takes_a_balance_out_of_range(string hostile)
     {
-        var keys = DefaultsOfEveryKey();
+        var keys = builtIn.Values;
 
-        using (var run = Launch(keys.Where(key => !Markers.ContainsKey(key.Key)).Select(key => (key.Key, Hostile(key.Value, hostile))).Concat(
+        using (var run = Launch(server, keys.Where(key => !Markers.ContainsKey(key.Key)).Select(key => (key.Key, Hostile(key.Value, hostile))).Concat(
                    Markers.Select(marker => (marker.Key, marker.Value)))))
         {
             var pack = FirebaseCustomController.instance!.purchasableItems.Single(item => item.remoteConfigId == "hint_pack_3");
@@ -40,7 +40,7 @@ public sealed class HostileRemoteValueTests : IDisposable
             PlaysOn(run);
         }
 
-        using (var run = Launch(Markers.Keys.Select(key => (key, Hostile(keys[key], hostile)))))
+        using (var run = Launch(server, Markers.Keys.Select(key => (key, Hostile(keys[key], hostile)))))
         {
             PlaysOn(run);
         }
@@ -58,7 +58,7 @@ public sealed class HostileRemoteValueTests : IDisposable
     [InlineData("user_inventory", """{"coinsBalance": 2147483647}""")]
     public void A_value_out_of_range_is_skipped_and_the_built_in_one_kept(string key, string value)
     {
-        using var run = Launch([(key, value), ("hint_pack_3", Markers["hint_pack_3"])]);
+        using var run = Launch(server, [(key, value), ("hint_pack_3", Markers["hint_pack_3"])]);
 
         var backend = FirebaseCustomController.instance!;
         var defaults = ((Quillmere.Device.Online.DesktopRemoteConfig)run.Device.RemoteConfig).Defaults;
@@ -135,17 +135,7 @@ public sealed class HostileRemoteValueTests : IDisposable
         _ => false,
     };
 
-    private Dictionary<string, object> DefaultsOfEveryKey()
-    {
-        using var run = Launch([]);
-        var defaults = new Dictionary<string, object>(((Quillmere.Device.Online.DesktopRemoteConfig)run.Device.RemoteConfig).Defaults)
-        {
-            ["levels_order_v6"] = PlainJson.Write(new LevelOrder.LevelsOrderList { levelNames = ["A", "B", "C", "D"] }),
-        };
-        return defaults;
-    }
-
-    private GameRun Launch(IEnumerable<(string Key, string Value)> values)
+    private static GameRun Launch(LoopbackServer server, IEnumerable<(string Key, string Value)> values)
     {
         server.Files["/config.json"] = Encoding.UTF8.GetBytes($"{{{string.Join(", ", values.Select(each => $"\"{each.Key}\": {each.Value}"))}}}");
         var run = new GameRun(Campaign.Options(() =>
@@ -157,5 +147,21 @@ public sealed class HostileRemoteValueTests : IDisposable
         run.UntilSettled();
         Assert.True(FirebaseCustomController.instance!.initialized);
         return run;
+    }
+
+    /// <summary>The built-in value of every remote key, as a launch without remote values sets them: the same for every case, so read once.</summary>
+    public sealed class BuiltInValues
+    {
+        public BuiltInValues()
+        {
+            using var server = new LoopbackServer();
+            using var run = Launch(server, []);
+            Values = new Dictionary<string, object>(((Quillmere.Device.Online.DesktopRemoteConfig)run.Device.RemoteConfig).Defaults)
+            {
+                ["levels_order_v6"] = PlainJson.Write(new LevelOrder.LevelsOrderList { levelNames = ["A", "B", "C", "D"] }),
+            };
+        }
+
+        public IReadOnlyDictionary<string, object> Values { get; }
     }
 }

@@ -46,9 +46,9 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                 continue;
             }
 
+            // A session that ends before its moment is not waited out: it is then ended already.
             var moment = random.NextDouble() * sessionSeconds;
-            Thread.Sleep(TimeSpan.FromSeconds(moment));
-            var ended = game.HasExited;
+            var ended = game.WaitForExit(TimeSpan.FromSeconds(moment));
             game.Kill();
             game.WaitForExit();
             output.WriteLine($"launch {launch}: {(ended ? "had ended" : "killed")} at {moment:0.00} s, holding {StoredProgress.Read(folder.FullName)}");
