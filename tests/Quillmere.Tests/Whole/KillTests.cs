@@ -46,9 +46,12 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                 continue;
             }
 
-            // A session that ends before its moment is not waited out: it is then ended already.
+            // A session that ends before its moment is not waited out: it is then ended already, and its length bounds the next
+            // moments, since a game that has stored more has less left to play.
             var moment = random.NextDouble() * sessionSeconds;
             var ended = game.WaitForExit(TimeSpan.FromSeconds(moment));
+            if (ended)
+                sessionSeconds = started.Elapsed.TotalSeconds;
             game.Kill();
             game.WaitForExit();
             output.WriteLine($"launch {launch}: {(ended ? "had ended" : "killed")} at {moment:0.00} s, holding {StoredProgress.Read(folder.FullName)}");
