@@ -1,6 +1,8 @@
 using Ads;
 using Economy.Items;
 using Economy.Rewards;
+using GameServices;
+using Quillmere.Game.LiveOps.Schedule;
 
 namespace Quillmere.Game.LiveOps.Backend;
 
@@ -68,6 +70,7 @@ public sealed partial class FirebaseCustomController : Component, IValidated
 
     protected override void Start()
     {
+        GameServicesController.instance.IfExists()?.signedIn.AddListener(PlayerSignedIn);
         if (AdsManager.instance.Exists())
         {
             AdsManager.instance.InitializeAll();
@@ -77,6 +80,8 @@ public sealed partial class FirebaseCustomController : Component, IValidated
             FirebaseInit();
         }
     }
+
+    protected override void OnDestroy() => GameServicesController.instance.IfExists()?.signedIn.RemoveListener(PlayerSignedIn);
 
     protected override void Update()
     {
