@@ -1,4 +1,5 @@
 using Ads;
+using Economy;
 using Economy.Items;
 using Economy.Rewards;
 using GameServices;
@@ -71,6 +72,8 @@ public sealed partial class FirebaseCustomController : Component, IValidated
     protected override void Start()
     {
         GameServicesController.instance.IfExists()?.signedIn.AddListener(PlayerSignedIn);
+        AdsManager.instance.IfExists()?.videosWatched.AddListener(RewardedVideoWatched);
+        EconomyManager.instance.IfExists()?.helpBoughtWithCoins.AddListener(SpendVirtualCurrency);
         if (AdsManager.instance.Exists())
         {
             AdsManager.instance.InitializeAll();
@@ -81,7 +84,12 @@ public sealed partial class FirebaseCustomController : Component, IValidated
         }
     }
 
-    protected override void OnDestroy() => GameServicesController.instance.IfExists()?.signedIn.RemoveListener(PlayerSignedIn);
+    protected override void OnDestroy()
+    {
+        GameServicesController.instance.IfExists()?.signedIn.RemoveListener(PlayerSignedIn);
+        AdsManager.instance.IfExists()?.videosWatched.RemoveListener(RewardedVideoWatched);
+        EconomyManager.instance.IfExists()?.helpBoughtWithCoins.RemoveListener(SpendVirtualCurrency);
+    }
 
     protected override void Update()
     {
