@@ -23,10 +23,16 @@ public sealed class DialogSubject(string name, DialogIDs id) : Subject(name)
         ["shop/offer"] = new(Wallet: """{"coinsBalance":150,"hintsBalance":0}""", Reach: RunOutAndOpenTheOffer),
         ["shop/wheel"] = new(Reach: run => SpinTheWheel(run, collect: true)),
         ["shop/wheel-prize"] = new(Reach: run => SpinTheWheel(run, collect: false)),
-        ["room-unusable"] = new(Reach: _ => Game.Progression.Loading.RoomUnusableDialog.Show("/home/player/.local/share/quillmere/published/Office_07_03.zip")),
+        ["room-unusable"] = new(Reach: _ => GiveUpOn("/home/player/.local/share/quillmere/published/Office_07_03.zip")),
     };
 
     public override string Kind => "dialog";
+
+    private static void GiveUpOn(string file)
+    {
+        LevelManager.instance.UnusableFile = file;
+        UIManager.Show(DialogIDs.RoomUnusableDialog);
+    }
 
     /// <summary>The dialogs that are reached through play, and not simply shown.</summary>
     public static IEnumerable<string> Staged => Stagings.Keys;

@@ -1,5 +1,4 @@
 using Economy;
-using Quillmere.Game.LiveOps.Backend;
 using Quillmere.Game.Progression.Levels;
 using Quillmere.Game.Services.Analytics;
 using Quillmere.Game.Services.Revenue;
@@ -44,7 +43,7 @@ internal static class AdReports
         Log("rewarded_all_done");
         Analytics?.LogAppsFlyer("rewarded_all_done");
         var count = Prefs.Increment("total_videos_watched");
-        FirebaseCustomController.instance.IfExists()?.RewardedVideoWatched(count);
+        AdsManager.instance.IfExists()?.videosWatched.Invoke(count);
         if (VideoName(location) is not { } name)
         {
             return;

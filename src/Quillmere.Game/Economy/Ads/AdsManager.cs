@@ -1,6 +1,5 @@
 using Economy;
 using Quillmere.Game.LiveOps.Backend;
-using Quillmere.Game.Progression.LevelDone;
 using Quillmere.Game.Progression.Tutorial;
 using Quillmere.Game.UI.Dialogs;
 using Location = Ads.AdPlacementSettings.Location;
@@ -14,6 +13,12 @@ namespace Ads;
 public sealed partial class AdsManager : Component
 {
     public static AdsManager instance = null!;
+
+    /// <summary>Raised when a rewarded interstitial has been watched to its end: the end of a room pays its reward for it.</summary>
+    public readonly Signal rewardedInterstitialWatched = new();
+
+    /// <summary>Raised with the install's count of rewarded videos watched to their end, for the backend's record of the player.</summary>
+    public readonly Signal<int> videosWatched = new();
 
     private static readonly Predicate<AdPlacementSettings> Interstitial = static placement => placement.IsInterstitial();
     private static readonly Predicate<AdPlacementSettings> RewardedInterstitial = static placement => placement.IsRewardedInterstitial();
@@ -132,7 +137,7 @@ public sealed partial class AdsManager : Component
     public void RewardedInterstitialWatched()
     {
         AdReports.Log("rw_int_done");
-        LevelDoneDialog.instance.IfExists()?.RewardedInterstitialReward();
+        rewardedInterstitialWatched.Invoke();
     }
 
     public bool IsAppOpenAvailable(Location location) => Has(AppOpen, location, Need.Ready);

@@ -1,7 +1,6 @@
 using Ads;
 using Economy.Items;
 using Quillmere.Game.Economy.Store;
-using Quillmere.Game.Progression.Hud;
 using Quillmere.Game.Progression.Levels;
 using Quillmere.Game.UI.Dialogs;
 
@@ -20,6 +19,9 @@ public sealed class SpecialOfferController : Component
     private const string NonWatchersUsedKey = "timeOfActivationSO_rv_non_w";
 
     public static SpecialOfferController? instance;
+
+    /// <summary>Raised with true when the standard pack starts and with false when it ends: the offer's button on the heads-up display follows it.</summary>
+    public readonly Signal<bool> standardPackActive = new();
 
     public SpecialOfferItem standard_pack = null!;
     public SpecialOfferItem s_offer_rv_non_watchers = null!;
@@ -128,7 +130,7 @@ public sealed class SpecialOfferController : Component
         Prefs.Increment(ActivationsKey);
         Prefs.DeleteKey(EndedKey);
         standard_pack.active = true;
-        GameplayScreen.instance.IfExists()?.ActivateSpecialOfferButton(true);
+        standardPackActive.Invoke(true);
     }
 
     public void ActivateNonWatchers()
@@ -153,7 +155,7 @@ public sealed class SpecialOfferController : Component
         {
             Prefs.SetString(EndedKey, "asa");
             standard_pack.active = false;
-            GameplayScreen.instance.IfExists()?.ActivateSpecialOfferButton(false);
+            standardPackActive.Invoke(false);
         }
     }
 

@@ -4,7 +4,6 @@ using Economy.Rewards;
 using Quillmere.Game.Economy.Offers;
 using Quillmere.Game.Economy.Prizes;
 using Quillmere.Game.Economy.Store;
-using Quillmere.Game.LiveOps.Backend;
 using Quillmere.Game.Progression.Levels;
 using Quillmere.Game.UI.Dialogs;
 using static Economy.Items.PurchasableItem;
@@ -132,7 +131,7 @@ public sealed partial class EconomyManager
         if (item.itemType is ItemType.Hints or ItemType.Skips)
         {
             var hints = item.itemType == ItemType.Hints ? 1 : 0;
-            FirebaseCustomController.instance.IfExists()?.SpendVirtualCurrency(skipsBought: 1 - hints, hintsBought: hints);
+            helpBoughtWithCoins.Invoke(1 - hints, hints);
         }
 
         ItemPurchased(item);

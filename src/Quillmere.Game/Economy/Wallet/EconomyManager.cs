@@ -19,6 +19,9 @@ public sealed partial class EconomyManager : Component
     /// <summary>Raised after grants and purchases, for whatever shows a balance.</summary>
     public static Signal refreshInventory = new();
 
+    /// <summary>Raised with the skips and the hints bought for coins, for the backend's record of what the player spends.</summary>
+    public readonly Signal<int, int> helpBoughtWithCoins = new();
+
     public UserInventory inventory = null!;
 
     /// <summary>Where ads stop once the player has paid for that.</summary>

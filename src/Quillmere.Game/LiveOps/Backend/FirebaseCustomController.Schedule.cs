@@ -24,6 +24,15 @@ public sealed partial class FirebaseCustomController
     private static bool IsWorkday => EventBlock.IsWorkday(Time.UtcNow, Rules.devTestActive);
     private static string? StoredTestGroup => Prefs.HasKey(LiveOpsKeys.TestGroup) ? Prefs.GetString(LiveOpsKeys.TestGroup) : null;
 
+    // The live events wait for a sign-in only where there are live events.
+    private void PlayerSignedIn()
+    {
+        if (LiveOpsController.instance.Exists())
+        {
+            LiveOpsPlayerLoggedIn();
+        }
+    }
+
     public void LiveOpsPlayerLoggedIn()
     {
         liveOpsPlayerLoggedIn = true;

@@ -1,6 +1,9 @@
 using Ads;
+using Economy;
 using Economy.Items;
 using Economy.Rewards;
+using GameServices;
+using Quillmere.Game.LiveOps.Schedule;
 
 namespace Quillmere.Game.LiveOps.Backend;
 
@@ -68,6 +71,9 @@ public sealed partial class FirebaseCustomController : Component, IValidated
 
     protected override void Start()
     {
+        GameServicesController.instance.IfExists()?.signedIn.AddListener(PlayerSignedIn);
+        AdsManager.instance.IfExists()?.videosWatched.AddListener(RewardedVideoWatched);
+        EconomyManager.instance.IfExists()?.helpBoughtWithCoins.AddListener(SpendVirtualCurrency);
         if (AdsManager.instance.Exists())
         {
             AdsManager.instance.InitializeAll();
@@ -76,6 +82,13 @@ public sealed partial class FirebaseCustomController : Component, IValidated
         {
             FirebaseInit();
         }
+    }
+
+    protected override void OnDestroy()
+    {
+        GameServicesController.instance.IfExists()?.signedIn.RemoveListener(PlayerSignedIn);
+        AdsManager.instance.IfExists()?.videosWatched.RemoveListener(RewardedVideoWatched);
+        EconomyManager.instance.IfExists()?.helpBoughtWithCoins.RemoveListener(SpendVirtualCurrency);
     }
 
     protected override void Update()

@@ -194,6 +194,18 @@ public sealed partial class LiveOpsController : Component
 
     protected override void Awake() => instance = this;
 
+    protected override void Start()
+    {
+        LevelManager.levelFinished.AddListener(LevelFinished);
+        LevelManager.instance.IfExists()?.roomHandedOver.AddListener(StartLiveOpsOnLevelStart);
+    }
+
+    protected override void OnDestroy()
+    {
+        LevelManager.levelFinished.RemoveListener(LevelFinished);
+        LevelManager.instance.IfExists()?.roomHandedOver.RemoveListener(StartLiveOpsOnLevelStart);
+    }
+
     protected override void OnPause(bool paused)
     {
         if (!paused)

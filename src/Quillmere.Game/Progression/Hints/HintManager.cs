@@ -178,7 +178,13 @@ public sealed class HintManager : Component
 
     protected override void Awake() => instance = this;
 
-    protected override void Start() => currentLevel = SingleLevelController.instance.level;
+    protected override void Start()
+    {
+        currentLevel = SingleLevelController.instance.level;
+        ReactionController.instance.IfExists()?.hintDue.AddListener(TasksChanged);
+    }
+
+    protected override void OnDestroy() => ReactionController.instance.IfExists()?.hintDue.RemoveListener(TasksChanged);
 
     private static string GetActiveZone() => ZoomZoneController.instance.GetOpenedZoomZoneId();
 

@@ -1,6 +1,8 @@
 using Quillmere.Game.Economy.Offers;
 using Quillmere.Game.Progression.Hints;
 using Quillmere.Game.Progression.Hints.Help;
+using Quillmere.Game.Room.Minigames;
+using Quillmere.Game.Room.ZoomZones;
 using Quillmere.Game.Services.Analytics;
 using Quillmere.Game.UI.Dialogs;
 
@@ -63,7 +65,23 @@ public sealed partial class GameplayScreen : NotificationRewarder
 
     public void VideoWatchedForSkip() => HintManager.instance.SkipMiniGameClicked();
 
-    protected override void Awake() => instance = this;
+    // The display hears the close-ups, the puzzles and the offer from its first showing on, shown or hidden, until it goes.
+    protected override void Awake()
+    {
+        instance = this;
+        ZoomZoneController.instance.IfExists()?.openingZoomZone.AddListener(OpeningZoomZone);
+        ZoomZoneController.instance.IfExists()?.closingZoomZone.AddListener(ClosingZoomZone);
+        MinigameController.instance.IfExists()?.closingWonMinigame.AddListener(MiniGameClose);
+        SpecialOfferController.instance.IfExists()?.standardPackActive.AddListener(ActivateSpecialOfferButton);
+    }
+
+    protected override void OnDestroy()
+    {
+        ZoomZoneController.instance.IfExists()?.openingZoomZone.RemoveListener(OpeningZoomZone);
+        ZoomZoneController.instance.IfExists()?.closingZoomZone.RemoveListener(ClosingZoomZone);
+        MinigameController.instance.IfExists()?.closingWonMinigame.RemoveListener(MiniGameClose);
+        SpecialOfferController.instance.IfExists()?.standardPackActive.RemoveListener(ActivateSpecialOfferButton);
+    }
 
     protected override void OnEnable()
     {

@@ -111,7 +111,14 @@ public sealed partial class LevelDoneDialog : Component
         }
     }
 
-    protected override void Awake() => instance = this;
+    // The reward is paid whether or not the dialog is still showing when the video ends.
+    protected override void Awake()
+    {
+        instance = this;
+        AdsManager.instance.IfExists()?.rewardedInterstitialWatched.AddListener(RewardedInterstitialReward);
+    }
+
+    protected override void OnDestroy() => AdsManager.instance.IfExists()?.rewardedInterstitialWatched.RemoveListener(RewardedInterstitialReward);
 
     protected override void OnEnable()
     {

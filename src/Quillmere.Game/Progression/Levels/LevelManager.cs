@@ -2,7 +2,6 @@ using Ads;
 using Economy;
 using Interfaces;
 using Interfaces.Interactable;
-using Quillmere.Game.LiveOps.Schedule;
 using Quillmere.Game.Progression.Downloads;
 using Quillmere.Game.Progression.Hints;
 using Quillmere.Game.Progression.Hints.Hand;
@@ -36,6 +35,9 @@ public sealed partial class LevelManager : Component
     public static Signal levelStarted = new();
     public static Signal levelFinished = new();
 
+    /// <summary>Raised last when a loaded room is in the player's hands and the ads have looked at it: the live event may offer itself then.</summary>
+    public readonly Signal roomHandedOver = new();
+
     /// <summary>The room that is loaded, or is to be.</summary>
     public SingleLevel? singleLevel;
 
@@ -56,6 +58,9 @@ public sealed partial class LevelManager : Component
 
     /// <summary>The room could not be loaded because a file of it is damaged or missing; playing it again tries anew.</summary>
     public bool IsUnusable { get; private set; }
+
+    /// <summary>The file that the last room given up on names as damaged or missing; the dialog that tells the player shows it.</summary>
+    public string UnusableFile { get; set; } = "";
 
     public void LoadLevel()
     {
@@ -272,7 +277,8 @@ public sealed partial class LevelManager : Component
             UIManager.Show(DialogIDs.MainMenu);
         }
 
-        RoomUnusableDialog.Show(unusableFile);
+        UnusableFile = unusableFile;
+        UIManager.Show(DialogIDs.RoomUnusableDialog);
     }
 
     private void LoadingFinished()
@@ -323,12 +329,12 @@ public sealed partial class LevelManager : Component
         LoadingPanel.instance.FinishLoading();
     }
 
-    private static void StartSideshows()
+    private void StartSideshows()
     {
         LevelOrder.instance.LevelLoaded();
         AdsManager.instance.IfExists()?.CheckBanner(immediately: false);
         InGameAdsManager.instance.IfExists()?.CheckInGameAdsFromLoading();
         AudioAdsManager.instance.IfExists()?.CheckAudioAdsFromLoading();
-        LiveOpsController.instance.IfExists()?.StartLiveOpsOnLevelStart();
+        roomHandedOver.Invoke();
     }
 }

@@ -1,5 +1,4 @@
 using Ads;
-using Quillmere.Game.LiveOps.Schedule;
 using Quillmere.Game.Progression.Downloads;
 using Quillmere.Game.Progression.Hints.Hand;
 using Quillmere.Game.Progression.Loading;
@@ -236,7 +235,6 @@ public sealed partial class LevelOrder : Component
         DropWhatIsHeld();
         HintHandController.instance.LevelFinished();
         LevelManager.levelFinished.Invoke();
-        LiveOpsController.instance.IfExists()?.LevelFinished();
         if (skipped)
         {
             finalLevels[startedLevelIndex].LevelSkipped();

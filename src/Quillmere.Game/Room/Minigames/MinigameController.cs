@@ -1,5 +1,4 @@
 using Interfaces.Interactable;
-using Quillmere.Game.Progression.Hud;
 
 namespace Quillmere.Game.Room.Minigames;
 
@@ -7,6 +6,9 @@ namespace Quillmere.Game.Room.Minigames;
 public sealed class MinigameController : Component
 {
     public static MinigameController instance = null!;
+
+    /// <summary>Raised as a won puzzle closes, before the room hears of its win: the heads-up display leaves the puzzle's mode.</summary>
+    public readonly Signal closingWonMinigame = new();
 
     /// <summary>Stays current after its win, until another is named or its room is released.</summary>
     public MinigameObject? currentMinigame;
@@ -31,7 +33,7 @@ public sealed class MinigameController : Component
         if (CurrentOrComplain() is { } minigame)
         {
             minigame.isActive = false;
-            GameplayScreen.instance.IfExists()?.MiniGameClose();
+            closingWonMinigame.Invoke();
             InteractableObjectEvents.instance.completeMinigame.Invoke(minigame);
         }
     }

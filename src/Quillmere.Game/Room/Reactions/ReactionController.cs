@@ -1,5 +1,4 @@
 using Interfaces.Interactable;
-using Quillmere.Game.Progression.Hints;
 using Quillmere.Game.Progression.Levels;
 using static Quillmere.Game.Room.Reactions.ReactionObject;
 
@@ -14,6 +13,9 @@ public sealed class ReactionController : Component
 
     /// <summary>The bus itself.</summary>
     public Signal<string, CompletionType> hint = new();
+
+    /// <summary>Raised once the answers to the last ids are over: the hints look for the next thing to do.</summary>
+    public readonly Signal hintDue = new();
 
     private List<ReactionObject> listeningObjects = [];
     private float nextHintTime;
@@ -52,7 +54,7 @@ public sealed class ReactionController : Component
         }
     }
 
-    public void ScheduleHint() => HintManager.instance.IfExists()?.TasksChanged();
+    public void ScheduleHint() => hintDue.Invoke();
 
     public void CancelSchedule() => CancelInvoke(nameof(ScheduleHint));
 

@@ -1,6 +1,5 @@
 using Interfaces.Interactable;
 using Quillmere.Game.Progression.Hints.Hand;
-using Quillmere.Game.Progression.Hud;
 using Quillmere.Game.Room.Cameras;
 using Quillmere.Game.Room.Interactables;
 using Quillmere.Game.Room.Inventory;
@@ -24,6 +23,10 @@ public sealed partial class ZoomZoneController : Background
     private const float StepPause = 0.02f;
 
     public static ZoomZoneController instance = null!;
+
+    /// <summary>Raised with a close-up's id as it opens, and as the front one starts to close: the heads-up display's tutorial buttons follow them.</summary>
+    public readonly Signal<string> openingZoomZone = new();
+    public readonly Signal<string> closingZoomZone = new();
 
     /// <summary>The roots of the open close-ups; the last is in front.</summary>
     [NotAuthored]
@@ -91,7 +94,7 @@ public sealed partial class ZoomZoneController : Background
 
         root.Open();
         FTUEventsLog.instance.IfExists()?.OpeningZoomZone(zoomZoneID);
-        GameplayScreen.instance.IfExists()?.OpeningZoomZone(zoomZoneID);
+        openingZoomZone.Invoke(zoomZoneID);
     }
 
     public void CloseLastZoomZone(bool isActiveZoomZone)
@@ -104,7 +107,7 @@ public sealed partial class ZoomZoneController : Background
         Log.Info("Close zoom zone!");
         StartFade(fadeIn: false);
         FTUEventsLog.instance.IfExists()?.ClosingZoomZone(front.zoomZoneId);
-        GameplayScreen.instance.IfExists()?.ClosingZoomZone(front.zoomZoneId);
+        closingZoomZone.Invoke(front.zoomZoneId);
         front.Close(isActiveZoomZone);
         Front?.Refresh();
     }

@@ -1,5 +1,3 @@
-using Quillmere.Game.LiveOps.Backend;
-using Quillmere.Game.LiveOps.Schedule;
 using Quillmere.Game.Services.Games;
 using static GameServices.SingleAchievement.AchievementType;
 
@@ -18,6 +16,9 @@ public sealed class GameServicesController : Component
     private const string ScoreKey = "GSC_scoreBeforeLogin";
 
     public static GameServicesController instance = null!;
+
+    /// <summary>Raised when the player has signed in, or a developer build goes without signing in: the live events may start then.</summary>
+    public readonly Signal signedIn = new();
 
     public List<SingleAchievement> achievements = [];
 
@@ -44,7 +45,7 @@ public sealed class GameServicesController : Component
         Client.Initialize();
         if (IsDebug())
         {
-            LetLiveEventsStart();
+            signedIn.Invoke();
         }
     }
 
@@ -67,7 +68,7 @@ public sealed class GameServicesController : Component
         }
 
         ShowRequestedScreen();
-        LetLiveEventsStart();
+        signedIn.Invoke();
     }
 
     public void HintUsed() => Step(USE_HINT_X_TIMES, HintsKey);
@@ -171,14 +172,6 @@ public sealed class GameServicesController : Component
         for (var count = Take(key); count > 0; count--)
         {
             happened();
-        }
-    }
-
-    private static void LetLiveEventsStart()
-    {
-        if (LiveOpsController.instance.Exists())
-        {
-            FirebaseCustomController.instance.IfExists()?.LiveOpsPlayerLoggedIn();
         }
     }
 
