@@ -59,6 +59,9 @@ public sealed class FileSettingsStore : ISettingsStore
     /// <summary>There were settings, and no copy of them could be read: the game starts anew, with the damaged copies set aside.</summary>
     public bool WasDamaged { get; }
 
+    /// <summary>False from a flush that could write neither a copy nor the reserve, until one that writes a copy.</summary>
+    public bool KeepsChanges { get; private set; } = true;
+
     public object? this[string key]
     {
         get => values.GetValueOrDefault(key);
@@ -102,10 +105,12 @@ public sealed class FileSettingsStore : ISettingsStore
         flushesBeforeTry = hasChanges ? FlushesBetweenTries : 0;
         if (failures.Count == copies.Length)
         {
-            ReportFailure(failures[0], isKept: reserve?.TryKeep(bytes) == true);
+            KeepsChanges = reserve?.TryKeep(bytes) == true;
+            ReportFailure(failures[0], isKept: KeepsChanges);
             return;
         }
 
+        KeepsChanges = true;
         reserve?.Release();
         if (isFailing)
         {
