@@ -65,7 +65,7 @@ public sealed class FullDiskTests : IDisposable
     [Fact]
     public void On_a_disk_already_full_at_launch_nothing_is_sold_or_paid_until_the_settings_can_be_stored_again()
     {
-        const string Refused = "toast Nothing can be bought or won just now: this computer cannot store it, and its disk may be full. Make room on the disk and try again.";
+        const string Refused = "toast Nothing can be bought or won until your progress can be saved. Free some disk space.";
         string[] fullDisk =
         [
             "unshare", "--user", "--map-root-user", "--mount", "sh", "-c",
