@@ -95,6 +95,7 @@ public sealed class FullDiskTests : IDisposable
         var kept = ReadUntil(game, "kept")[^1]["kept ".Length..];
         Assert.Equal(bought["bought ".Length..], kept);
         Assert.Equal(kept, StoredProgress.Read(data).Holding);
+        Assert.True(File.Exists(Path.Combine(data, "settings.reserve")), "the disk has room for the reserve again");
         game.StandardInput.Close();
         game.WaitForExit();
         Assert.Equal(0, game.ExitCode);

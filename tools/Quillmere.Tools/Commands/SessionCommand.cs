@@ -120,7 +120,7 @@ internal static class SessionCommand
     private static string? BuyThePack(GameRun run)
     {
         Tap(run, "Coins_balance", "money_pack_5");
-        if (ToastOn(run) is { } toast)
+        if (!run.Player.CanTouch("PurchaseSheet/confirm") && ToastOn(run) is { } toast)
         {
             return toast;
         }
@@ -136,7 +136,7 @@ internal static class SessionCommand
     {
         run.Until(() => ToastOn(run) is null, "the last toast has gone");
         Tap(run, "MainMenuRoot/wheel");
-        if (ToastOn(run) is { } toast)
+        if (!UIManager.instance.activeDialogs.Contains(DialogIDs.SpinTheWheelDialog) && ToastOn(run) is { } toast)
         {
             return toast;
         }
