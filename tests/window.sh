@@ -47,7 +47,7 @@ gone() { ! kill -0 "$1" 2>/dev/null; }
 
 # refusal_closes LANGUAGE LOCALE XDOTOOL...: a launch that the player can mend is refused in a window of the game's own, whose green OK
 # button shows below its words. Its picture is kept; the window closes at what xdotool does. The window is awaited by its title, the
-# game's name, which is in Latin letters: the system is given a title as bytes of Latin-1, so a title in another script would match nothing.
+# game's name, in Latin letters: a window's name reaches X11 as Latin-1 bytes, so a title in another script would match nothing.
 ok_x=560 ok_y=490
 titled_window() { xdotool search --name '^Vantrell: Quillmere$' >/dev/null; }
 refusal_closes() {

@@ -29,8 +29,8 @@ public static class Refusal
             using var stage = new Stage(new StageOptions { Seed = Random.Shared.Next(), Calendar = TimeProvider.System, Content = content });
             var (title, text) = Texts(content, language, refusal);
 
-            // The window's own title is the game's name: the window library hands the system a title in Latin letters only, and the
-            // plate inside says what happened in the player's language.
+            // The window's own title is the game's name, in Latin letters: under X11 the window library names a window only in bytes read as
+            // Latin-1, so other scripts come out garbled there. The plate inside says what happened in the player's language.
             using var window = new GameWindow(stage, Size);
             SceneLoader.LoadNow("scenes/refusal");
             Fill(stage.FindAll<Sheet>().Single(), content, language, title, text);
