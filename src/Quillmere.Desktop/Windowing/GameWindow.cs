@@ -34,8 +34,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Opens the window and gives the stage its shape.</summary>
     /// <exception cref="DeviceException">There is no display, or no OpenGL.</exception>
-    public GameWindow(Stage stage, WindowSize size)
-        : this(stage, new GlWindow(Title, size) { WaitsForDisplay = false })
+    public GameWindow(Stage stage, WindowSize size, string title = Title)
+        : this(stage, new GlWindow(title, size) { WaitsForDisplay = false })
     {
     }
 

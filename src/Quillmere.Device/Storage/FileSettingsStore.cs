@@ -7,7 +7,8 @@ namespace Quillmere.Device.Storage;
 /// <summary>
 /// The settings store as a JSON file with a twin. Each is replaced atomically on its own, so that one that cannot be written leaves the other
 /// up to date; at launch the newer readable one is used, and whatever cannot be read is set aside. When neither can be written, as on a full disk,
-/// the settings are kept in a reserve made at launch, which the next launch reads back if it is newer.
+/// the settings are kept in a reserve made at launch, which the next launch reads back if it is newer. A disk already full at launch gets its
+/// reserve once it has room again; until then, nothing can keep the settings, and the store says so.
 /// Texts and integers are written as they are, a float as <c>["1.5"]</c>.
 /// </summary>
 public sealed class FileSettingsStore : ISettingsStore
@@ -16,7 +17,8 @@ public sealed class FileSettingsStore : ISettingsStore
     private const int FlushesBetweenTries = 120;
 
     private readonly string[] copies;
-    private readonly SettingsReserve? reserve;
+    private readonly string reservePath;
+    private SettingsReserve? reserve;
     private readonly Dictionary<string, object> values;
     private bool hasChanges;
     private bool isFailing;
@@ -41,7 +43,8 @@ public sealed class FileSettingsStore : ISettingsStore
             anyDamaged |= damaged;
         }
 
-        reserve = SettingsReserve.Open(folder.PathOf("settings.reserve"));
+        reservePath = folder.PathOf("settings.reserve");
+        reserve = SettingsReserve.Open(reservePath);
         if (reserve?.Held is { } held && held.WrittenAt > written && Parse(held.Bytes) is { } kept)
         {
             // What could not be stored last time goes back into the settings' own files at the first flush.
@@ -58,6 +61,9 @@ public sealed class FileSettingsStore : ISettingsStore
 
     /// <summary>There were settings, and no copy of them could be read: the game starts anew, with the damaged copies set aside.</summary>
     public bool WasDamaged { get; }
+
+    /// <summary>False from a flush that could write neither a copy nor the reserve, until one that writes a copy.</summary>
+    public bool KeepsChanges { get; private set; } = true;
 
     public object? this[string key]
     {
@@ -102,15 +108,20 @@ public sealed class FileSettingsStore : ISettingsStore
         flushesBeforeTry = hasChanges ? FlushesBetweenTries : 0;
         if (failures.Count == copies.Length)
         {
-            ReportFailure(failures[0], isKept: reserve?.TryKeep(bytes) == true);
+            KeepsChanges = reserve?.TryKeep(bytes) == true;
+            ReportFailure(failures[0], isKept: KeepsChanges);
             return;
         }
 
+        KeepsChanges = true;
         reserve?.Release();
         if (isFailing)
         {
             isFailing = false;
             Log.Info("The settings are stored again.");
+
+            // A disk that was full at launch had no room for the reserve; now that it has room, the next full disk finds one.
+            reserve ??= SettingsReserve.Open(reservePath);
         }
     }
 

@@ -57,6 +57,9 @@ public static class Prefs
 
     public static void DeleteKey(string key) => Store[key] = null;
 
+    /// <summary>What is set now will last: see <see cref="ISettingsStore.KeepsChanges"/>.</summary>
+    public static bool KeepsChanges => Store.KeepsChanges;
+
     /// <summary>Stores the changes now, for what must not be lost in mid-step.</summary>
     public static void Save() => Store.Flush();
 }

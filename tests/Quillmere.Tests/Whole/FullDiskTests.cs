@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 
 namespace Quillmere.Tests.Whole;
 
@@ -60,6 +61,48 @@ public sealed class FullDiskTests : IDisposable
         Assert.Equal(0, game.ExitCode);
         Assert.Empty(complaints);
     }
+
+    [Fact]
+    public void On_a_disk_already_full_at_launch_nothing_is_sold_or_paid_until_the_settings_can_be_stored_again()
+    {
+        const string Refused = "toast Nothing can be bought or won until your progress can be saved. Free some disk space.";
+        string[] fullDisk =
+        [
+            "unshare", "--user", "--map-root-user", "--mount", "sh", "-c",
+            "mount -t tmpfs -o size=2m tmpfs \"$0\" && { cat /dev/zero >\"$0/filler\" 2>/dev/null; exec \"$@\"; }", folder.FullName,
+        ];
+        using var game = SessionProcess.Start(fullDisk, folder.FullName, seed: 7, new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero), complaints.Add);
+        var launched = ReadUntil(game, "ready");
+        var data = $"/proc/{game.Id}/root{folder.FullName}";
+        Assert.False(File.Exists(Path.Combine(data, "settings.reserve")));
+        game.StandardInput.WriteLine("go");
+
+        // The player is told that nothing can be stored, the pack and the free spin are refused with the reason, and the next room, which
+        // would have to be downloaded, waits behind the wall that asks for space.
+        var said = ReadUntil(game, "played");
+        Assert.Equal(["told CannotSaveSheet", Refused, Refused, "told AdditionalContentClearSpaceDialog"], launched.Concat(said).Where(line => line.StartsWith("to", StringComparison.Ordinal)));
+        game.StandardInput.WriteLine("buy");
+        Assert.Equal(Refused, game.Said());
+
+        File.Delete(Path.Combine(data, "filler"));
+        game.StandardInput.WriteLine("buy");
+        var played = Coins(said[^1]);
+        var bought = game.Said()!;
+        Assert.StartsWith("bought", bought);
+        Assert.Equal(played + StoredProgress.PackCoins, Coins(bought));
+        game.StandardInput.WriteLine("go on");
+
+        var kept = ReadUntil(game, "kept")[^1]["kept ".Length..];
+        Assert.Equal(bought["bought ".Length..], kept);
+        Assert.Equal(kept, StoredProgress.Read(data).Holding);
+        Assert.True(File.Exists(Path.Combine(data, "settings.reserve")), "the disk has room for the reserve again");
+        game.StandardInput.Close();
+        game.WaitForExit();
+        Assert.Equal(0, game.ExitCode);
+        Assert.Empty(complaints);
+    }
+
+    private static int Coins(string said) => int.Parse(said.Split(' ')[1], CultureInfo.InvariantCulture);
 
     private static void Fill(string path)
     {

@@ -7,8 +7,10 @@ namespace Quillmere.Tools.Commands;
 /// the music switched over. It says "ready" once the game has settled and waits for a line before it plays, so that a test can read what was
 /// stored and then end it at any moment. Having played it says "played" and what the player holds. Given another line it plays on for a few
 /// seconds; given "quit" it closes the game, says "closed" and launches it again at the next line; given "race" it joins the Key Race, says
-/// "joined" or what a toast said instead, and plays on at the next line. Then it says "kept", and waits for a last one.
-/// A notice of the device's that it dismisses, it names on a line of its own.
+/// "joined" or what a toast said instead; given "buy" it plays on a few seconds and buys another pack, and says "bought" and what the player
+/// holds, or what a toast said instead. After "race" or "buy" it takes the next line the same way. Then it says "kept", and waits for a last one.
+/// A notice of the device's that it dismisses, it names on a line of its own, and so the wall before a room that cannot be downloaded for want of
+/// space, and a toast that refused the pack or the wheel, on a line "toast".
 /// </summary>
 internal static class SessionCommand
 {
@@ -39,22 +41,21 @@ internal static class SessionCommand
             return 0;
         }
 
-        Tap(run, "Coins_balance", "money_pack_5", "PurchaseSheet/confirm");
-        run.Until(() => UIManager.instance.activeDialogs.Contains(DialogIDs.SuccessfulPurchaseDialog), "the pack is received");
-        Tap(run, "SuccessfulPurchaseDialogRoot/collect");
+        SayIfToasted(BuyThePack(run));
         ToTheMenu(run);
         if (SpinTheWheelController.instance.wheelState == SpinTheWheelController.WheelState.FreeSpinAvailable)
         {
-            Tap(run, "MainMenuRoot/wheel");
-            run.Until(() => UIManager.instance.activeDialogs.Contains(DialogIDs.SpinCollectRewardDialog), "the wheel has stopped", seconds: 40);
-            Tap(run, "SpinCollectRewardDialogRoot/collect");
+            SayIfToasted(SpinTheWheel(run));
             ToTheMenu(run);
         }
 
         Tap(run, "MainMenuRoot/play");
-        PlayTheRoom(run);
-        Tap(run, "settings_button", "SettingsDialogRoot/music");
-        ToTheMenu(run, leaveTheRoom: false);
+        if (ReachTheRoom(run))
+        {
+            PlayTheRoom(run);
+            Tap(run, "settings_button", "SettingsDialogRoot/music");
+            ToTheMenu(run, leaveTheRoom: false);
+        }
         Console.WriteLine($"played {Holding()}");
         var next = Console.ReadLine();
         if (next is null)
@@ -68,9 +69,16 @@ internal static class SessionCommand
         }
         else
         {
-            if (next == "race")
+            for (; next is "race" or "buy"; next = Console.ReadLine())
             {
-                JoinTheRace(run);
+                if (next == "race")
+                {
+                    JoinTheRace(run);
+                }
+                else
+                {
+                    BuyAnotherPack(run);
+                }
             }
 
             run.Wait(PlayOn);
@@ -97,7 +105,53 @@ internal static class SessionCommand
         run.Wait(1);
         Console.WriteLine(ToastOn(run) is { } toast ? $"toast {toast}" : "joined");
         ToTheMenu(run);
-        Console.ReadLine();
+    }
+
+    // A few seconds on, in which a store that could not write tries again, the player buys a pack from the menu.
+    private static void BuyAnotherPack(GameRun run)
+    {
+        run.Wait(PlayOn);
+        ToTheMenu(run);
+        Console.WriteLine(BuyThePack(run) is { } toast ? $"toast {toast}" : $"bought {Holding()}");
+        ToTheMenu(run);
+    }
+
+    /// <summary>Buys the pack of 500 coins in the shop, and gives what a toast said instead, if the shop would not sell it.</summary>
+    private static string? BuyThePack(GameRun run)
+    {
+        Tap(run, "Coins_balance", "money_pack_5");
+        if (!run.Player.CanTouch("PurchaseSheet/confirm") && ToastOn(run) is { } toast)
+        {
+            return toast;
+        }
+
+        Tap(run, "PurchaseSheet/confirm");
+        run.Until(() => UIManager.instance.activeDialogs.Contains(DialogIDs.SuccessfulPurchaseDialog), "the pack is received");
+        Tap(run, "SuccessfulPurchaseDialogRoot/collect");
+        return null;
+    }
+
+    /// <summary>Spins the wheel for free and collects its prize, or gives what a toast said instead.</summary>
+    private static string? SpinTheWheel(GameRun run)
+    {
+        run.Until(() => ToastOn(run) is null, "the last toast has gone");
+        Tap(run, "MainMenuRoot/wheel");
+        if (!UIManager.instance.activeDialogs.Contains(DialogIDs.SpinTheWheelDialog) && ToastOn(run) is { } toast)
+        {
+            return toast;
+        }
+
+        run.Until(() => UIManager.instance.activeDialogs.Contains(DialogIDs.SpinCollectRewardDialog), "the wheel has stopped", seconds: 40);
+        Tap(run, "SpinCollectRewardDialogRoot/collect");
+        return null;
+    }
+
+    private static void SayIfToasted(string? toast)
+    {
+        if (toast is not null)
+        {
+            Console.WriteLine($"toast {toast}");
+        }
     }
 
     private static string? ToastOn(GameRun run)
@@ -155,9 +209,23 @@ internal static class SessionCommand
         Prefs.SetString("introShown", "introShown");
     }
 
+    // A room that has still to be downloaded cannot be fetched onto a disk that is full: the player is told so, and stays on the menu.
+    private static bool ReachTheRoom(GameRun run)
+    {
+        static bool IsFull() => UIManager.instance.activeDialogs.Contains(DialogIDs.AdditionalContentClearSpaceDialog);
+        run.Until(() => IsFull() || (!Constants.loadingActive && UIManager.instance.IsInGamePlay()), "the room can be played");
+        if (!IsFull())
+        {
+            return true;
+        }
+
+        Console.WriteLine($"told {DialogIDs.AdditionalContentClearSpaceDialog}");
+        ToTheMenu(run);
+        return false;
+    }
+
     private static void PlayTheRoom(GameRun run)
     {
-        run.Until(() => !Constants.loadingActive && UIManager.instance.IsInGamePlay(), "the room can be played");
         var room = LevelManager.instance.singleLevel!.levelName;
         var walkthrough = new Walkthrough(run, _ => { });
         walkthrough.Stepped += () =>

@@ -19,7 +19,7 @@ public sealed partial class AdsManager
     /// <summary>Plays a video if one is ready. The location, and the item if it takes one, decide what watching it grants.</summary>
     public void PlayVideoForItem(PurchasableItem? item, Location location)
     {
-        if (!allAdsInitialized)
+        if (!allAdsInitialized || !EconomyManager.CanPay())
         {
             return;
         }

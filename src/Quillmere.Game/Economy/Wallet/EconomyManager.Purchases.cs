@@ -6,6 +6,7 @@ using Quillmere.Game.Economy.Prizes;
 using Quillmere.Game.Economy.Store;
 using Quillmere.Game.Progression.Levels;
 using Quillmere.Game.UI.Dialogs;
+using Quillmere.Game.UI.Localisation;
 using static Economy.Items.PurchasableItem;
 
 namespace Economy;
@@ -15,13 +16,37 @@ public sealed partial class EconomyManager
 {
     private const string OwedPurchaseKey = "OwedPurchase";
 
+    /// <summary>What the player is told when nothing can be sold or paid, since it would not last.</summary>
+    public ScriptableText? cannotStore;
+
     private static bool IsBackupOfferAfterLevel => SpecialOfferRewardedVideoDialog.rewardedVideoType
         == SpecialOfferRewardedVideoDialog.SpecialOfferRewardedVideoType.Backup_offer_Level_Done;
+
+    /// <summary>
+    /// Whether what the player buys or wins now would last. While nothing can be stored, as on a disk already full at launch, nothing is sold
+    /// or paid, and the player is told so; once the settings can be stored again, all goes on.
+    /// </summary>
+    public static bool CanPay()
+    {
+        if (Prefs.KeepsChanges)
+        {
+            return true;
+        }
+
+        Log.Warning("Nothing is sold or paid while the settings cannot be stored.");
+        Toast.Show(instance.IfExists()?.cannotStore);
+        return false;
+    }
 
     /// <summary>True only for a purchase with coins that went through; the store and the videos answer later.</summary>
     public bool PurchaseItem(PurchasableItem item)
     {
         Log.Info($"Purchase {item.purchaseType}: {item.amount} {item.itemType}");
+        if (!CanPay())
+        {
+            return false;
+        }
+
         switch (item.purchaseType)
         {
             case PurchaseType.Consumable or PurchaseType.NonConsumable:

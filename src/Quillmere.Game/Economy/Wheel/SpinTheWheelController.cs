@@ -1,4 +1,5 @@
 using Ads;
+using Economy;
 using Quillmere.Game.UI.Dialogs;
 
 namespace Quillmere.Game.Economy.Wheel;
@@ -53,6 +54,11 @@ public sealed class SpinTheWheelController : Component
 
     public void MainSpinButtonClicked()
     {
+        if (wheelState is WheelState.FreeSpinAvailable or WheelState.VideoAvailable && !EconomyManager.CanPay())
+        {
+            return;
+        }
+
         switch (wheelState)
         {
             case WheelState.FreeSpinAvailable:
