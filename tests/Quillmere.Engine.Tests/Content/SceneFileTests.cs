@@ -32,6 +32,7 @@ public sealed class SceneFileTests : StageTest
     [InlineData("{repeat: [p, q], as: side, value: [{repeat: 2, name: $side$i}]}", "p0 p1 q0 q1")]
     [InlineData("{repeat: 2, let: {k: $(max(i, 0.5))}, name: $(if(k > 0.7, 'big', k))}", "0.5 big")]
     [InlineData("{repeat: 1, let: {runs: [[1], [2, 1, 1], []]}, name: $(max(lengths(runs)))_$(min(lengths(runs)))}", "3_0")]
+    [InlineData("{repeat: ['#fff0be', '#e85446', '#2f7d45', '#343082'], name: \"$(if(lightness(item) < 50, 'cream', 'ink'))\"}", "ink ink cream cream")]
     public void RepeatsAndFormulasMake(string item, string names)
     {
         LoadScene($"[{item}]");

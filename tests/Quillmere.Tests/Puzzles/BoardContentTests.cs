@@ -1,3 +1,5 @@
+using Quillmere.Game.Puzzles.Dials.Parts;
+
 namespace Quillmere.Tests.Puzzles;
 
 public sealed class BoardContentTests
@@ -217,5 +219,37 @@ public sealed class BoardContentTests
         using var run = GameRun.InFixtureRoom($"- {{use: puzzles/{name}, with: {{name: puzzle}}, label: InteractableAssets}}");
         new Walkthrough(run, _ => { }).Play(run.Stage.Content.Expand($"puzzles/{name}/walk"));
         Assert.All(lines.Select(line => line.Split('|')), line => Assert.Contains((Enum.Parse<LogLevel>(line[0]), line[1]), run.Log));
+    }
+
+    // A potter's stamp reads on every glaze, the darkest too: its ink, laid over the glaze, stands well apart from the glaze in lightness.
+    [Fact]
+    public void EveryGlazeSamplesStampStandsOutOnItsGlaze()
+    {
+        using var run = Subject.Named("glaze-samples").Open(new RunOptions());
+        var stamped = run.Find<MoxSwapMinigame>().Owner.GetAllInChildren<SpriteRenderer>().Where(tile => tile.Owner.FindChild("stamp") is not null).ToList();
+        Assert.Equal(20, stamped.Count);
+        foreach (var tile in stamped)
+        {
+            foreach (var mark in tile.Owner.FindChild("stamp")!.GetAllInChildren<SpriteRenderer>())
+            {
+                var seen = Color.Lerp(tile.Color, mark.Color with { A = 1 }, mark.Color.A);
+                Assert.True(Math.Abs(seen.Lightness - tile.Color.Lightness) >= 30, $"{mark.Owner.Path} on {tile.Color} differs by {seen.Lightness - tile.Color.Lightness:0}");
+            }
+        }
+    }
+
+    // Signs of one shape are told apart by colour, and so for eyes that see no hue too: by the lightness of their ink and the shape of their plate.
+    [Fact]
+    public void SeekingNeedlesSignsOfOneShapeDifferInLightnessAndPlate()
+    {
+        using var run = Subject.Named("seeking-needles").Open(new RunOptions());
+        var signs = run.Find<MoxRotateMinigame>().Owner.GetAllInChildren<SpriteRenderer>()
+            .Where(sign => sign.Sprite?.Name.Contains("symbols#", StringComparison.Ordinal) == true)
+            .Select(sign => (Symbol: sign.Sprite!.Name, Ink: sign.Color, Plate: sign.Owner.Parent!.Require<SpriteRenderer>().Sprite!.Name))
+            .ToList();
+        var alike = signs.SelectMany(sign => signs.Where(other => other.Symbol == sign.Symbol && other.Ink != sign.Ink).Select(other => (sign, other))).ToList();
+        Assert.NotEmpty(alike);
+        Assert.All(alike, pair => Assert.NotEqual(pair.sign.Plate, pair.other.Plate));
+        Assert.All(alike, pair => Assert.True(Math.Abs(pair.sign.Ink.Lightness - pair.other.Ink.Lightness) >= 10, $"{pair.sign.Symbol}: {pair.sign.Ink} and {pair.other.Ink}"));
     }
 }

@@ -166,6 +166,7 @@ internal sealed class Formula
             ("at", [var items, Word index]) => Item(items, index),
             ("count", [var items, var value]) => Number(Count(items, value)),
             ("if", [var test, var yes, var no]) => IsTrue(test) ? yes : no,
+            ("lightness", [Word colour]) => Number(Color.TryParse(colour.Text, out var parsed) ? parsed.Lightness : throw word.Error($"'{colour.Text}' is no colour")),
             _ => throw word.Error($"there is no function '{name}' of {arguments.Count} values"),
         };
     }
