@@ -43,6 +43,9 @@ public sealed class Label : Graphic, IText
     public string Shown => ShownText();
 
     public bool Overflows => Layout.Overflows;
+
+    /// <summary>The rectangle that the letters take, in the label's own units, y up.</summary>
+    public Rect TextArea => Layout.AreaIn(RectTransform.Rect, VerticalAlign);
     public string MissingGlyphs => Layout.MissingGlyphs;
 
     private TextLayout Layout => LayoutIn(RectTransform.Rect);

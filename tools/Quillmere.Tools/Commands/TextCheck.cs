@@ -34,6 +34,9 @@ internal static partial class TextCheck
     /// <summary>Screen units, of the 1242 of the screen's height, under which a text is too small to read.</summary>
     private const float SmallestText = 36;
 
+    /// <summary>Screen units that a button's words keep clear of an icon beside them.</summary>
+    private const float IconGap = 8;
+
     /// <summary>Lays out every line that a dialog or one of the device's sheets shows, on every shape of screen that the game is made for.</summary>
     public static IEnumerable<string> LayOut(string language) => Shapes.SelectMany(shape =>
     {
@@ -89,6 +92,41 @@ internal static partial class TextCheck
         {
             yield return $"{language}: \"{label.Text.ReplaceLineEndings(" ")}\" is {size:0} units high at {shape} in {line.Owner.Path}, less than {SmallestText}";
         }
+
+        if (label.Text.Length > 0 && CrowdingIcon(label) is var (icon, gap))
+        {
+            yield return $"{language}: \"{label.Text.ReplaceLineEndings(" ")}\" comes within {gap:0} units of {icon.Path} at {shape}, closer than {IconGap}";
+        }
+    }
+
+    // An icon that stands beside the words of a button, at the height of their letters and wholly to one side of their middle, with less
+    // than the gap between them: the words and the icon are parts of one object, as a button's caption and icon are.
+    private static (SceneObject Icon, float Gap)? CrowdingIcon(Label label)
+    {
+        if (label.Owner.GetInParent<Button>() is null || label.Owner.GetInParent<Canvas>() is not { } canvas || label.Owner.Parent is not { } whole)
+        {
+            return null;
+        }
+
+        var letters = OnScreen(canvas, label.Owner, label.TextArea);
+        foreach (var icon in whole.Children.Where(part => part != label.Owner && part.ActiveSelf && part.Has<Image>()))
+        {
+            var place = OnScreen(canvas, icon, icon.Require<RectTransform>().Rect);
+            float? gap = place.Max.X < letters.Center.X ? letters.X - place.Max.X : place.X > letters.Center.X ? place.X - letters.Max.X : null;
+            if (gap < IconGap - 0.5f && place.Y < letters.Max.Y && letters.Y < place.Max.Y)
+            {
+                return (icon, gap.Value);
+            }
+        }
+
+        return null;
+    }
+
+    private static Rect OnScreen(Canvas canvas, SceneObject owner, Rect local)
+    {
+        var world = local.Transformed(owner.LocalToWorld);
+        var (one, other) = (canvas.WorldToScreen(world.Min.WithZ(0)), canvas.WorldToScreen(world.Max.WithZ(0)));
+        return Rect.FromCorners(Vector2.Min(one, other), Vector2.Max(one, other));
     }
 
     // The height of the label's letters on screen; 0 for what has never been laid out, which is never shown.
