@@ -37,6 +37,9 @@ internal static partial class TextCheck
     /// <summary>Screen units that a button's words keep clear of an icon beside them.</summary>
     private const float IconGap = 8;
 
+    /// <summary>Screen units that a dialog's title plate keeps clear of its cross.</summary>
+    private const float TitleGap = 24;
+
     /// <summary>Lays out every line that a dialog or one of the device's sheets shows, on every shape of screen that the game is made for.</summary>
     public static IEnumerable<string> LayOut(string language) => Shapes.SelectMany(shape =>
     {
@@ -97,6 +100,24 @@ internal static partial class TextCheck
         {
             yield return $"{language}: \"{label.Text.ReplaceLineEndings(" ")}\" comes within {gap:0} units of {icon.Path} at {shape}, closer than {IconGap}";
         }
+
+        if (CrossOverTitle(line.Owner) is { } cross)
+        {
+            yield return $"{cross.Path} comes within {TitleGap} units of the title plate at {shape}";
+        }
+    }
+
+    // A dialog's cross beside its title plate, with less than the gap between them. The plate is as wide in every language, so the fault names none.
+    private static SceneObject? CrossOverTitle(SceneObject heading)
+    {
+        if (heading is not { Name: "heading", Parent: { Name: "title", Parent: { } panel } title } || panel.FindChild("close") is not { ActiveSelf: true } cross
+            || heading.GetInParent<Canvas>() is not { } canvas)
+        {
+            return null;
+        }
+
+        var (plate, button) = (OnScreen(canvas, title, title.Require<RectTransform>().Rect), OnScreen(canvas, cross, cross.Require<RectTransform>().Rect));
+        return plate.Max.X + TitleGap > button.X && plate.Y < button.Max.Y && button.Y < plate.Max.Y ? cross : null;
     }
 
     // An icon that stands beside the words of a button, at the height of their letters and wholly to one side of their middle, with less
