@@ -14,7 +14,6 @@ var shots = new Option<string>("--shots") { Description = "A folder for pictures
 var size = WindowSize.Option();
 var language = new Option<string>("--language") { Description = "A language such as German.", HelpName = "ID" };
 var sheetFolder = new Argument<string>("folder") { Description = "The folder to write the sheets into." };
-var puzzles = new Option<bool>("--puzzles") { Description = "Draw every puzzle in its close-up too." };
 var jobs = new Option<string>("--jobs") { Description = "A list of pictures for one worker to take.", Hidden = true };
 var engine = new Option<bool>("--engine") { Description = "Measure the engine alone, on a scene of 2,000 objects." };
 var memory = new Option<bool>("--memory") { Description = "Measure only the launch and the memory over many room loads." };
@@ -41,8 +40,8 @@ var tools = new RootCommand("The content tools of Vantrell: Quillmere.")
         given => SubjectCommands.Shot(given.GetRequiredValue(name), given.GetRequiredValue(picture), given.GetValue(size), given.GetValue(language)),
         name, picture, size, language),
     Command(
-        "sheets", "Draw every room at 4:3, 16:9 and 21:9, and every dialog in English, German, Arabic and Japanese, onto contact sheets.",
-        given => SheetsCommand.Run(given.GetRequiredValue(sheetFolder), given.GetValue(puzzles), given.GetValue(jobs)), sheetFolder, puzzles, jobs),
+        "sheets", "Draw every room at 4:3, 16:9 and 21:9, every puzzle in its close-up at 4:3 and 16:9, and every dialog in five languages, onto contact sheets.",
+        given => SheetsCommand.Run(given.GetRequiredValue(sheetFolder), given.GetValue(jobs)), sheetFolder, jobs),
     Command(
         "try", "Open a room, puzzle or dialog in the window, on fresh data.",
         given => SubjectCommands.Try(given.GetRequiredValue(name), given.GetValue(size), given.GetValue(language)), name, size, language),

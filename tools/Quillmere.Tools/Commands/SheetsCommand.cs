@@ -5,8 +5,9 @@ using SkiaSharp;
 namespace Quillmere.Tools.Commands;
 
 /// <summary>
-/// Draws contact sheets: every room at the narrowest, the usual and the widest screen shape, every puzzle in its close-up if asked, and
-/// every dialog in four languages of different scripts, so that one look over a few pictures finds what is cut, overlaps or lies under the bar.
+/// Draws contact sheets: every room at the narrowest, the usual and the widest screen shape, every puzzle in its close-up at the narrowest
+/// and the usual, and every dialog in five languages of different scripts, so that one look over a few pictures finds what is cut, overlaps or
+/// lies under the bar.
 /// </summary>
 internal static class SheetsCommand
 {
@@ -17,16 +18,17 @@ internal static class SheetsCommand
     private static readonly (int Width, int Height) PageSize = (2000, 1700);
 
     private static readonly (string Name, WindowSize Size)[] Shapes = [("4x3", new(960, 720)), ("16x9", new(1280, 720)), ("21x9", new(1680, 720))];
-    private static readonly string[] Languages = ["English", "German", "Arabic", "Japanese"];
+    private static readonly string[] Languages = ["English", "German", "Russian", "Arabic", "Japanese"];
 
-    public static int Run(string folder, bool puzzles, string? jobs)
+    public static int Run(string folder, string? jobs)
     {
         if (jobs is not null)
         {
-            return File.ReadAllLines(jobs).Select(Shot.Parse).Count(shot => !Take(shot, folder)) == 0 ? 0 : 1;
+            var subjects = Subject.All().ToDictionary(subject => subject.Name);
+            return File.ReadAllLines(jobs).Select(Shot.Parse).Count(shot => !Take(subjects[shot.Subject], shot, folder)) == 0 ? 0 : 1;
         }
 
-        var shots = Plan(puzzles).ToList();
+        var shots = Plan().ToList();
         var parts = Path.Combine(folder, "parts");
         Directory.CreateDirectory(parts);
         var workers = shots.Index().GroupBy(each => each.Index % Environment.ProcessorCount, each => each.Item).Select(share => Spawn(share, folder)).ToList();
@@ -40,15 +42,16 @@ internal static class SheetsCommand
         return workers.TrueForAll(worker => worker.ExitCode == 0) ? 0 : 1;
     }
 
-    private static IEnumerable<Shot> Plan(bool puzzles)
+    private static IEnumerable<Shot> Plan()
     {
         var subjects = Subject.All();
         var rooms = subjects.OfType<RoomSubject>().ToList();
+        var puzzles = subjects.OfType<PuzzleSubject>().ToList();
         var dialogs = subjects.OfType<DialogSubject>().ToList();
         return
         [
             .. Shapes.SelectMany(shape => rooms.Select(room => new Shot($"rooms-{shape.Name}", room.Name, shape.Size, null))),
-            .. subjects.OfType<PuzzleSubject>().Where(_ => puzzles).Select(puzzle => new Shot("puzzles", puzzle.Name, WindowSize.Default, null)),
+            .. Shapes.Take(2).SelectMany(shape => puzzles.Select(puzzle => new Shot($"puzzles-{shape.Name}", puzzle.Name, shape.Size, null))),
             .. Languages.SelectMany(language => dialogs.Select(dialog => new Shot($"dialogs-{language}", dialog.Name, WindowSize.Default, language))),
         ];
     }
@@ -60,16 +63,21 @@ internal static class SheetsCommand
         return ThisProgram.Start("sheets", folder, "--jobs", list);
     }
 
-    private static bool Take(Shot shot, string folder)
+    /// <summary>Opens the subject in a fresh game of the shot's shape, as a player launching in that window sees it, and keeps its thumbnail.</summary>
+    private static bool Take(Subject subject, Shot shot, string folder)
     {
         try
         {
-            using var run = Subject.Named(shot.Subject).Open(new RunOptions
+            using var run = subject.Open(new RunOptions
             {
                 Size = (shot.Size.Width, shot.Size.Height),
                 BeforeLaunch = launching => launching.Device.Settings["CurrentLanguage"] = shot.Language,
             });
-            run.SavePicture(PartFile(folder, shot));
+            using var picture = run.TakePicture();
+            using var thumbnail = picture.Resize(new SKImageInfo((int)(shot.Size.Width * Thumbnail), (int)(shot.Size.Height * Thumbnail)), new SKSamplingOptions(SKCubicResampler.Mitchell));
+            using var png = thumbnail.Encode(SKEncodedImageFormat.Png, 100);
+            Directory.CreateDirectory(Path.GetDirectoryName(PartFile(folder, shot))!);
+            File.WriteAllBytes(PartFile(folder, shot), png.AsSpan());
             return true;
         }
         catch (Exception error) when (error is PlayException or ContentException)

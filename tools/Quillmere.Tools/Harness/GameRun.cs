@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Quillmere.Device;
 using Quillmere.Game;
 
@@ -152,6 +153,13 @@ public sealed class GameRun : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         Screenshot.Save(Stage, path, Options.Size.Width, Options.Size.Height);
         ThrowLoggedExceptions();
+    }
+
+    public SKBitmap TakePicture()
+    {
+        var picture = Screenshot.Take(Stage, Options.Size.Width, Options.Size.Height);
+        ThrowLoggedExceptions();
+        return picture;
     }
 
     public void Dispose()
