@@ -152,7 +152,26 @@ public class CloseUpTests
         CameraMoveController.instance.SetCameraPosition(new Vector3(3, 0, -10));
         run.LookAt("hatch");
         run.Wait(1);
+        AssertFitted(run, scale);
+    }
 
+    // A player may give the window another shape while a close-up is open: it fits the new one as if it had been opened there.
+    [Theory]
+    [InlineData(1680, 960, 0.75f)]
+    [InlineData(960, 1680, 1)]
+    [InlineData(960, 1280, 1)]
+    public void AnOpenCloseUpFitsAWindowGivenAnotherShape(int width, int resized, float scale)
+    {
+        using var run = KitRoom.Open(Nested, Steps, new RunOptions { Size = (width, 720) });
+        run.LookAt("hatch");
+        run.Wait(1);
+        run.Stage.Resize(resized, 720);
+        run.Wait(0.5f);
+        AssertFitted(run, scale);
+    }
+
+    private static void AssertFitted(GameRun run, float scale)
+    {
         var view = run.Find("hatch_view");
         Assert.True(view.Position.XY().WithZ(0).Near(Vector3.Zero), $"the close-up stands at {view.Position}");
         Assert.Equal(scale, view.LocalScale.X, 3);

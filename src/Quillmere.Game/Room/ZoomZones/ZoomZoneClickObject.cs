@@ -37,12 +37,12 @@ public sealed class ZoomZoneClickObject : ClickableObject
     public float lerpValue;
 
     private bool isOpened;
+    private bool grown;
     private Vector3 startPos;
 
     public SceneObject Content => Owner.Children[0];
 
     private static ZoomZoneController Zones => ZoomZoneController.instance;
-
 
     public override void InteractableClicked() => Zones.FindZoomZoneAndOpen(zoomZoneId, Owner.Position, closeOthers: false);
 
@@ -126,6 +126,15 @@ public sealed class ZoomZoneClickObject : ClickableObject
         minigameSpeed = Zones.fadeSpeed;
     }
 
+    // A window can be given another shape while the close-up is open, and a squarish one takes a smaller close-up.
+    protected override void LateUpdate()
+    {
+        if (grown && Content.LocalScale.X != ZoomZoneController.OpenScale)
+        {
+            Content.LocalScale = new(ZoomZoneController.OpenScale);
+        }
+    }
+
     private static void PlaySound(bool overridden, SoundItem sound) =>
         SoundManager.instance.IfExists()?.PlaySound(overridden ? sound : SoundItem.ZoomZoneOpen);
 
@@ -151,13 +160,14 @@ public sealed class ZoomZoneClickObject : ClickableObject
         }
 
         Pose(centre, 1);
+        grown = true;
         Zones.SetMoving(false);
     }
 
     private IEnumerator<Wait> CloseMinigame()
     {
         PlaySound(overrideCloseSound, closeSound);
-        isOpened = false;
+        (isOpened, grown) = (false, false);
         var centre = Content.Position;
         for (lerpValue = minigameSpeed; lerpValue >= Tiny; lerpValue -= Time.Delta)
         {
