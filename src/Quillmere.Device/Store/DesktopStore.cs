@@ -15,7 +15,7 @@ public sealed class DesktopStore(DataFolder data, ISettingsStore settings, INetw
 
     // A file of its own, like an account: it outlasts the game's settings.
     private readonly string ownedPath = data.PathOf("store-owned.txt");
-    private Dictionary<string, Product> products = [];
+    private Dictionary<string, ProductType> products = [];
     private IStoreListener listener = null!;
 
     /// <summary>Confirmed purchases fail, as with a card that is turned down.</summary>
@@ -42,12 +42,14 @@ public sealed class DesktopStore(DataFolder data, ISettingsStore settings, INetw
         }
 
         this.listener = listener;
-        this.products = products.ToDictionary(product => product.Key, product => Catalogue.Describe(product.Key, product.Value));
+        this.products = new(products);
         listener.OnInitialized(this);
         Deliver();
     });
 
-    public Product? FindProduct(string id) => products.GetValueOrDefault(id);
+    /// <summary>Described anew at each look-up, so that its price reads as the language that the player has chosen since.</summary>
+    public Product? FindProduct(string id) =>
+        products.TryGetValue(id, out var type) ? Catalogue.Describe(id, type, Host.Get<IGameTexts>().Culture) : null;
 
     public void InitiatePurchase(Product product)
     {
@@ -96,7 +98,7 @@ public sealed class DesktopStore(DataFolder data, ISettingsStore settings, INetw
     {
         while (Array.FindIndex(Undelivered, products.ContainsKey) is >= 0 and var index)
         {
-            var product = products[Undelivered[index]];
+            var product = FindProduct(Undelivered[index])!;
             if (product.Type == ProductType.NonConsumable)
             {
                 AtomicFile.Write(ownedPath, System.Text.Encoding.UTF8.GetBytes(string.Join('\n', Owned.Union([product.Id]))));

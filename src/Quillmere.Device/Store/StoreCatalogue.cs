@@ -10,11 +10,18 @@ public sealed class StoreCatalogue : Asset
     public string currencySign = "";
     public Dictionary<string, Entry> products = [];
 
-    public Product Describe(string id, ProductType type) => products.TryGetValue(id, out var entry)
-        ? new Product(id, type, IsAvailable: true, (decimal)entry.price, currencyCode, PriceText(entry))
+    /// <summary>The price text is written as the player's language writes an amount of money, as a phone's store writes it in the phone's.</summary>
+    public Product Describe(string id, ProductType type, CultureInfo culture) => products.TryGetValue(id, out var entry)
+        ? new Product(id, type, IsAvailable: true, (decimal)entry.price, currencyCode, PriceText(entry, culture))
         : new Product(id, type, IsAvailable: false, Price: 0, currencyCode, PriceText: "");
 
-    private string PriceText(Entry entry) => currencySign + entry.price.ToString("0.00", CultureInfo.InvariantCulture);
+    // The catalogue's sign in the culture's place for it: "$4.99" in English, "4,99 $" in German.
+    private string PriceText(Entry entry, CultureInfo culture)
+    {
+        var money = (NumberFormatInfo)culture.NumberFormat.Clone();
+        money.CurrencySymbol = currencySign;
+        return ((decimal)entry.price).ToString("C2", money);
+    }
 
     /// <summary>One product, as the purchase sheet shows it.</summary>
     public sealed class Entry : IValidated

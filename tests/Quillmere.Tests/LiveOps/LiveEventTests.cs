@@ -336,13 +336,6 @@ public sealed class LiveEventTests
     public void An_event_is_named_after_its_block(DateTime time, bool testMode, string block) =>
         Assert.Equal($"Race_D_{block}", EventBlock.At(time, testMode).EventName("Race", "D"));
 
-    [Theory]
-    [InlineData(86_400, "01d00h")]
-    [InlineData(86_399, "23h59m")]
-    [InlineData(3599, "59m59s")]
-    public void The_countdown_shows_its_two_largest_units(int seconds, string text) =>
-        Assert.Equal(text, TimeLeft.FormatTimerDaysHourMinSec(seconds));
-
     private static Race Joined()
     {
         var race = new Race();

@@ -44,7 +44,8 @@ internal static partial class TextCheck
     public static IEnumerable<string> LayOut(string language) => Shapes.SelectMany(shape =>
     {
         using var run = ShowingEverything(language, shape);
-        return run.Stage.FindAll<LocalizeMe>(includeInactive: true).SelectMany(line => Faults(line, language, shape.Name)).ToList();
+        return run.Stage.FindAll<LocalizeMe>(includeInactive: true).SelectMany(line => Faults(line, language, shape.Name))
+            .Concat(CountdownFaults(run, language, shape.Name)).ToList();
     });
 
     /// <summary>A game in a window of the given shape, 4:3 unless told, with every dialog and every one of the device's sheets in it.</summary>
@@ -75,25 +76,43 @@ internal static partial class TextCheck
     {
         if (!line.Owner.TryGet<Label>(out var label))
         {
-            yield break;
+            return [];
         }
 
         line.RefreshMe();
-        LayOutAround(line.Owner);
+        return Faults(label, language, shape);
+    }
+
+    // The countdowns of the race are written by code, each in the widest time of its two units.
+    private static IEnumerable<string> CountdownFaults(GameRun run, string language, string shape)
+    {
+        var labels = run.Stage.FindAll<LiveOpsButtonController>(includeInactive: true).Select(button => button.timertext)
+            .Concat(run.Stage.FindAll<LiveOpsLeaderBoard>(includeInactive: true).Select(board => board.timertext));
+        int[] widest = [(88 * 86_400) + (23 * 3600), (23 * 3600) + (58 * 60), (58 * 60) + 58];
+        return labels.SelectMany(label => widest.SelectMany(seconds =>
+        {
+            label.Text = TimeLeft.FormatTimerDaysHourMinSec(seconds);
+            return Faults(label, language, shape).ToList();
+        })).ToList();
+    }
+
+    private static IEnumerable<string> Faults(Label label, string language, string shape)
+    {
+        LayOutAround(label.Owner);
 
         if (label.Overflows)
         {
-            yield return $"{language}: \"{label.Text.ReplaceLineEndings(" ")}\" is too long for {line.Owner.Path} at {shape}";
+            yield return $"{language}: \"{label.Text.ReplaceLineEndings(" ")}\" is too long for {label.Owner.Path} at {shape}";
         }
 
         if (label.MissingGlyphs.Length > 0)
         {
-            yield return $"{language}: no font has '{label.MissingGlyphs}' for {line.Owner.Path}";
+            yield return $"{language}: no font has '{label.MissingGlyphs}' for {label.Owner.Path}";
         }
 
         if (label.Text.Length > 0 && OnScreen(label) is > 0 and < SmallestText - 0.5f and var size)
         {
-            yield return $"{language}: \"{label.Text.ReplaceLineEndings(" ")}\" is {size:0} units high at {shape} in {line.Owner.Path}, less than {SmallestText}";
+            yield return $"{language}: \"{label.Text.ReplaceLineEndings(" ")}\" is {size:0} units high at {shape} in {label.Owner.Path}, less than {SmallestText}";
         }
 
         if (label.Text.Length > 0 && CrowdingIcon(label) is var (icon, gap))
@@ -101,7 +120,7 @@ internal static partial class TextCheck
             yield return $"{language}: \"{label.Text.ReplaceLineEndings(" ")}\" comes within {gap:0} units of {icon.Path} at {shape}, closer than {IconGap}";
         }
 
-        if (CrossOverTitle(line.Owner) is { } cross)
+        if (CrossOverTitle(label.Owner) is { } cross)
         {
             yield return $"{cross.Path} comes within {TitleGap} units of the title plate at {shape}";
         }

@@ -157,7 +157,16 @@ public sealed partial class MyIAPManager : Component, IStoreListener
 
     public void RemoveAdsPurchased() => Toast.Show(adsRemoved);
 
-    protected override void Awake() => SingleInstance.Claim(this, ref instance);
+    protected override void Awake()
+    {
+        if (!SingleInstance.Claim(this, ref instance))
+        {
+            return;
+        }
+
+        // The store writes a price as the player's language does, so a new language reads the prices again.
+        LanguageManager.instance.IfExists()?.switched.AddListener(GetPrices);
+    }
 
     private static ProductType ProductTypeOf(PurchasableItem item) =>
         item.purchaseType == PurchaseType.NonConsumable ? ProductType.NonConsumable : ProductType.Consumable;

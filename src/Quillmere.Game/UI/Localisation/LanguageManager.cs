@@ -8,6 +8,9 @@ public sealed class LanguageManager : Component
     public ScriptableTextContainer sTextContainer = null!;
     public GameDetails.GameDetails gameDetails = null!;
 
+    /// <summary>Raised once the texts are in the language just chosen.</summary>
+    public readonly Signal switched = new();
+
     private int tempIndex;
 
     protected override bool GoesFirst => true;
@@ -23,6 +26,7 @@ public sealed class LanguageManager : Component
     {
         Prefs.SetString(Languages.Key, languageId);
         sTextContainer.LoadTextFromXMLString(languageId);
+        switched.Invoke();
     }
 
     /// <summary>Steps through the languages, beginning at the first whichever is loaded.</summary>

@@ -4,6 +4,10 @@ namespace Quillmere.Game.UI.Localisation;
 public sealed class LanguagesSO : Asset
 {
     public string languageID = "";
+
+    /// <summary>How the language writes numbers, such as a price's decimal mark: a culture's name, such as de-DE.</summary>
+    public string culture = "";
+
     public string countryCode = "";
     public string nativeName = "";
     public int languageType;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmere.Game.UI.Localisation;
 
 /// <summary>Knows every line, language and font of the game, and writes a language's texts into the lines.</summary>
@@ -28,6 +30,9 @@ public sealed class ScriptableTextContainer : Asset
 
     private int currentLangIndex;
 
+    /// <summary>How the current language writes the numbers that the player reads, such as a price.</summary>
+    public CultureInfo Culture { get; private set; } = CultureInfo.InvariantCulture;
+
     private static TextCatalog Catalog => TextCatalog.Of(Stage.Current.Content);
 
     /// <summary>An id that no record carries changes nothing.</summary>
@@ -51,6 +56,7 @@ public sealed class ScriptableTextContainer : Asset
         }
 
         currentLanguage = language.languageID;
+        Culture = language.culture is "" ? CultureInfo.InvariantCulture : CultureInfo.GetCultureInfo(language.culture);
 
         // Counts that code writes into labels read in the digits of the translated texts around them.
         Stage.Current.Get<Numerals>().ArabicIndic = currentLanguage == Languages.Arabic;

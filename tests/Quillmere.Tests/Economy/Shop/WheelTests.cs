@@ -39,6 +39,23 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void Every_number_on_the_wheel_reads_upright_as_it_turns()
+    {
+        using var run = AtMenu();
+        run.Tap(MenuButton);
+        var wheel = run.Find<Game.Economy.Wheel.SpinTheWheelDialog>();
+        var turns = new List<float>();
+        for (var look = 0; look < 12; look++)
+        {
+            run.Wait(0.37f);
+            turns.Add(wheel.wheelPivot.Angle);
+            Assert.All(wheel.spinTheWheelRewards, field => Assert.Equal(0, Math.Abs(Math.IEEERemainder(field.amountText.Owner.Angle, 360)), 0.5));
+        }
+
+        Assert.True(turns.Distinct().Count() > 10, $"the wheel stood still at {string.Join(", ", turns)}");
+    }
+
+    [Fact]
     public void The_back_key_cannot_lose_the_free_spin_or_draw_again()
     {
         using var run = AtMenu();
