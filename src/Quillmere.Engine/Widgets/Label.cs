@@ -30,6 +30,9 @@ public sealed class Label : Graphic, IText
     /// <summary>Lays the text out from the right even if it holds no Arabic or Hebrew letter.</summary>
     public bool RightToLeft { get; set; }
 
+    /// <summary>Keeps left and right in place in right-to-left text, for a column of a layout that is not mirrored.</summary>
+    public bool KeepSide { get; set; }
+
     /// <summary>A fraction of the font size.</summary>
     public float Outline { get; set; }
 
@@ -83,7 +86,7 @@ public sealed class Label : Graphic, IText
         var floor = TextFloor();
         return cache.Get(new TextRequest(
             ShownText(), Font?.Families ?? "", Bold, Rich, MathF.Max(Size, floor), MathF.Max(MinSize > 0 ? MinSize : Size / 2, floor), LineSpacing, Wrap,
-            Align, RightToLeft, Grow == Growth.Width ? float.PositiveInfinity : rect.Width, Grow == Growth.Height ? float.PositiveInfinity : rect.Height));
+            Align, RightToLeft, Grow == Growth.Width ? float.PositiveInfinity : rect.Width, Grow == Growth.Height ? float.PositiveInfinity : rect.Height, KeepSide));
     }
 
     // The canvas is looked up again only when the hierarchy changes, since a label is laid out for every frame that draws it.

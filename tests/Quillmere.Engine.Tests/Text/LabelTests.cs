@@ -86,6 +86,18 @@ public sealed class LabelTests : WidgetTest
         Assert.Contains(Enumerable.Range(0, picture.Width), x => picture.GetPixel(x, picture.Height / 2).Red > 128);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Right_to_left_text_mirrors_its_side_unless_it_keeps_it(bool keepSide, bool onTheLeft)
+    {
+        var label = Write("أنا");
+        label.KeepSide = keepSide;
+        using var picture = Screenshot.Take(Stage, Screen.Width, Screen.Height);
+        var inked = Enumerable.Range(0, picture.Width).Where(x => picture.GetPixel(x, picture.Height / 2).Red > 128).ToList();
+        Assert.Equal(onTheLeft, inked.Average() < picture.Width / 2f);
+    }
+
     private Label Write(string text)
     {
         Show("- {name: label, RectTransform: [400, 150], Label: {size: 60, align: left}}");

@@ -26,7 +26,7 @@ internal sealed class TextLayout : IDisposable
         Width = paragraph.Width * scale;
         Height = paragraph.Height * scale;
         MissingGlyphs = paragraph.MissingGlyphs();
-        across = request.Align == TextAlign.Center ? 0.5f : (request.Align == TextAlign.Right) != paragraph.RightToLeft ? 1 : 0;
+        across = request.Align == TextAlign.Center ? 0.5f : (request.Align == TextAlign.Right) != (paragraph.RightToLeft && !request.KeepSide) ? 1 : 0;
         runs = paragraph.Place(across);
     }
 

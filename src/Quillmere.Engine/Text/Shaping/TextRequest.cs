@@ -13,7 +13,8 @@ internal readonly record struct TextRequest(
     TextAlign Align,
     bool RightToLeft,
     float Width,
-    float Height)
+    float Height,
+    bool KeepSide = false)
 {
     public const float StandardLineSpacing = 1.25f;
 }
