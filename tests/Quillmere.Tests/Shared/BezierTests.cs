@@ -32,6 +32,20 @@ public sealed class BezierTests : MotionFixture
     }
 
     [Fact]
+    public void ThePathPlaysOnWakingAndAgainOnEachEnableWhenTheSceneSaysSo()
+    {
+        var path = LoadPath(LoopMode.Default, ", m_PlayOnAwake: true, m_RestartOnEnable: true, m_UpdateMode: Normal");
+        Run(1.5f);
+        Assert.Equal((Status.Running, 1), (path.status, path.segmentIndex));
+
+        path.Owner.SetActive(false);
+        path.Owner.SetActive(true);
+        Run(0.5f);
+        Assert.Equal((Status.Running, 1), (path.status, path.segmentIndex));
+        Assert.Equal(1, path.target!.Position.Y, 0.1f);
+    }
+
+    [Fact]
     public void ACurveFollowsTheTangentsWhichReversingLeavesInPlace()
     {
         var path = LoadPath(LoopMode.Default);
@@ -59,11 +73,8 @@ public sealed class BezierTests : MotionFixture
         Assert.Null(SceneObject.Find("Bezier piece"));
     }
 
-    private BezierCurveTransformAnimation LoadPath(LoopMode mode) => Load($$"""
-        BezierCurveTransformAnimation:
-          target: moth
-          loopMode: {{mode}}
-          segments: [{startPoint: a, endPoint: b}, {startPoint: b, endPoint: c}]
+    private BezierCurveTransformAnimation LoadPath(LoopMode mode, string settings = "") => Load($$"""
+        BezierCurveTransformAnimation: {target: moth, m_LoopMode: {{mode}}{{settings}}, segments: [{startPoint: a, endPoint: b}, {startPoint: b, endPoint: c}]}
         children:
           - {name: moth}
           - {name: a, BezierCurveTransformPathPoint: [0, 4]}
