@@ -45,6 +45,16 @@ public sealed class BezierTests : MotionFixture
         Assert.Equal(1, path.target!.Position.Y, 0.1f);
     }
 
+    [Theory]
+    [InlineData("{m_StartTangent: [0, 2], m_EndTangent: [1, 0]}", 0, -2)]
+    [InlineData("{m_BrokenTangent: true, m_StartTangent: [0, 2], m_EndTangent: [1, 0]}", 1, 0)]
+    public void AnUnbrokenPointMirrorsItsStartTangent(string point, float x, float y)
+    {
+        var tangent = Load($"BezierCurveTransformPathPoint: {point}").Require<BezierCurveTransformPathPoint>().endTangent;
+
+        Assert.Equal(new Vector2(x, y), tangent.XY());
+    }
+
     [Fact]
     public void ACurveFollowsTheTangentsWhichReversingLeavesInPlace()
     {
