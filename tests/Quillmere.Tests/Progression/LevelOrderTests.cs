@@ -204,6 +204,25 @@ public sealed class LevelOrderTests
         Assert.All(Enumerable.Range(0, 30), _ => Assert.InRange(new SingleLevel().GetPoints(seconds), least, most));
     }
 
+    [Fact]
+    public void A_room_may_carry_its_own_points_per_active_index_and_says_so_when_they_run_short()
+    {
+        var options = Options();
+        options.Files["rooms/A/level.yaml"] = "SingleLevel: {levelName: A, zeroPointTimes: [30, 40], maxPointAwarded: [500, 700]}";
+        using var run = new GameRun(options);
+        run.UntilPlayable();
+        var room = Order.finalLevels.Single(level => level.levelName == "A");
+
+        Order.activeLevelIndex = 1;
+        Assert.InRange(room.GetPoints(5), 691, 700);
+        Assert.Equal(10, room.GetPoints(41));
+
+        Order.activeLevelIndex = 2;
+        Assert.InRange(room.GetPoints(5), 691, 700);
+        Assert.Contains(run.Log, line => line.Level == LogLevel.Error && line.Message.Contains("no points are given for active room 2"));
+        run.Log.Clear();
+    }
+
     [Theory]
     [InlineData("", false)]
     [InlineData("+", false)]

@@ -32,6 +32,30 @@ public sealed class BezierTests : MotionFixture
     }
 
     [Fact]
+    public void ThePathPlaysOnWakingAndAgainOnEachEnableWhenTheSceneSaysSo()
+    {
+        var path = LoadPath(LoopMode.Default, ", m_PlayOnAwake: true, m_RestartOnEnable: true, m_UpdateMode: Normal");
+        Run(1.5f);
+        Assert.Equal((Status.Running, 1), (path.status, path.segmentIndex));
+
+        path.Owner.SetActive(false);
+        path.Owner.SetActive(true);
+        Run(0.5f);
+        Assert.Equal((Status.Running, 1), (path.status, path.segmentIndex));
+        Assert.Equal(1, path.target!.Position.Y, 0.1f);
+    }
+
+    [Theory]
+    [InlineData("{m_StartTangent: [0, 2], m_EndTangent: [1, 0]}", 0, -2)]
+    [InlineData("{m_BrokenTangent: true, m_StartTangent: [0, 2], m_EndTangent: [1, 0]}", 1, 0)]
+    public void AnUnbrokenPointMirrorsItsStartTangent(string point, float x, float y)
+    {
+        var tangent = Load($"BezierCurveTransformPathPoint: {point}").Require<BezierCurveTransformPathPoint>().endTangent;
+
+        Assert.Equal(new Vector2(x, y), tangent.XY());
+    }
+
+    [Fact]
     public void ACurveFollowsTheTangentsWhichReversingLeavesInPlace()
     {
         var path = LoadPath(LoopMode.Default);
@@ -59,11 +83,8 @@ public sealed class BezierTests : MotionFixture
         Assert.Null(SceneObject.Find("Bezier piece"));
     }
 
-    private BezierCurveTransformAnimation LoadPath(LoopMode mode) => Load($$"""
-        BezierCurveTransformAnimation:
-          target: moth
-          loopMode: {{mode}}
-          segments: [{startPoint: a, endPoint: b}, {startPoint: b, endPoint: c}]
+    private BezierCurveTransformAnimation LoadPath(LoopMode mode, string settings = "") => Load($$"""
+        BezierCurveTransformAnimation: {target: moth, m_LoopMode: {{mode}}{{settings}}, segments: [{startPoint: a, endPoint: b}, {startPoint: b, endPoint: c}]}
         children:
           - {name: moth}
           - {name: a, BezierCurveTransformPathPoint: [0, 4]}

@@ -35,9 +35,13 @@ public sealed partial class LiveOpsController
     public void TryDownloadIcon(string url, string id, bool isBot, bool isPlayer, bool isLastOne)
     {
         var request = new AvatarDownloadData(url, id, isBot, isPlayer);
-        if ((GetTextureFromID(id) ?? (IconHasBeenDownloaded(id) ? AvatarFiles.Load(id) : null)) is { } picture)
+        if (GetTextureFromID(id) is { } picture)
         {
-            AddToAvatarDictionary(id, picture);
+            AvatarEvent.Invoke(id, picture);
+        }
+        else if (IconHasBeenDownloaded(id))
+        {
+            AddToAvatarDictionary(id);
         }
         else if (!downloadBuffer.Contains(request))
         {
@@ -50,27 +54,57 @@ public sealed partial class LiveOpsController
         }
     }
 
-    public void LogDownloadList() => Log.Info("DOWNLOAD LIST : " + string.Concat(
-        downloadBuffer.Select(each => $"\nARG : {each.arg} | ID : {each.id} | IS BOT : {each.isBot} | IS PLAYER : {each.isPlayer}")));
-
-    private void AddToAvatarDictionary(string id, Sprite picture)
+    /// <summary>Takes the stored picture of an entry into memory and announces it.</summary>
+    public void AddToAvatarDictionary(string id)
     {
-        iconsDictionary.TryAdd(id, picture);
-        AvatarEvent.Invoke(id, iconsDictionary[id]);
-    }
-
-    private void ReorderListThenStartDownload()
-    {
-        var above = downloadBuffer.TakeWhile(request => !request.isPlayer).Reverse().ToList();
-        var below = downloadBuffer[above.Count..];
-        downloadBuffer = [.. below.Take(sectionsize), .. above.Take(sectionsize), .. below.Skip(sectionsize), .. above.Skip(sectionsize)];
-        for (var lanes = Math.Min(sectionsize, downloadBuffer.Count); lanes > 0; lanes--)
+        if (AvatarFiles.Load(id) is { } picture)
         {
-            ContinueIconsDownload();
+            Announce(id, picture);
         }
     }
 
-    private void ContinueIconsDownload()
+    /// <summary>Keeps a downloaded picture, announces it and starts the next waiting download in its place.</summary>
+    public void AddToAvatarDictionary(string id, Sprite picture)
+    {
+        Announce(id, picture);
+        ContinueIconsDownload();
+    }
+
+    public void LogDownloadList() => Log.Info("DOWNLOAD LIST : " + string.Concat(
+        downloadBuffer.Select(each => $"\nARG : {each.arg} | ID : {each.id} | IS BOT : {each.isBot} | IS PLAYER : {each.isPlayer}")));
+
+    /// <summary>The player's neighbours first: a few below, a few above, then the rest below and above.</summary>
+    public void ReorderListThenStartDownload()
+    {
+        var waiting = downloadBuffer.Distinct().ToList();
+        var above = waiting.TakeWhile(request => !request.isPlayer).Reverse().ToList();
+        var below = waiting[above.Count..];
+        downloadBuffer = [.. below.Take(sectionsize), .. above.Take(sectionsize), .. below.Skip(sectionsize), .. above.Skip(sectionsize)];
+        StartIconsDownload();
+    }
+
+    /// <summary>Opens as many download lanes as may run at once.</summary>
+    public void StartIconsDownload()
+    {
+        var lanes = downloadBuffer.Take(sectionsize).ToList();
+        downloadBuffer.RemoveRange(0, lanes.Count);
+        foreach (var request in lanes)
+        {
+            DownloadIcon(request.arg, request.id, request.isBot, request.isPlayer);
+        }
+    }
+
+    /// <summary>A real player without a picture of their own keeps the placeholder, and the lane ends.</summary>
+    public void DownloadIcon(string url, string id, bool isBot, bool isPlayer)
+    {
+        if (isBot || (url != "" && url != Constants.DefaultAvatarUrl))
+        {
+            RequestImage(url, id);
+        }
+    }
+
+    /// <summary>Goes on with the next waiting picture in a lane that has just finished.</summary>
+    public void ContinueIconsDownload()
     {
         if (downloadBuffer is not [var next, ..])
         {
@@ -79,22 +113,24 @@ public sealed partial class LiveOpsController
         }
 
         downloadBuffer.RemoveAt(0);
-        if (next.isBot || (next.arg != "" && next.arg != Constants.DefaultAvatarUrl))
-        {
-            RequestImage(next.arg, next.id);
-        }
+        DownloadIcon(next.arg, next.id, next.isBot, next.isPlayer);
     }
 
-    // Each success starts one more download. A failure leaves the placeholder, until a table is next shown.
-    private void RequestImage(string url, string id) => Host.Get<IWeb>().GetPicture(url).Then(download =>
+    // A failure leaves the placeholder, until a table is next shown.
+    public void RequestImage(string url, string id) => Host.Get<IWeb>().GetPicture(url).Then(download =>
     {
         if (download.Result is { } picture)
         {
             AddToAvatarDictionary(id, picture);
-            ContinueIconsDownload();
             AvatarFiles.Save(id, picture);
         }
     });
+
+    private void Announce(string id, Sprite picture)
+    {
+        iconsDictionary.TryAdd(id, picture);
+        AvatarEvent.Invoke(id, iconsDictionary[id]);
+    }
 
     /// <summary>A picture that waits to be downloaded; <c>arg</c> is its address.</summary>
     private sealed record AvatarDownloadData(string arg, string id, bool isBot, bool isPlayer);

@@ -17,6 +17,13 @@ public sealed partial class SingleLevel
     public int maxPoints = 1000;
     public float maxPointsTime = 10;
     public float zeroPointsTime = 600;
+
+    /// <summary>Per active room index, the value that <see cref="zeroPointsTime"/> takes when the room is scored.</summary>
+    public int[] zeroPointTimes = PointTables.ZeroPointTimes();
+
+    /// <summary>Per active room index, the value that <see cref="maxPoints"/> takes when the room is scored.</summary>
+    public int[] maxPointAwarded = PointTables.MaxPointAwarded();
+
     [NotAuthored] public float levelStartedTime;
 
     public void SetLevelStartTime() => levelStartedTime = Time.RealSeconds;
@@ -62,9 +69,9 @@ public sealed partial class SingleLevel
     /// <summary>Points fall on a straight line from <see cref="maxPointsTime"/> to <see cref="zeroPointsTime"/>, give or take a few.</summary>
     public int GetPoints(float secondsUsed)
     {
-        if (LevelOrder.instance.Exists() && PointTables.Covers(LevelOrder.instance.activeLevelIndex))
+        if (LevelOrder.instance.Exists())
         {
-            (zeroPointsTime, maxPoints) = PointTables.At(LevelOrder.instance.activeLevelIndex);
+            TakePointsOfActiveIndex(LevelOrder.instance.activeLevelIndex);
         }
 
         if (secondsUsed < maxPointsTime)
@@ -79,6 +86,22 @@ public sealed partial class SingleLevel
 
         var points = (secondsUsed - zeroPointsTime) * maxPoints / (maxPointsTime - zeroPointsTime) + Rng.Range(0, 10);
         return Math.Max(MinimumPoints, points > maxPoints ? maxPoints - Rng.Range(0, 10) : (int)points);
+    }
+
+    private void TakePointsOfActiveIndex(int index)
+    {
+        if (index >= PointTables.Rooms)
+        {
+            return;
+        }
+
+        if (index >= zeroPointTimes.Length || index >= maxPointAwarded.Length)
+        {
+            Log.Error($"{levelName}: no points are given for active room {index}; the room keeps {maxPoints} points in {zeroPointsTime} s");
+            return;
+        }
+
+        (zeroPointsTime, maxPoints) = (zeroPointTimes[index], maxPointAwarded[index]);
     }
 
     public int GetLiveOpsPointsForCurrentLevel(LiveOpsField liveOpsField) => LevelDoneDialog.levelDoneState switch

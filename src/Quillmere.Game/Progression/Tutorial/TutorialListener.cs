@@ -6,9 +6,10 @@ namespace Quillmere.Game.Progression.Tutorial;
 /// <summary>Ends the room when its tutorial ends.</summary>
 public sealed class TutorialListener : Component
 {
-    protected override void Start() => ReactionController.instance.hint.AddListener(OnReaction);
+    protected override void Start() => ReactionController.instance.hint.AddListener(LevelFinishedReaction);
 
-    private static void OnReaction(string reactionId, CompletionType type)
+    /// <summary>The bus listener: the tutorial's last reaction finishes the room.</summary>
+    public void LevelFinishedReaction(string reactionId, CompletionType type)
     {
         if (reactionId == "FinishTutorial" && type == CompletionType.Normal)
         {

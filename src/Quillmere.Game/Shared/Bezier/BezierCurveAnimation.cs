@@ -4,17 +4,24 @@ namespace Bezier.BezierAnimation;
 public abstract class BezierCurveAnimation : Component
 {
     public LoopMode m_LoopMode;
+    public bool m_PlayOnAwake;
+    public bool m_RestartOnEnable;
+    public UpdateMode m_UpdateMode;
 
-    public LoopMode loopMode { get => m_LoopMode; set => m_LoopMode = value; }
-    public bool playOnAwake { get; set; }
-    public bool restartOnEnable { get; set; }
-    public UpdateMode updateMode { get; set; }
-    public Status status { get; protected set; }
+    [NotAuthored] protected Status m_Status;
 
     /// <summary>Seconds along the whole path.</summary>
-    public float time { get; protected set; }
+    [NotAuthored] protected float m_Time;
 
-    public int segmentIndex { get; protected set; }
+    [NotAuthored] protected int m_SegmentIndex;
+
+    public LoopMode loopMode { get => m_LoopMode; set => m_LoopMode = value; }
+    public bool playOnAwake { get => m_PlayOnAwake; set => m_PlayOnAwake = value; }
+    public bool restartOnEnable { get => m_RestartOnEnable; set => m_RestartOnEnable = value; }
+    public UpdateMode updateMode { get => m_UpdateMode; set => m_UpdateMode = value; }
+    public Status status { get => m_Status; protected set => m_Status = value; }
+    public float time { get => m_Time; protected set => m_Time = value; }
+    public int segmentIndex { get => m_SegmentIndex; protected set => m_SegmentIndex = value; }
     public float segmentTime { get; protected set; }
 
     /// <summary>The eased progress in the active segment; a curve may take it outside 0 to 1.</summary>

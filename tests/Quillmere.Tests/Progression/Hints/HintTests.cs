@@ -299,4 +299,26 @@ public sealed class HintTests
 
     private static List<string> Finished() =>
         [.. LevelManager.instance.singleLevel!.taskCollection.Where(step => step.isFinished).Select(step => step.taskCollectionName)];
+
+    [Theory]
+    [InlineData("HintButton", "ActiveStandard", "on balance")]
+    [InlineData("HintButton", "ActiveFree", "on free")]
+    [InlineData("HintButton", "Inactive", "off")]
+    [InlineData("SkipButton", "ActiveFree", "on balance")]
+    [InlineData("SkipButton", "Inactive", "off")]
+    [InlineData("SkipMinigameButton", "Inactive", "on balance")]
+    public void A_help_button_shows_its_balance_or_that_it_is_free_and_only_a_hint_can_be_free(string type, string state, string look)
+    {
+        using var run = GameRun.WithScene($$"""
+            - name: button
+              Button: {}
+              HelpDialogButtonFix: {buttonType: {{type}}, BalanceHolder: balance, FreeHolder: free}
+              children: [{name: balance}, {name: free, active: false}]
+            """);
+
+        run.Find<HelpDialogButtonFix>().SetButton(Enum.Parse<HelpDialogButtonFix.HelpDialogButtonState>(state));
+
+        var shown = new[] { "balance", "free" }.Where(name => run.Find(name).ActiveSelf);
+        Assert.Equal(look, string.Join(' ', [run.Find<Button>().Interactable ? "on" : "off", .. shown]));
+    }
 }

@@ -21,21 +21,51 @@ public sealed class HelpDialogButtonFix : Component
         Inactive,
     }
 
-    /// <summary>Only a hint can be free, and the button that skips a puzzle never changes.</summary>
+    /// <summary>The button that skips a puzzle never changes.</summary>
     public void SetButton(HelpDialogButtonState state)
     {
-        if (buttonType != HelpDialogButtonType.SkipMinigameButton)
+        if (buttonType == HelpDialogButtonType.HintButton)
         {
-            var free = state == HelpDialogButtonState.ActiveFree && buttonType == HelpDialogButtonType.HintButton;
-            Set(active: state != HelpDialogButtonState.Inactive, free);
+            SetHintButton(state);
+        }
+        else if (buttonType == HelpDialogButtonType.SkipButton)
+        {
+            SetSkipButton(state);
         }
     }
+
+    public void SetHintButton(HelpDialogButtonState state)
+    {
+        if (state == HelpDialogButtonState.ActiveFree)
+        {
+            SetActiveFreeButton();
+        }
+        else
+        {
+            SetActiveOrInactive(state);
+        }
+    }
+
+    /// <summary>Only a hint can be free: a free skip looks like any other.</summary>
+    public void SetSkipButton(HelpDialogButtonState state) => SetActiveOrInactive(state);
 
     public void SetActiveStandardButton() => Set(active: true, free: false);
 
     public void SetActiveFreeButton() => Set(active: true, free: true);
 
     public void SetInactiveButton() => Set(active: false, free: false);
+
+    private void SetActiveOrInactive(HelpDialogButtonState state)
+    {
+        if (state == HelpDialogButtonState.Inactive)
+        {
+            SetInactiveButton();
+        }
+        else
+        {
+            SetActiveStandardButton();
+        }
+    }
 
     private void Set(bool active, bool free)
     {
