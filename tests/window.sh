@@ -49,7 +49,8 @@ gone() { ! kill -0 "$1" 2>/dev/null; }
 # button shows below its words. Its picture is kept; the window closes at what xdotool does. The window is awaited by its title, the
 # game's name, in Latin letters: a window's name reaches X11 as Latin-1 bytes, so a title in another script would match nothing.
 ok_x=560 ok_y=490
-titled_window() { xdotool search --name '^Vantrell: Quillmere$' >/dev/null; }
+# A window that closes while the search walks the windows makes X11 complain, which tells nothing here.
+titled_window() { xdotool search --name '^Vantrell: Quillmere$' >/dev/null 2>&1; }
 refusal_closes() {
   local refused
   env -u LC_ALL -u LC_MESSAGES LANG=$2 XDG_RUNTIME_DIR="$work" SDL_AUDIO_DRIVER=dummy ./play --data /dev/null/data 2>"$work/log" &
