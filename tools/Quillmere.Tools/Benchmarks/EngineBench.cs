@@ -22,7 +22,10 @@ internal static class EngineBench
           children: [{name: part, repeat: 42, BoxCollider: [1, 1]}]
         """;
 
-    /// <summary>Prints the figures. It must be the first thing that the process does, since the first frame is timed from its start.</summary>
+    /// <summary>
+    /// Prints the figures. It must be the first thing that the process does, since the first frame is timed from its start. Fails, once
+    /// all are printed, if a still frame allocated anything.
+    /// </summary>
     public static int Run()
     {
         NativeHeap.KeepFreedMemory();
@@ -38,11 +41,12 @@ internal static class EngineBench
 
         Print("engine_frame_ms", MedianMilliseconds(WholeFrame));
         Print("engine_step_ms", MedianMilliseconds(stage.Step));
-        Print("engine_idle_bytes_per_frame", BytesAllocated(WholeFrame));
+        var allocated = BytesAllocated(WholeFrame);
+        Print("engine_idle_bytes_per_frame", allocated);
         AddBlur();
         Print("engine_blurred_frame_ms", MedianMilliseconds(WholeFrame));
         Print("engine_peak_memory_mb", PeakMegabytes());
-        return 0;
+        return allocated > 0 ? 1 : 0;
 
         // Nothing moves, so a frame would draw nothing new.
         void WholeFrame()

@@ -13,6 +13,7 @@ internal sealed class GameBench(Stage stage, GameWindow window)
     private const int RoomLoads = 200;
     private const string DrawnAtRest = "drawn_at_rest";
     private const string WorstFrame = "worst_frame_ms";
+    private const string IdleBytes = "idle_bytes_per_frame";
     private const double FixedLoadingMilliseconds = 1000;
     private const double IdleSeconds = 10;
 
@@ -22,6 +23,8 @@ internal sealed class GameBench(Stage stage, GameWindow window)
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly List<Frame> worstFrames = [];
     private long framesPlayed;
+    private long bytesInFrames;
+    private bool allocatesWhenStill;
     private (double Megabytes, string During) peak;
 
     /// <summary>A frame that the bench played, counted from its start or from a room's load, with where its time went.</summary>
@@ -32,7 +35,10 @@ internal sealed class GameBench(Stage stage, GameWindow window)
 
     private static bool IsPlayable => !Constants.loadingActive && InputManager.instance.Exists() && LevelManager.instance.singleLevel.Exists();
 
-    /// <summary>Prints the figures. It must be the first thing that the process does, since the launch is timed from its start.</summary>
+    /// <summary>
+    /// Prints the figures. It must be the first thing that the process does, since the launch is timed from its start. Fails, once
+    /// all are printed, if a room's still frames allocated anything.
+    /// </summary>
     /// <param name="restingRooms">
     /// If given, only these rooms (all if none) are measured, each left alone, and printed on a line of its own.
     /// </param>
@@ -62,7 +68,7 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             }
 
             bench.MeasureMemory();
-            return 0;
+            return bench.allocatesWhenStill ? 1 : 0;
         }
         finally
         {
@@ -124,6 +130,10 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             {
                 SayWhere(worst);
             }
+            else if (figure == IdleBytes && rooms[worst][figure] > 0)
+            {
+                FailForAllocating(LevelOrder.instance.finalLevels[worst].Name);
+            }
 
             Print(figure, rooms[worst][figure]);
         }
@@ -152,6 +162,13 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         NotePeak($"the taps and drags in {LevelOrder.instance.finalLevels[busiest].Name}");
     }
 
+    // Anything that a still frame allocates is garbage that the collector must one day stop the game for.
+    private void FailForAllocating(string room)
+    {
+        allocatesWhenStill = true;
+        Console.Error.WriteLine($"{IdleBytes}: {room} allocates in its still frames, where nothing should");
+    }
+
     private void MeasureEachRoomAtRest(string[] names)
     {
         PlayFor(seconds: 3);
@@ -164,16 +181,9 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             }
 
             LoadAndSettle(room);
-            var (drawn, frames, allocated) = (window.DrawnPixels, framesPlayed, 0L);
-
-            // What the frames allocate is weighed apart from what taking the processor's time does.
-            var (cpu, mainThread) = CpuPercent(() =>
-            {
-                var bytes = GC.GetAllocatedBytesForCurrentThread();
-                PlayFor(seconds: 3);
-                allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            });
-            var (pixels, perFrame) = (window.DrawnPixels - drawn, (double)allocated / Math.Max(1, framesPlayed - frames));
+            var (drawn, frames, allocated) = (window.DrawnPixels, framesPlayed, bytesInFrames);
+            var (cpu, mainThread) = CpuPercent(() => PlayFor(seconds: 3));
+            var (pixels, perFrame) = (window.DrawnPixels - drawn, (double)(bytesInFrames - allocated) / Math.Max(1, framesPlayed - frames));
             var (whole, still) = (BytesAllocated(WholeFrame), window.StillRenderers);
             var frameMs = MedianMilliseconds(WholeFrame);
             UIManager.Show(DialogIDs.HelpDialog);
@@ -254,7 +264,7 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             [DrawnAtRest] = window.DrawnPixels - drawn,
             ["frame_ms"] = MedianMilliseconds(WholeFrame),
             ["step_ms"] = MedianMilliseconds(stage.Step),
-            ["idle_bytes_per_frame"] = BytesAllocated(WholeFrame),
+            [IdleBytes] = BytesAllocated(WholeFrame),
             ["room_load_ms"] = load - FixedLoadingMilliseconds,
             [WorstFrame] = worstFrame.Milliseconds,
         };
@@ -288,7 +298,7 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         return PlayUntil(() => clock.Elapsed >= end);
     }
 
-    /// <summary>Plays at the game's own pace, and gives the longest frame.</summary>
+    /// <summary>Plays at the game's own pace, and gives the longest frame. What the frames allocate is counted apart from what the bench does.</summary>
     private Frame PlayUntil(Func<bool> condition)
     {
         var (worst, start) = (default(Frame), clock.Elapsed);
@@ -299,9 +309,10 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             if (pacer.TakeDueSteps(clock.Elapsed - start) is > 0 and var steps)
             {
                 // Timed without a closure, so that the frames at rest can be weighed.
-                var frameStart = Stopwatch.GetTimestamp();
+                var (frameStart, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
                 window.PlayFrame(steps);
                 var milliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+                bytesInFrames += GC.GetAllocatedBytesForCurrentThread() - bytes;
                 framesPlayed++;
                 if (milliseconds > worst.Milliseconds)
                 {

@@ -80,6 +80,20 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_hand_that_taps_the_help_button_over_and_over_takes_no_memory_while_the_room_waits()
+    {
+        using var run = GameRun.InRoom(Last);
+        run.Player.Tap("page_help/next");
+        run.Until(() => HandFollower.Showing?.Position == run.Find(HudButtons.Help).Position, "the hand is on the help button");
+
+        // Once the room has settled, four taps of the hand.
+        run.Wait(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.Wait(11);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Who_knows_the_code_goes_straight_to_the_door()
     {
         using var run = GameRun.InRoom(Last);

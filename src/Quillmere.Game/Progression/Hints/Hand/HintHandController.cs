@@ -111,16 +111,18 @@ public sealed partial class HintHandController : Component
     /// <summary>Each chosen hand takes its size for this room: larger while the tutorial guides.</summary>
     public void SetHandsScale(bool standardHandbool, bool assetBarHandbool, bool uihandbool)
     {
-        foreach (var (pointer, chosen) in new[] { (Owner, standardHandbool), (assetBarHand, assetBarHandbool), (uiHand, uihandbool) })
-        {
-            if (chosen)
-            {
-                SizeOf(pointer).SetHandScale();
-            }
-        }
+        // A looping hint sizes its hand every tap, so the three are named one by one rather than gathered into a new list.
+        SizeIfChosen(Owner, standardHandbool);
+        SizeIfChosen(assetBarHand, assetBarHandbool);
+        SizeIfChosen(uiHand, uihandbool);
     }
 
-    public void ResetHandsScale() => new[] { Owner, assetBarHand, uiHand }.ToList().ForEach(pointer => SizeOf(pointer).ResetHandScale());
+    public void ResetHandsScale()
+    {
+        SizeOf(Owner).ResetHandScale();
+        SizeOf(assetBarHand).ResetHandScale();
+        SizeOf(uiHand).ResetHandScale();
+    }
 
     /// <summary>For content that drives a hand's animator itself; the last value is there for the callers' sake and is not read.</summary>
     public void SetIntegerAnimator(Animator animator, string parameter, int value, bool unused) => animator.SetInteger(parameter, value);
@@ -130,6 +132,14 @@ public sealed partial class HintHandController : Component
     protected override void Start() => ParkAll();
 
     private static SetHindHandScaleFix SizeOf(SceneObject pointer) => pointer.Children[0].Children[0].Require<SetHindHandScaleFix>();
+
+    private static void SizeIfChosen(SceneObject pointer, bool chosen)
+    {
+        if (chosen)
+        {
+            SizeOf(pointer).SetHandScale();
+        }
+    }
 
     private void Make(SceneObject pointer, HandGesture gesture) => pointer.Require<Animator>().SetInteger(animatorParameter, (int)gesture);
 
