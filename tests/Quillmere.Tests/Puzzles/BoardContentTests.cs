@@ -165,6 +165,7 @@ public sealed class BoardContentTests
     [InlineData("MoxSliderCode.CheckWin()", "{handle: key}")]
     [InlineData("MoxJoystickCode.CodeChange(2)")]
     [InlineData("MoxJoystickCode.CheckIfWin()")]
+    [InlineData("MoxJoystickCode.IsWon()")]
     [InlineData("MoxSlotRotationPuzzle.CheckClickedSlot(board)")]
     [InlineData("MoxSlotRotationPuzzle.GetIndex(board)")]
     [InlineData("MoxSlotRotationPuzzle.CheckAlternative()")]
