@@ -161,6 +161,7 @@ public sealed class BoardContentTests
     [InlineData("MoxClickSequence.ChecWinAfterClick()")]
     [InlineData("MoxCircleSwitchPlace.CalculateAngle()")]
     [InlineData("MoxCircleSwitchPlace.CheckIfWin()")]
+    [InlineData("MoxCircleSwitchPlace.GameWon()")]
     [InlineData("MoxSliderCode.FindNearTransform()", "{handle: key}")]
     [InlineData("MoxSliderCode.CheckWin()", "{handle: key}")]
     [InlineData("MoxJoystickCode.CodeChange(2)")]
