@@ -6,10 +6,21 @@ public sealed partial class MoxMatch3
     private const int StrandsOfLink = 3;
     private const float StrandSpacing = 0.1f;
 
+    /// <summary>The strands of the links now shown, and the highlights of the chained tokens.</summary>
+    [NotAuthored] public List<SceneObject> lightnings = [];
+
+    [NotAuthored] public List<SceneObject> aditives = [];
+
+    /// <summary>The height of the link's picture and its long axis, up or right, measured at the start.</summary>
+    [NotAuthored] public float lightningHeight;
+
+    [NotAuthored] public Vector3 lightningSide = Vector3.UnitY;
+
+    /// <summary>The object under the finger at the last press or hold.</summary>
+    [NotAuthored] public SceneObject? selectedObject;
+
     private readonly List<MatchGrid> connected = [];
-    private readonly List<SceneObject> lightnings = [];
     private MatchGrid? dragged;
-    private SceneObject? selectedObject;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
@@ -44,12 +55,19 @@ public sealed partial class MoxMatch3
         EndDrag(clearChain: false);
     }
 
-    private static void Highlight(MatchGrid cell, bool on)
+    private void Highlight(MatchGrid cell)
     {
         if (cell.Token?.Children is [var highlight, ..])
         {
-            highlight.SetActive(on);
+            highlight.SetActive(true);
+            aditives.Add(highlight);
         }
+    }
+
+    private void RemoveHighlights(int newest)
+    {
+        aditives[^newest..].ForEach(static highlight => highlight.IfExists()?.SetActive(false));
+        aditives.RemoveRange(aditives.Count - newest, newest);
     }
 
     private MatchGrid? CellOf(SceneObject? touched) => Array.Find(grid, each => each.Cell == touched);
@@ -92,7 +110,7 @@ public sealed partial class MoxMatch3
 
         RemoveLightnings(lightnings.Count);
         EnableAllDissabledTokens();
-        connected.ForEach(static cell => Highlight(cell, on: false));
+        RemoveHighlights(aditives.Count);
         canSelect = !clearChain;
         if (clearChain)
         {
@@ -108,7 +126,7 @@ public sealed partial class MoxMatch3
         if (connected is [.., var before, var tip] && before == cell)
         {
             connected.Remove(tip);
-            Highlight(tip, on: false);
+            RemoveHighlights(tip.Token?.Children.Count > 0 ? 1 : 0);
             RemoveLightnings(Math.Min(StrandsOfLink, lightnings.Count));
             return;
         }
@@ -124,7 +142,7 @@ public sealed partial class MoxMatch3
         }
 
         connected.Add(cell);
-        Highlight(cell, on: true);
+        Highlight(cell);
     }
 
     private void CreateLightning(Vector3 from, Vector3 to)
@@ -134,16 +152,23 @@ public sealed partial class MoxMatch3
             return;
         }
 
-        var size = lightningPrefab.Require<SpriteRenderer>().LocalBounds.Size;
-        var angle = (to - from).XY().Angle() - (size.X > size.Y ? 0 : 90);
+        var angle = (to - from).XY().Angle() - (lightningSide == Vector3.UnitX ? 0 : 90);
         for (var side = -1; side <= 1; side++)
         {
             var strand = lightningPrefab.Copy((from + to) / 2);
             strand.Angle = angle + side * 180;
             strand.Position += Vectors.FromAngle(angle).WithZ(0) * side * StrandSpacing;
-            strand.LocalScale = strand.LocalScale with { Y = Vector3.Distance(from, to) / size.Y };
+            strand.LocalScale = strand.LocalScale with { Y = Vector3.Distance(from, to) / lightningHeight };
             strand.SetActive(true);
             lightnings.Add(strand);
+        }
+    }
+
+    private void MeasureLightning()
+    {
+        if (lightningPrefab.IfExists()?.Require<SpriteRenderer>().LocalBounds.Size is { } size)
+        {
+            (lightningHeight, lightningSide) = (size.Y, size.X > size.Y ? Vector3.UnitX : Vector3.UnitY);
         }
     }
 
