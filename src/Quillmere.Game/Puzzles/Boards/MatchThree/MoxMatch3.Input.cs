@@ -19,8 +19,21 @@ public sealed partial class MoxMatch3
     /// <summary>The object under the finger at the last press or hold.</summary>
     [NotAuthored] public SceneObject? selectedObject;
 
+    /// <summary>A swap waits for the finger to enter another cell: the pressed cell, and the one it swaps with once it is known.</summary>
+    [NotAuthored] public bool dragging;
+
+    [NotAuthored] public Index indexOfDragged = new(-1, -1);
+
+    [NotAuthored] public Index indexToSwitchWith = new(-1, -1);
+
+    /// <summary>A chain is drawn; the finger is followed while it is held.</summary>
+    [NotAuthored] public bool pressed;
+
+    [NotAuthored] public bool startDrag;
+
     private readonly List<MatchGrid> connected = [];
-    private MatchGrid? dragged;
+
+    private MatchGrid? Dragged => dragging ? grid[shape.At(indexOfDragged.i, indexOfDragged.j)] : null;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
@@ -34,7 +47,7 @@ public sealed partial class MoxMatch3
 
     public override void Holding(Vector2 position)
     {
-        if (dragged is null && connected.Count == 0)
+        if (!startDrag)
         {
             return;
         }
@@ -47,7 +60,13 @@ public sealed partial class MoxMatch3
         }
     }
 
-    public override void Released(Vector2 position, bool isClick, Hit releasedObject) => EndDrag(clearChain: connected.Count >= ShortestMatch);
+    public override void Released(Vector2 position, bool isClick, Hit releasedObject)
+    {
+        if (startDrag)
+        {
+            EndDrag(clearChain: connected.Count >= ShortestMatch);
+        }
+    }
 
     protected override void OnDisable()
     {
@@ -72,15 +91,17 @@ public sealed partial class MoxMatch3
 
     private MatchGrid? CellOf(SceneObject? touched) => Array.Find(grid, each => each.Cell == touched);
 
+    private Index IndexOf(MatchGrid cell) => new(shape.Row(cell.Index), shape.Column(cell.Index));
+
     private void StartDrag(MatchGrid cell)
     {
         if (canSwap && type == MatchType.Swap)
         {
-            dragged = cell;
+            (dragging, startDrag, indexOfDragged, indexToSwitchWith) = (true, true, IndexOf(cell), new(-1, -1));
         }
         else if (canSelect && !IsSpecial(cell))
         {
-            canSelect = false;
+            (canSelect, pressed, startDrag) = (false, true, true);
             Connect(cell);
             DissableDifferentTypeTokens(cell.Kind);
         }
@@ -88,21 +109,23 @@ public sealed partial class MoxMatch3
 
     private void PointerEnter(MatchGrid cell)
     {
-        if (dragged is not { } from)
+        if (type == MatchType.Connect)
         {
             Connect(cell);
         }
-        else if (cell != from)
+        else if (Dragged is { } from && cell != from)
         {
-            (dragged, canSwap) = (null, false);
+            (dragging, canSwap) = (false, false);
             var down = Math.Sign(shape.Row(cell.Index) - shape.Row(from.Index));
-            Play(Swap(from, Beside(from, down, down == 0 ? Math.Sign(cell.Index - from.Index) : 0)!));
+            var target = Beside(from, down, down == 0 ? Math.Sign(cell.Index - from.Index) : 0)!;
+            indexToSwitchWith = IndexOf(target);
+            Play(Swap(from, target));
         }
     }
 
     private void EndDrag(bool clearChain)
     {
-        dragged = null;
+        (dragging, pressed, startDrag) = (false, false, false);
         if (connected.Count == 0)
         {
             return;

@@ -114,6 +114,15 @@ public sealed partial class MoxMatch3 : Puzzle
         }
     }
 
+    /// <summary>A cell's row, from the top, and column, from the left.</summary>
+    public record struct Index(int i, int j)
+    {
+        public int i = i;
+        public int j = j;
+
+        public override readonly string ToString() => $"[{i}, {j}]";
+    }
+
     /// <summary>A kind of token, known by its model's name. A special one is never matched: it goes with a neighbour, on the bottom row.</summary>
     public sealed class Token
     {
