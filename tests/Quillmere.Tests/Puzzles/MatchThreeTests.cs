@@ -25,6 +25,7 @@ public sealed class MatchThreeTests
         Drag(run, "cell_00", "cell_01");
         run.Player.AwaitRest();
         Assert.Equal(tokens, Tokens(run));
+        Assert.Equal("[0, 1]", run.Find<MoxMatch3>().indexToSwitchWith.ToString());
     }
 
     [Fact]

@@ -15,6 +15,10 @@ public sealed class PathPuzzleTests
         run.Player.Tap(Targets.Centre(run.Find("dot_2")));
         run.Wait(1);
         Assert.Equal(0, run.Find<MoxVisitOnce>().tokenIndex);
+
+        // The reset gives the token back to the dot it started on.
+        var token = run.Find("token");
+        Assert.Equal((run.Find("dot_0"), Vector3.Zero), (token.Parent, token.LocalPosition));
     }
 
     [Fact]

@@ -25,17 +25,30 @@ public sealed class MoxCogGearController : Puzzle
     /// <summary>Fires when a cog does not fit its screw and is sent back.</summary>
     public MoxEventSystem refuseCog = new();
 
-    private CircleCollider[] colliders = [];
-    private MoxCogGear[] gearsScript = [];
-    private SpriteRenderer[] spriteRenderer = [];
-    private bool isHolding;
-    private int activeGearIndex;
-    private Vector3 startPosition;
-    private int startSortingOrder;
-    private bool isTakenFromScrew;
-    private SceneObject? takenParent;
-    private int activeDropSpot = -1;
-    private int startInnerTouch;
+    /// <summary>The cogs' colliders, components and pictures, in the order of the cogs.</summary>
+    [NotAuthored] public CircleCollider[] colliders = [];
+
+    [NotAuthored] public MoxCogGear[] gearsScript = [];
+
+    [NotAuthored] public SpriteRenderer[] spriteRenderer = [];
+
+    /// <summary>A cog is held: which, where it was taken from, at what drawing order, whether from a screw and from which parent.</summary>
+    [NotAuthored] public bool isHolding;
+
+    [NotAuthored] public int activeGearIndex;
+
+    [NotAuthored] public Vector3 startPosition;
+
+    [NotAuthored] public int startSortingOrder;
+
+    [NotAuthored] public bool isTakenFromScrew;
+
+    [NotAuthored] public SceneObject? takenParent;
+
+    /// <summary>The screw under the held cog (-1 for none), and the held cog's inner contacts when it was taken.</summary>
+    [NotAuthored] public int activeDropSpot = -1;
+
+    [NotAuthored] public int startInnerTouch;
 
     public MoxCogGearController() => canPlay = false;
 

@@ -20,26 +20,54 @@ public sealed class MoxConnectNeighbors : Puzzle
     public MoxEventSystem onFinish = new();
     public MoxEventSystem onWrong = new();
 
-    private readonly List<Obj> selection = [];
-    private readonly List<(SpriteRenderer Sprite, Obj From, Obj To)> lines = [];
+    /// <summary>The places in <see cref="obj"/> of the selected objects, in the order they were selected.</summary>
+    [NotAuthored] public List<int> indicesOfActiveObj = [];
+
+    /// <summary>The lines drawn since the selection was last cleared.</summary>
+    [NotAuthored] public List<SpriteRenderer> lines = [];
 
     protected override MoxEventSystem FinishEvents => onFinish;
 
+    private IEnumerable<Obj> Selection => indicesOfActiveObj.Select(index => obj[index]);
+
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (!TakesTouches || obj.Find(each => each.button == hitObject.Object) is not { } tapped)
+        if (!TakesTouches || obj.FindIndex(each => each.button == hitObject.Object) is var id && id < 0)
         {
             return;
         }
 
         onClick.InvokeEvents();
-        if (selection.Contains(tapped))
+        OnClick(id);
+    }
+
+    public void DeactivateSelectedObject()
+    {
+        foreach (var selected in Selection)
         {
-            Deselect(tapped);
+            selected.Show(false);
+            selected.DeleteLines();
         }
-        else if (selection.Count == 0 || selection.Exists(each => each.neighbor.Contains(tapped.button)))
+
+        (lines, indicesOfActiveObj) = ([], []);
+    }
+
+    /// <summary>A selected object is let go; another is taken when nothing is selected or a selected one lists it as a neighbour.</summary>
+    private void OnClick(int id)
+    {
+        var tapped = obj[id];
+        if (indicesOfActiveObj.Contains(id))
         {
-            Select(tapped);
+            tapped.Show(false);
+            indicesOfActiveObj.Remove(id);
+            lines.RemoveAll(sprite => tapped.lines.Contains(sprite.Owner));
+            tapped.DeleteLines();
+        }
+        else if (indicesOfActiveObj.Count == 0 || Selection.Any(each => each.neighbor.Contains(tapped.button)))
+        {
+            tapped.Show(true);
+            AddLines(tapped);
+            indicesOfActiveObj.Add(id);
         }
         else
         {
@@ -49,41 +77,27 @@ public sealed class MoxConnectNeighbors : Puzzle
         WinCheck();
     }
 
-    public void DeactivateSelectedObject() => selection.ToList().ForEach(Deselect);
-
-    private void Select(Obj added)
+    private void AddLines(Obj added)
     {
-        added.Show(true);
-        foreach (var other in selection.Where(each => each.objectToActivate.ActiveSelf && added.neighbor.Contains(each.button)))
+        foreach (var other in Selection.Where(each => each.objectToActivate.ActiveSelf && added.neighbor.Contains(each.button)).ToList())
         {
             var (sprite, span) = Lines.Between(added.objectToActivate, other.objectToActivate, line, lineContainer);
             (sprite.Owner.LocalScale, sprite.Owner.LocalAngle) = (new Vector3(span.Length() / sprite.LocalBounds.Height), span.Angle() + 90);
-            lines.Add((sprite, added, other));
-        }
-
-        selection.Add(added);
-    }
-
-    private void Deselect(Obj removed)
-    {
-        removed.Show(false);
-        selection.Remove(removed);
-        foreach (var joined in lines.FindAll(each => each.From == removed || each.To == removed))
-        {
-            lines.Remove(joined);
-            joined.Sprite.Owner.Destroy();
+            lines.Add(sprite);
+            added.lines.Add(sprite.Owner);
+            other.lines.Add(sprite.Owner);
         }
     }
 
     private void WinCheck()
     {
-        if (selection.Count < numberOfClicks)
+        if (indicesOfActiveObj.Count < numberOfClicks)
         {
             return;
         }
 
-        var isRight = selection.TrueForAll(each => each.correct);
-        lines.ForEach(each => each.Sprite.Color = isRight ? Color.Green : Color.Red);
+        var isRight = Selection.All(static each => each.correct);
+        lines.ForEach(each => each.Color = isRight ? Color.Green : Color.Red);
         DeactivateObjects();
         canClick = !isRight;
         (isRight ? onFinish : onWrong).InvokeEvents();
@@ -94,7 +108,13 @@ public sealed class MoxConnectNeighbors : Puzzle
     }
 
     // A judged chain leaves only its marks and lines; the selection stays until the scene clears it.
-    private void DeactivateObjects() => selection.ForEach(static each => each.objectToActivate.SetActive(false));
+    private void DeactivateObjects()
+    {
+        foreach (var selected in Selection)
+        {
+            selected.objectToActivate.SetActive(false);
+        }
+    }
 
     /// <summary>One selectable object.</summary>
     public sealed class Obj
@@ -111,6 +131,15 @@ public sealed class MoxConnectNeighbors : Puzzle
 
         /// <summary>The buttons that may follow this one.</summary>
         public List<SceneObject> neighbor = [];
+
+        /// <summary>The lines that end at this object.</summary>
+        [NotAuthored] public List<SceneObject> lines = [];
+
+        public void DeleteLines()
+        {
+            lines.ForEach(static drawn => drawn.IfExists()?.Destroy());
+            lines.Clear();
+        }
 
         internal void Show(bool selected)
         {

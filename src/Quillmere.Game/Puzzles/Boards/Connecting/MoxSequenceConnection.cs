@@ -19,29 +19,50 @@ public sealed class MoxSequenceConnection : Puzzle
     public MoxEventSystem onFinish = new();
     public MoxEventSystem onReset = new();
 
-    private readonly List<Connection> tapped = [];
+    /// <summary>The place of the dot tapped last, and the number of this attempt's taps less one; -1 before the first.</summary>
+    [NotAuthored] public int currentIndex = -1;
+
+    [NotAuthored] public int currentClick = -1;
+
+    /// <summary>No tap of this attempt has been out of order.</summary>
+    [NotAuthored] public bool canWin = true;
 
     protected override MoxEventSystem FinishEvents => onFinish;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (!TakesTouches || objectToConnect.Find(each => each.obj == hitObject.Object) is not { } dot || tapped.Contains(dot))
+        if (!TakesTouches || objectToConnect.FindIndex(each => each.obj == hitObject.Object) is var index && (index < 0 || objectToConnect[index].isPressed))
         {
             return;
         }
 
+        var dot = objectToConnect[index];
         BlockInput();
         canClick = false;
         onClick.InvokeEvents();
         dot.fadeToggle.FadeIn(true);
+        dot.isPressed = true;
         MoxEventController.Instance.InvokeEvents(dot.onClick);
-        if (tapped is [.., var previous])
+        if (currentIndex >= 0)
         {
-            CreateLineBetween(previous.obj, dot.obj);
+            CreateLineBetween(objectToConnect[currentIndex].obj, dot.obj);
         }
 
-        tapped.Add(dot);
-        if (tapped.Count < objectToConnect.Count)
+        (currentIndex, currentClick) = (index, currentClick + 1);
+        WinCheck();
+    }
+
+    private void CreateLineBetween(SceneObject a, SceneObject b)
+    {
+        var (sprite, span) = Lines.Between(a, b, linePrefab, linesContainer);
+        (sprite.Owner.LocalScale, sprite.Owner.LocalAngle) = (new Vector3(span.Length() / sprite.LocalBounds.Width, 1, 1), span.Angle());
+    }
+
+    // The order is judged only once every dot has been tapped.
+    private void WinCheck()
+    {
+        canWin &= currentIndex == currentClick;
+        if (currentClick < objectToConnect.Count - 1)
         {
             Rest();
         }
@@ -51,16 +72,10 @@ public sealed class MoxSequenceConnection : Puzzle
         }
     }
 
-    private void CreateLineBetween(SceneObject a, SceneObject b)
-    {
-        var (sprite, span) = Lines.Between(a, b, linePrefab, linesContainer);
-        (sprite.Owner.LocalScale, sprite.Owner.LocalAngle) = (new Vector3(span.Length() / sprite.LocalBounds.Width, 1, 1), span.Angle());
-    }
-
     private void Judge()
     {
         UnblockInput();
-        if (tapped.SequenceEqual(objectToConnect))
+        if (canWin)
         {
             ReportWin();
             onFinish.InvokeEvents();
@@ -68,10 +83,14 @@ public sealed class MoxSequenceConnection : Puzzle
         }
 
         onReset.InvokeEvents();
-        tapped.ForEach(dot => dot.fadeToggle.FadeOut(true));
-        tapped.Clear();
-        linesContainer.Children.ToList().ForEach(drawn => drawn.Destroy());
-        canClick = true;
+        foreach (var dot in objectToConnect)
+        {
+            dot.isPressed = false;
+            dot.fadeToggle.FadeOut(true);
+        }
+
+        linesContainer.Children.Reverse().ToList().ForEach(static drawn => drawn.Destroy());
+        (currentIndex, currentClick, canClick, canWin) = (-1, -1, true, true);
     }
 
     /// <summary>A dot, its light, and what its tap sets off.</summary>
@@ -80,5 +99,7 @@ public sealed class MoxSequenceConnection : Puzzle
         public SceneObject obj = null!;
         public MoxSpriteFader fadeToggle = null!;
         public MoxEvent[] onClick = [];
+
+        [NotAuthored] public bool isPressed;
     }
 }

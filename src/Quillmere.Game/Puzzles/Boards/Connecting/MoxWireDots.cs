@@ -31,16 +31,25 @@ public sealed class MoxWireDots : Puzzle
     public MoxEventSystem onGlow = new();
 
     private Dots[,] grid = new Dots[0, 0];
-    private List<Vector2> activeList = [];
-    private bool isHolding;
-    private Dots? selectedDot;
-    private Dots? endDot;
-    private Vector2 selectDotCor = NoDot;
-    private Vector2 endDotCor = NoDot;
-    private bool listGenerated;
+    /// <summary>The unlit dots of the segment under way.</summary>
+    [NotAuthored] public List<Vector2> activeList = [];
+
+    /// <summary>A drag from a dot is under way, from this dot to the one last under the finger, at these places in the grid.</summary>
+    [NotAuthored] public bool isHolding;
+
+    [NotAuthored] public Dots? selectedDot;
+
+    [NotAuthored] public Dots? endDot;
+
+    [NotAuthored] public Vector2 selectDotCor = NoDot;
+
+    [NotAuthored] public Vector2 endDotCor = NoDot;
+
+    /// <summary>The segment to the end dot under the finger has been judged.</summary>
+    [NotAuthored] public bool listGenerated;
 
     // Stays as the last evaluated drag left it: a release commits the segment unless that drag was not a valid wire.
-    private bool oneObjectClicked;
+    [NotAuthored] public bool oneObjectClicked;
     private SceneObject? hitHolder;
     private SceneObject? arrowObject;
 

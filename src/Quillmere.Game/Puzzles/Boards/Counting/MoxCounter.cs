@@ -13,7 +13,8 @@ public sealed class MoxCounter : Puzzle
     public CounterObject counter = new();
     public bool invokeSkip;
 
-    private bool startValSet;
+    /// <summary>The start value has been shown.</summary>
+    [NotAuthored] public bool startValSet;
 
     [NotAuthored]
     public bool CanInteract { get => canInteract; set => canInteract = value; }

@@ -16,27 +16,36 @@ public sealed class MoxCocktail : Puzzle
     public MoxEventSystem onCorrect = new();
     public MoxEventSystem onWrong = new();
 
-    private Obj? held;
+    /// <summary>The place of the picked ingredient (-1 for none) and its object.</summary>
+    [NotAuthored] public int selectedID = -1;
+
+    [NotAuthored] public SceneObject? selectedObj;
+
+    /// <summary>The pour under way, counted from 0, and whether every pour of this series was allowed.</summary>
+    [NotAuthored] public int clickAmount;
+
+    [NotAuthored] public bool canWin = true;
+
+    // The ingredient poured into the bottle, until the scene's check judges it.
     private Obj? pouring;
-    private int clickAmount;
-    private bool canWin = true;
 
     protected override MoxEventSystem FinishEvents => onCorrect;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (TakesTouches && Array.Find(obj, each => each.obj == hitObject.Collider) is { } picked)
+        if (TakesTouches && Array.FindIndex(obj, each => each.obj == hitObject.Collider) is >= 0 and var id)
         {
+            var picked = obj[id];
             canClick = false;
             onClick.InvokeEvents();
-            held = picked;
+            (selectedID, selectedObj) = (id, picked.obj.Owner);
             picked.obj.Enabled = false;
             picked.obj.Owner.Lift(onDragLayerOrder);
             picked.onSelect.InvokeEvents();
         }
     }
 
-    public override void Holding(Vector2 position) => held?.obj.Owner.Position = new Vector3(ToWorld(position), held.obj.Owner.Position.Z);
+    public override void Holding(Vector2 position) => selectedObj?.Position = new Vector3(ToWorld(position), selectedObj.Position.Z);
 
     public override void Released(Vector2 position, bool isClick, Hit releasedObject) => OnRelease(releasedObject.Object);
 
@@ -76,12 +85,13 @@ public sealed class MoxCocktail : Puzzle
 
     private void OnRelease(SceneObject? target)
     {
-        if (!canPlay || held is not { } ingredient)
+        if (!canPlay || selectedID < 0)
         {
             return;
         }
 
-        held = null;
+        var ingredient = obj[selectedID];
+        (selectedID, selectedObj) = (-1, null);
         BlockInput();
         ingredient.obj.Owner.Lift(-onDragLayerOrder);
         ingredient.obj.Enabled = true;
@@ -109,6 +119,7 @@ public sealed class MoxCocktail : Puzzle
         public MoxEventSystem onSelect = new();
         public MoxEventSystem onDeselect = new();
         public MoxEventSystem onFillBottle = new();
-        internal Vector3 startLocalPosition;
+        /// <summary>Where the ingredient lies in its parent when the board starts, and goes back to.</summary>
+        [NotAuthored] public Vector3 startLocalPosition;
     }
 }

@@ -10,31 +10,39 @@ public sealed class MoxDragOnDropSpot : Puzzle
     public Drag[] draggableObject = [];
     public MoxEventSystem onComplete = new();
 
-    private Drag? dragged;
+    /// <summary>A drag is under way, of this object, whose record is at this place.</summary>
+    [NotAuthored] public bool isDragging;
+
+    [NotAuthored] public SceneObject? dragObj;
+
+    [NotAuthored] public int dragId = -1;
+
+    private Drag? Dragged => isDragging ? draggableObject[dragId] : null;
 
     protected override MoxEventSystem FinishEvents => onComplete;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (TakesTouches && Array.Find(draggableObject, each => each.objToDrag == hitObject.Object) is { } picked)
+        if (TakesTouches && Array.FindIndex(draggableObject, each => each.objToDrag == hitObject.Object) is >= 0 and var id)
         {
+            var picked = draggableObject[id];
             canClick = false;
             picked.onDrag.InvokeEvents();
-            dragged = picked;
+            (isDragging, dragObj, dragId) = (true, picked.objToDrag, id);
             SetLifted(picked.objToDrag, true);
         }
     }
 
-    public override void Holding(Vector2 position) => dragged?.objToDrag.Position = new Vector3(ToWorld(position), dragged.objToDrag.Position.Z);
+    public override void Holding(Vector2 position) => dragObj?.Position = new Vector3(ToWorld(position), dragObj.Position.Z);
 
     public override void Released(Vector2 position, bool isClick, Hit releasedObject)
     {
-        if (dragged is not { } dropped)
+        if (Dragged is not { } dropped)
         {
             return;
         }
 
-        dragged = null;
+        (isDragging, dragObj) = (false, null);
         dropped.onRelease.InvokeEvents();
         SetLifted(dropped.objToDrag, false);
         dropped.DropOn(releasedObject.Object);
@@ -64,12 +72,13 @@ public sealed class MoxDragOnDropSpot : Puzzle
         public MoxEventSystem onDrag = new();
         public MoxEventSystem onRelease = new();
         public MoxEventSystem onComplete = new();
-        internal Vector3 startLocalPos;
+        /// <summary>Where the object lies in its parent when the board starts, and springs back to.</summary>
+        [NotAuthored] public Vector3 startLocalPos;
 
         /// <summary>The spots done so far.</summary>
         [NotAuthored] public int dropAmount;
 
-        internal bool IsCompleted => dropAmount == dropSpot.Length;
+        public bool IsCompleted => dropAmount == dropSpot.Length;
 
         /// <summary>Counts one more spot done; the last one completes the object.</summary>
         public void OnDrop()
@@ -85,8 +94,7 @@ public sealed class MoxDragOnDropSpot : Puzzle
         {
             if (Array.Find(dropSpot, each => !each.IsCompleted && each.dropSpot == target) is { } spot)
             {
-                spot.IsCompleted = true;
-                new MoxEventSystem { events = spot.onDrop }.InvokeEvents();
+                spot.OnDrop();
                 OnDrop();
             }
         }
@@ -98,6 +106,13 @@ public sealed class MoxDragOnDropSpot : Puzzle
         public SceneObject dropSpot = null!;
         public MoxEvent[] onDrop = [];
 
-        internal bool IsCompleted { get; set; }
+        /// <summary>The spot has taken its object.</summary>
+        public bool IsCompleted { get; private set; }
+
+        public void OnDrop()
+        {
+            IsCompleted = true;
+            new MoxEventSystem { events = onDrop }.InvokeEvents();
+        }
     }
 }

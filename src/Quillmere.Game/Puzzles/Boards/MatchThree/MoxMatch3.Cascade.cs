@@ -76,7 +76,7 @@ public sealed partial class MoxMatch3
     private List<SceneObject> LowerColumns(List<int> columns)
     {
         List<Token> candidates = [.. tokens];
-        var fresh = columns.ToDictionary(column => column, column => Spawn(Draw(candidates), spawnPositionHolder.Children[column]));
+        var fresh = columns.ToDictionary(column => column, column => Spawn(Draw(candidates), spawnPosition[column]));
         List<SceneObject> falling = [];
         foreach (var cell in Enumerable.Reverse(grid).Where(cell => cell.Token is null))
         {

@@ -6,10 +6,34 @@ public sealed partial class MoxMatch3
     private const int StrandsOfLink = 3;
     private const float StrandSpacing = 0.1f;
 
+    /// <summary>The strands of the links now shown, and the highlights of the chained tokens.</summary>
+    [NotAuthored] public List<SceneObject> lightnings = [];
+
+    [NotAuthored] public List<SceneObject> aditives = [];
+
+    /// <summary>The height of the link's picture and its long axis, up or right, measured at the start.</summary>
+    [NotAuthored] public float lightningHeight;
+
+    [NotAuthored] public Vector3 lightningSide = Vector3.UnitY;
+
+    /// <summary>The object under the finger at the last press or hold.</summary>
+    [NotAuthored] public SceneObject? selectedObject;
+
+    /// <summary>A swap waits for the finger to enter another cell: the pressed cell, and the one it swaps with once it is known.</summary>
+    [NotAuthored] public bool dragging;
+
+    [NotAuthored] public Index indexOfDragged = new(-1, -1);
+
+    [NotAuthored] public Index indexToSwitchWith = new(-1, -1);
+
+    /// <summary>A chain is drawn; the finger is followed while it is held.</summary>
+    [NotAuthored] public bool pressed;
+
+    [NotAuthored] public bool startDrag;
+
     private readonly List<MatchGrid> connected = [];
-    private readonly List<SceneObject> lightnings = [];
-    private MatchGrid? dragged;
-    private SceneObject? selectedObject;
+
+    private MatchGrid? Dragged => dragging ? grid[shape.At(indexOfDragged.i, indexOfDragged.j)] : null;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
@@ -23,7 +47,7 @@ public sealed partial class MoxMatch3
 
     public override void Holding(Vector2 position)
     {
-        if (dragged is null && connected.Count == 0)
+        if (!startDrag)
         {
             return;
         }
@@ -36,7 +60,13 @@ public sealed partial class MoxMatch3
         }
     }
 
-    public override void Released(Vector2 position, bool isClick, Hit releasedObject) => EndDrag(clearChain: connected.Count >= ShortestMatch);
+    public override void Released(Vector2 position, bool isClick, Hit releasedObject)
+    {
+        if (startDrag)
+        {
+            EndDrag(clearChain: connected.Count >= ShortestMatch);
+        }
+    }
 
     protected override void OnDisable()
     {
@@ -44,25 +74,34 @@ public sealed partial class MoxMatch3
         EndDrag(clearChain: false);
     }
 
-    private static void Highlight(MatchGrid cell, bool on)
+    private void Highlight(MatchGrid cell)
     {
         if (cell.Token?.Children is [var highlight, ..])
         {
-            highlight.SetActive(on);
+            highlight.SetActive(true);
+            aditives.Add(highlight);
         }
     }
 
+    private void RemoveHighlights(int newest)
+    {
+        aditives[^newest..].ForEach(static highlight => highlight.IfExists()?.SetActive(false));
+        aditives.RemoveRange(aditives.Count - newest, newest);
+    }
+
     private MatchGrid? CellOf(SceneObject? touched) => Array.Find(grid, each => each.Cell == touched);
+
+    private Index IndexOf(MatchGrid cell) => new(shape.Row(cell.Index), shape.Column(cell.Index));
 
     private void StartDrag(MatchGrid cell)
     {
         if (canSwap && type == MatchType.Swap)
         {
-            dragged = cell;
+            (dragging, startDrag, indexOfDragged, indexToSwitchWith) = (true, true, IndexOf(cell), new(-1, -1));
         }
         else if (canSelect && !IsSpecial(cell))
         {
-            canSelect = false;
+            (canSelect, pressed, startDrag) = (false, true, true);
             Connect(cell);
             DissableDifferentTypeTokens(cell.Kind);
         }
@@ -70,21 +109,23 @@ public sealed partial class MoxMatch3
 
     private void PointerEnter(MatchGrid cell)
     {
-        if (dragged is not { } from)
+        if (type == MatchType.Connect)
         {
             Connect(cell);
         }
-        else if (cell != from)
+        else if (Dragged is { } from && cell != from)
         {
-            (dragged, canSwap) = (null, false);
+            (dragging, canSwap) = (false, false);
             var down = Math.Sign(shape.Row(cell.Index) - shape.Row(from.Index));
-            Play(Swap(from, Beside(from, down, down == 0 ? Math.Sign(cell.Index - from.Index) : 0)!));
+            var target = Beside(from, down, down == 0 ? Math.Sign(cell.Index - from.Index) : 0)!;
+            indexToSwitchWith = IndexOf(target);
+            Play(Swap(from, target));
         }
     }
 
     private void EndDrag(bool clearChain)
     {
-        dragged = null;
+        (dragging, pressed, startDrag) = (false, false, false);
         if (connected.Count == 0)
         {
             return;
@@ -92,7 +133,7 @@ public sealed partial class MoxMatch3
 
         RemoveLightnings(lightnings.Count);
         EnableAllDissabledTokens();
-        connected.ForEach(static cell => Highlight(cell, on: false));
+        RemoveHighlights(aditives.Count);
         canSelect = !clearChain;
         if (clearChain)
         {
@@ -108,7 +149,7 @@ public sealed partial class MoxMatch3
         if (connected is [.., var before, var tip] && before == cell)
         {
             connected.Remove(tip);
-            Highlight(tip, on: false);
+            RemoveHighlights(tip.Token?.Children.Count > 0 ? 1 : 0);
             RemoveLightnings(Math.Min(StrandsOfLink, lightnings.Count));
             return;
         }
@@ -124,7 +165,7 @@ public sealed partial class MoxMatch3
         }
 
         connected.Add(cell);
-        Highlight(cell, on: true);
+        Highlight(cell);
     }
 
     private void CreateLightning(Vector3 from, Vector3 to)
@@ -134,16 +175,23 @@ public sealed partial class MoxMatch3
             return;
         }
 
-        var size = lightningPrefab.Require<SpriteRenderer>().LocalBounds.Size;
-        var angle = (to - from).XY().Angle() - (size.X > size.Y ? 0 : 90);
+        var angle = (to - from).XY().Angle() - (lightningSide == Vector3.UnitX ? 0 : 90);
         for (var side = -1; side <= 1; side++)
         {
             var strand = lightningPrefab.Copy((from + to) / 2);
             strand.Angle = angle + side * 180;
             strand.Position += Vectors.FromAngle(angle).WithZ(0) * side * StrandSpacing;
-            strand.LocalScale = strand.LocalScale with { Y = Vector3.Distance(from, to) / size.Y };
+            strand.LocalScale = strand.LocalScale with { Y = Vector3.Distance(from, to) / lightningHeight };
             strand.SetActive(true);
             lightnings.Add(strand);
+        }
+    }
+
+    private void MeasureLightning()
+    {
+        if (lightningPrefab.IfExists()?.Require<SpriteRenderer>().LocalBounds.Size is { } size)
+        {
+            (lightningHeight, lightningSide) = (size.Y, size.X > size.Y ? Vector3.UnitX : Vector3.UnitY);
         }
     }
 

@@ -36,12 +36,15 @@ public sealed partial class MoxMatch3 : Puzzle
     private GridShape shape;
     private MatchGrid[] grid = [];
 
+    /// <summary>The spawn points, one above each column, taken at the start.</summary>
+    [NotAuthored] public List<SceneObject> spawnPosition = [];
+
     // Both are set once the board is full, at rest and has a move, so that no move starts while tokens fall or fly in a shuffle.
     /// <summary>A chain may be started.</summary>
-    private bool canSelect;
+    [NotAuthored] public bool canSelect;
 
     /// <summary>A swap may be started; it is also set again when a swap has come back.</summary>
-    private bool canSwap;
+    [NotAuthored] public bool canSwap;
 
     public enum MatchType
     {
@@ -54,8 +57,9 @@ public sealed partial class MoxMatch3 : Puzzle
     protected override void Start()
     {
         tokensToCollect.ForEach(static target => target.MaskPlacemet());
-        var columns = spawnPositionHolder.Children.Count;
-        shape = new GridShape(gridHolder.Children.Count / columns, columns);
+        spawnPosition = [.. spawnPositionHolder.Children];
+        MeasureLightning();
+        shape = new GridShape(gridHolder.Children.Count / spawnPosition.Count, spawnPosition.Count);
         grid = [.. gridHolder.Children.Take(shape.Count).Select((cell, index) => new MatchGrid(cell, index, FaderOf(cell)))];
         Array.ForEach(grid, FindNeighbors);
         Play(SpawnFromTop());
@@ -108,6 +112,15 @@ public sealed partial class MoxMatch3 : Puzzle
             canClick = false;
             ReportWin();
         }
+    }
+
+    /// <summary>A cell's row, from the top, and column, from the left.</summary>
+    public record struct Index(int i, int j)
+    {
+        public int i = i;
+        public int j = j;
+
+        public override readonly string ToString() => $"[{i}, {j}]";
     }
 
     /// <summary>A kind of token, known by its model's name. A special one is never matched: it goes with a neighbour, on the bottom row.</summary>

@@ -12,6 +12,9 @@ public sealed class MoxHanoiMinigame : Puzzle
     public MoxEvent[] onMoveEnd = [];
     public MoxEvent[] onFinish = [];
 
+    /// <summary>No slide runs and not every board is solved.</summary>
+    [NotAuthored] public bool canMove = true;
+
     public MoxHanoiMinigame() => canPlay = false;
 
     public void GoLeft() => Go(static slot => slot.neighborLeft);
@@ -31,12 +34,12 @@ public sealed class MoxHanoiMinigame : Puzzle
 
     private void Go(Func<Slot, SceneObject?> neighbourOf)
     {
-        if (!TakesTouches)
+        if (!canMove || !canPlay)
         {
             return;
         }
 
-        canClick = false;
+        canMove = false;
         StartEvents(onMoveStart);
         var slides = new List<Wait>();
         foreach (var board in slotContainer)
@@ -57,7 +60,7 @@ public sealed class MoxHanoiMinigame : Puzzle
         }
 
         StartEvents(onMoveEnd);
-        canClick = true;
+        canMove = true;
     }
 
     private void WinCheck()
@@ -70,8 +73,8 @@ public sealed class MoxHanoiMinigame : Puzzle
             Raise(board.onCorrectReactionID);
         }
 
-        canClick = slotContainer.Any(static board => board.Goal is { HasToken: false });
-        if (!canClick)
+        canMove = slotContainer.Any(static board => board.Goal is { HasToken: false });
+        if (!canMove)
         {
             FireFinishEvents();
         }

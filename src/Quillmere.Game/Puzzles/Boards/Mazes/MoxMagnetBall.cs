@@ -18,8 +18,11 @@ public sealed class MoxMagnetBall : Puzzle, ITriggerListener
     public MoxEventSystem hitEdge = new();
     public MoxEventSystem magnetClick = new();
 
-    private Vector3 spawnLocation;
-    private SceneObject? activeMagnet;
+    /// <summary>Where a wall puts the ball back, in its parent: where it started, or the checkpoint it passed last.</summary>
+    [NotAuthored] public Vector3 spawnLocation;
+
+    /// <summary>The magnet that the ball rolls to or reached last; none after a wall.</summary>
+    [NotAuthored] public SceneObject? activeMagnet;
 
     public MoxMagnetBall() => canPlay = false;
 

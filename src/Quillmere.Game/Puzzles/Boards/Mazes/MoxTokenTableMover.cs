@@ -32,8 +32,10 @@ public sealed partial class MoxTokenTableMover : Puzzle
     /// <summary>Fires after <see cref="onClick"/> when the token cannot go there.</summary>
     public MoxEventSystem onRefused = new();
 
-    private Index? tokenFieldId;
-    private List<Index> flippedFields = [];
+    /// <summary>The field of the token, and the fields flipped so far.</summary>
+    [NotAuthored] public Index? tokenFieldId;
+
+    [NotAuthored] public List<Index> flippedFields = [];
 
     private IEnumerable<Index> Cells => fields.SelectMany((row, r) => row.field.Select((_, c) => new Index(r, c)));
 

@@ -27,7 +27,10 @@ public sealed class MoxVisitOnce : Puzzle
     public MoxEventSystem onEndMove = new();
     public bool canReset;
 
-    private int tokenDefaultIndex;
+    /// <summary>The start dot's place, and the token's parent at the start, which a reset gives back.</summary>
+    [NotAuthored] public int tokenDefaultIndex;
+
+    [NotAuthored] public SceneObject? tokenDefaultParent;
 
     public MoxVisitOnce() => (canPlay, canClick) = (false, false);
 
@@ -79,7 +82,7 @@ public sealed class MoxVisitOnce : Puzzle
         neighbor.ForEach(slot => (CountsDots ? slot.dotGlow : null)?.FadeOut(true));
         if (!dontUseToken)
         {
-            token.SetParent(neighbor[tokenIndex].dot);
+            token.SetParent(tokenDefaultParent);
             token.LocalPosition = Vector3.Zero;
         }
 
@@ -97,6 +100,7 @@ public sealed class MoxVisitOnce : Puzzle
     {
         var standsOn = dontUseToken ? -1 : neighbor.FindIndex(slot => slot.dot == token.Parent);
         BeginAt(tokenDefaultIndex = standsOn < 0 ? tokenIndex : standsOn);
+        tokenDefaultParent = dontUseToken ? null : token.Parent;
         canClick = true;
     }
 

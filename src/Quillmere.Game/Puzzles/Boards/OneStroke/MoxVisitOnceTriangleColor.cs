@@ -16,7 +16,10 @@ public sealed class MoxVisitOnceTriangleColor : Puzzle
     public MoxEventSystem completed = new();
     public MoxEventSystem objectMoving = new();
 
-    private int activePointIndex;
+    /// <summary>The point where the marker stands, and the point tapped last (-1 for none).</summary>
+    [NotAuthored] public int activePointIndex;
+
+    [NotAuthored] public int indexKeeper = -1;
 
     public MoxVisitOnceTriangleColor() => canPlay = false;
 
@@ -29,11 +32,11 @@ public sealed class MoxVisitOnceTriangleColor : Puzzle
             return;
         }
 
-        var index = GetPointIndex(touched);
-        if (index >= 0)
+        indexKeeper = GetPointIndex(touched);
+        if (indexKeeper >= 0)
         {
             checkIfPointIsNeighbour(touched);
-            Log.Info($"Clicked point with index {index}");
+            Log.Info($"Clicked point with index {indexKeeper}");
         }
 
         if (touched == resetButton)

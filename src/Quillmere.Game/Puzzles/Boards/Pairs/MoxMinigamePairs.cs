@@ -21,8 +21,10 @@ public sealed class MoxMinigamePairs : Puzzle
     public EventToInvoke? onFoundPairEvent;
     public MoxEventSystem onClick = new();
 
-    private SceneObject? firstClicked;
-    private SceneObject? secondClicked;
+    /// <summary>The parts chosen first and second.</summary>
+    [NotAuthored] public SceneObject? firstClicked;
+
+    [NotAuthored] public SceneObject? secondClicked;
 
     public void SelectPart(SceneObject part)
     {

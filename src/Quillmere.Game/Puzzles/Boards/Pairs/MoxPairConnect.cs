@@ -23,14 +23,21 @@ public sealed class MoxPairConnect : Puzzle
     public MoxEventSystem onClick = new();
     public MoxEventSystem onFinish = new();
 
+    /// <summary>The object tapped first, its pair's place (-1 for none) and the size it had before it grew.</summary>
+    [NotAuthored] public SceneObject? selectedObject;
+
+    [NotAuthored] public int selectedPairId = -1;
+
+    [NotAuthored] public Vector3 selectedOriginalScale;
+
+    // Each object's own size, so that one chosen again while it shrinks does not keep a grown size.
     private readonly Dictionary<SceneObject, Vector3> restingScales = [];
-    private SceneObject? selectedObject;
 
     protected override MoxEventSystem FinishEvents => onFinish;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (!TakesTouches || hitObject.Object is not { } tapped || PairOf(tapped) is not { IsConnected: false })
+        if (!TakesTouches || hitObject.Object is not { } tapped || PairOf(tapped) is not { isConnected: false } tappedPair)
         {
             return;
         }
@@ -38,7 +45,9 @@ public sealed class MoxPairConnect : Puzzle
         onClick.InvokeEvents();
         if (selectedObject is null)
         {
-            SelectPart(selectedObject = tapped, true);
+            (selectedObject, selectedPairId) = (tapped, pair.IndexOf(tappedPair));
+            SelectPart(tapped, true);
+            selectedOriginalScale = restingScales.GetValueOrDefault(tapped, tapped.LocalScale);
         }
         else
         {
@@ -52,9 +61,9 @@ public sealed class MoxPairConnect : Puzzle
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (selectedObject is not null && restingScales.TryGetValue(selectedObject, out var scale))
+        if (scaleOnSelect && selectedObject is not null)
         {
-            selectedObject.LocalScale = scale;
+            selectedObject.LocalScale = selectedOriginalScale;
         }
     }
 
@@ -90,8 +99,9 @@ public sealed class MoxPairConnect : Puzzle
         }
 
         SelectPart(first, false);
-        (selectedObject, canClick) = (null, true);
-        if (second != first && PairOf(first) is { } match && match == PairOf(second))
+        var match = pair[selectedPairId];
+        (selectedObject, selectedPairId, canClick) = (null, -1, true);
+        if (second != first && match == PairOf(second))
         {
             Connect(match);
         }
@@ -100,8 +110,8 @@ public sealed class MoxPairConnect : Puzzle
     private void Connect(Pair match)
     {
         match.onConnect.InvokeEvents();
-        match.IsConnected = true;
-        canClick = pair.Exists(each => !each.IsConnected);
+        match.isConnected = true;
+        canClick = pair.Exists(each => !each.isConnected);
         if (!canClick)
         {
             onFinish.InvokeEvents();
@@ -124,7 +134,7 @@ public sealed class MoxPairConnect : Puzzle
         public MoxEventSystem onDeselectSecond = new();
         public MoxEventSystem onConnect = new();
 
-        internal bool IsConnected { get; set; }
+        [NotAuthored] public bool isConnected;
 
         internal MoxEventSystem EventsOf(SceneObject part, bool select) =>
             part == first ? select ? onSelectFirst : onDeselectFirst : select ? onSelectSecond : onDeselectSecond;

@@ -25,9 +25,15 @@ public sealed partial class MoxTubesPuzzle : Puzzle
     public MoxEventSystem restart = new();
     public float BlockClickDurationColorFadeIn;
 
-    private int clickedPieceIndex = -1;
-    private SceneObject? generatedPiece;
-    private bool isHolding;
+    /// <summary>The pile of the carried piece (-1 for none), the piece, and whether one is carried.</summary>
+    [NotAuthored] public int clickedPieceIndex = -1;
+
+    [NotAuthored] public SceneObject? generatedPiece;
+
+    [NotAuthored] public bool isHolding;
+
+    /// <summary>The slot of the last release; -1 when it hit none.</summary>
+    [NotAuthored] public int releaseSlotIndex = -1;
 
     public MoxTubesPuzzle() => canPlay = false;
 
@@ -67,7 +73,8 @@ public sealed partial class MoxTubesPuzzle : Puzzle
             return;
         }
 
-        if (GetSlotIndex(releasedObject.Object) is >= 0 and var place && slots[place] is { isTaken: false, isStartOrEndSlot: false } target)
+        releaseSlotIndex = GetSlotIndex(releasedObject.Object);
+        if (releaseSlotIndex >= 0 && slots[releaseSlotIndex] is { isTaken: false, isStartOrEndSlot: false } target)
         {
             LayPiece(piece, target);
         }

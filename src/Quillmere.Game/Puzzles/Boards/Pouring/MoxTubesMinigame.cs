@@ -123,15 +123,20 @@ public sealed partial class MoxTubesMinigame : Puzzle
         piece.SetParent(tube);
         Deselect();
         onLand.InvokeEvents();
-        won = IsGameWon();
-        canClick = !won;
-        if (won)
+        canClick = true;
+        if (IsGameWon())
         {
-            completed.InvokeEvents();
-            ReportWin();
+            GameWon();
         }
 
         UnblockInput();
+    }
+
+    private void GameWon()
+    {
+        (won, canClick) = (true, false);
+        completed.InvokeEvents();
+        ReportWin();
     }
 
     /// <summary>A tube, and the colours in it at the start, top first; an empty text is an empty place.</summary>

@@ -27,10 +27,14 @@ public sealed class MoxWheelsAndRopesWheel : MiniGameInputController, IMouseList
 
     public SceneObject? ropeParent;
 
-    private Sprite? startSprite;
-    private SpriteRenderer renderer = null!;
-    private float width;
-    private Quaternion startRot;
+    /// <summary>The wheel's own picture, its renderer, half its width and its first rotation, taken when it wakes.</summary>
+    [NotAuthored] public Sprite? startSprite;
+
+    [NotAuthored] public SpriteRenderer renderer = null!;
+
+    [NotAuthored] public float width;
+
+    [NotAuthored] public Quaternion startRot;
 
     /// <summary>The colour of the rope at this wheel.</summary>
     internal int Colour => isSpecial ? specialID : markedID;

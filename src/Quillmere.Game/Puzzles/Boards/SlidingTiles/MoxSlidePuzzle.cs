@@ -20,7 +20,8 @@ public sealed class MoxSlidePuzzle : Puzzle
     public MoxEventSystem onFinish = new();
     public MoxEventSystem onReset = new();
 
-    private int startIndex = -1;
+    /// <summary>The slot of the press under way; -1 when it hit none.</summary>
+    [NotAuthored] public int startIndex = -1;
 
     public MoxSlidePuzzle() => canPlay = false;
 
@@ -82,9 +83,18 @@ public sealed class MoxSlidePuzzle : Puzzle
 
     protected override void Start()
     {
+        SetRowAndCol();
         foreach (var each in grid)
         {
             (each.startingTile, each.startingTileLocalRot) = (each.Tile, each.Tile?.LocalRotation ?? Quaternion.Identity);
+        }
+    }
+
+    private void SetRowAndCol()
+    {
+        foreach (var (index, each) in grid.Index())
+        {
+            (each.row, each.col) = (index / col, index % col);
         }
     }
 
@@ -98,7 +108,8 @@ public sealed class MoxSlidePuzzle : Puzzle
         }
 
         onSlide.InvokeEvents();
-        if (new GridShape(grid.Count / col, col).AreNeighbours(startIndex, endIndex))
+        var (from, to) = (grid[startIndex], grid[endIndex]);
+        if (Math.Abs(from.row - to.row) + Math.Abs(from.col - to.col) == 1)
         {
             Move(Motion.MoveInto(tile, grid[endIndex].slot, movementTime));
         }
@@ -140,6 +151,11 @@ public sealed class MoxSlidePuzzle : Puzzle
         [NotAuthored] public SceneObject? startingTile;
 
         [NotAuthored] public Quaternion startingTileLocalRot = Quaternion.Identity;
+
+        /// <summary>The slot's row and column, from its place in the grid.</summary>
+        [NotAuthored] public int row;
+
+        [NotAuthored] public int col;
 
         internal SceneObject? Tile => slot.Children.FirstOrDefault();
     }

@@ -11,7 +11,8 @@ public sealed class MoxSwitcher : Puzzle
     /// <summary>Only its reaction ids are used.</summary>
     public MoxEventSystem onClick = new();
 
-    private bool movesUp = true;
+    /// <summary>The way that every handle moves next: up while set.</summary>
+    [NotAuthored] public bool direction = true;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
@@ -23,8 +24,8 @@ public sealed class MoxSwitcher : Puzzle
         foreach (var switcher in switchers.Where(each => each.coll.Owner == hitObject.Object))
         {
             Raise(onClick.events.SelectMany(entry => entry.reactionId));
-            movesUp = switcher.currSegment == 0 || (movesUp && switcher.currSegment != switcher.segments - 1);
-            var slide = switcher.SlideTo(switcher.currSegment + (movesUp ? 1 : -1));
+            direction = switcher.currSegment == 0 || (direction && switcher.currSegment != switcher.segments - 1);
+            var slide = switcher.SlideTo(switcher.currSegment + (direction ? 1 : -1));
             switcher.eventsOnSegment.ElementAtOrDefault(switcher.currSegment)?.Invoke();
             switcher.Move = Play(slide, CheckWin);
         }

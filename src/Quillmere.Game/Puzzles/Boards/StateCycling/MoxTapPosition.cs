@@ -9,7 +9,8 @@ public sealed class MoxTapPosition : Puzzle
     public TapObject[] tapObjects = [];
     public MoxEventSystem onTap = new();
 
-    private bool finished;
+    /// <summary>The board is won, and takes no press again.</summary>
+    [NotAuthored] public bool finished;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {

@@ -23,6 +23,16 @@ public sealed class MoxGemSwap : Puzzle
     public MoxEventSystem completedEvents = new();
     public MoxEventSystem onResetEvents = new();
 
+    /// <summary>The gems and the ring slots of the turn under way, or of the last one.</summary>
+    [NotAuthored] public List<SceneObject> objectsToRotate = [];
+
+    [NotAuthored] public List<GemOrder> pairsToRotate = [];
+
+    /// <summary>No turn is under way.</summary>
+    [NotAuthored] public bool canSwap = true;
+
+    /// <summary>No reset is under way, so that a reset list that resets again does not run twice.</summary>
+    [NotAuthored] public bool canReset = true;
 
     protected override MoxEventSystem FinishEvents => completedEvents;
 
@@ -35,24 +45,27 @@ public sealed class MoxGemSwap : Puzzle
 
         onClick.InvokeEvents();
         onSwap.InvokeEvents();
-        if (canClick)
-        {
-            canClick = false;
-            Play(Together(Turn(centre).Select(gem => Motion.MoveLocal(gem, Vector3.Zero, TurnSeconds))), WinCheck);
-        }
+        Swap(centre);
     }
 
     /// <summary>Back to the scrambled start. A turn that is under way is dropped, or it would drag its gems on.</summary>
     public void ResetGems()
     {
+        if (!canReset)
+        {
+            return;
+        }
+
         StopMoves();
-        canClick = true;
+        (canReset, canSwap) = (false, true);
         onResetEvents.InvokeEvents();
         foreach (var each in pairs)
         {
             each.originalGem.SetParent(each.slot);
             each.originalGem.LocalPosition = each.originalGemLocPos;
         }
+
+        canReset = true;
     }
 
     /// <summary>The slots around one, counter-clockwise.</summary>
@@ -63,31 +76,49 @@ public sealed class MoxGemSwap : Puzzle
             .OrderBy(slot => (slot.LocalPosition - centre.LocalPosition).XY().Angle()),
     ];
 
-    protected override void Awake()
+    protected override void Awake() => InitializeGame();
+
+    private void InitializeGame()
     {
         for (var turn = 0; turn < randomRotateTimes; turn++)
         {
-            Turn(Rng.Pick(allowedToRotate).Owner).ForEach(gem => gem.LocalPosition = Vector3.Zero);
+            Randomize();
         }
 
         pairs.ForEach(static each => (each.originalGem, each.originalGemLocPos) = (each.slot.Children[0], each.slot.Children[0].LocalPosition));
     }
 
+    private void Randomize()
+    {
+        Turn(Rng.Pick(allowedToRotate).Owner);
+        objectsToRotate.ForEach(static gem => gem.LocalPosition = Vector3.Zero);
+    }
+
+    private void Swap(SceneObject centre)
+    {
+        if (canSwap)
+        {
+            canSwap = false;
+            Turn(centre);
+            Play(Together(objectsToRotate.Select(gem => Motion.MoveLocal(gem, Vector3.Zero, TurnSeconds))), WinCheck);
+        }
+    }
+
     /// <summary>Hands each gem of a ring to the next slot, leaving it where it is on the board.</summary>
-    private List<SceneObject> Turn(SceneObject centre)
+    private void Turn(SceneObject centre)
     {
         var ring = Ring(centre);
-        var gems = ring.ConvertAll(slot => slot.Children[0]);
-        foreach (var (index, gem) in gems.Index())
+        pairsToRotate = ring.ConvertAll(slot => pairs.Find(each => each.slot == slot)!);
+        objectsToRotate = ring.ConvertAll(slot => slot.Children[0]);
+        foreach (var (index, gem) in objectsToRotate.Index())
         {
             var next = ring[(index + 1) % ring.Count];
             gem.SetParent(next, keepWorldPose: false);
             gem.LocalPosition = ring[index].LocalPosition - next.LocalPosition;
         }
-
-        return gems;
     }
 
+    // A board that is solved stays playable, and each turn that leaves it solved reports the win again.
     private void WinCheck()
     {
         if (pairs.TrueForAll(each => each.slot.Children[0].Name == each.gem.Name))
@@ -96,7 +127,7 @@ public sealed class MoxGemSwap : Puzzle
             ReportWin();
         }
 
-        canClick = true;
+        canSwap = true;
     }
 
     /// <summary>A slot, whose first child is its gem, and an object named as the gem that belongs in it. All slots share one parent.</summary>

@@ -19,7 +19,8 @@ public sealed class MoxGridNeighbourSwap : Puzzle
     public MoxEventSystem onSwap = new();
     public MoxEventSystem finish = new();
 
-    private SelectableObject? selectedObject;
+    /// <summary>The piece chosen first.</summary>
+    [NotAuthored] public SelectableObject? selectedObject;
 
     public MoxGridNeighbourSwap() => canPlay = false;
 

@@ -19,62 +19,92 @@ public sealed partial class MoxPuzzle
 
     public float rotateAngle;
 
-    private (SceneObject Piece, Vector3 Scale, float Angle)? selection;
+    /// <summary>The piece chosen first, until the second is pressed.</summary>
+    [NotAuthored] public SceneObject? selectedPiece;
+
+    /// <summary>The colour that the highlight gave the chosen piece last, when it has no child to show.</summary>
+    [NotAuthored] public Color selectedPieceColor;
+
+    /// <summary>The chosen piece's angle, size and drawing order before it wobbled and grew, as far as it does.</summary>
+    [NotAuthored] public float? originalPieceRotation;
+
+    [NotAuthored] public Vector3? originalPieceScale;
+
+    [NotAuthored] public int? originalPieceLayerOrder;
 
     private void Select(SceneObject piece)
     {
-        selection = (piece, piece.LocalScale, piece.LocalAngle);
-        Mark(piece, selected: true);
-        StartRoutine(Animate(piece, piece.LocalScale, piece.LocalAngle));
+        selectedPiece = piece;
+        Highlight(piece, selected: true);
+        StartRoutine(AnimateSelectedPiece(piece));
+        StartRoutine(RotateSelectedPiece(piece));
     }
 
-    /// <summary>Gives the piece that was selected, if any.</summary>
-    private SceneObject? Deselect()
+    /// <summary>The chosen piece, if any, is let go and takes back its own look.</summary>
+    private void Deselect(bool setToNull)
     {
-        if (selection is not var (piece, scale, angle))
+        if (selectedPiece is not { } piece)
         {
-            return null;
+            return;
         }
 
-        selection = null;
-        StopRoutine(nameof(Animate));
-        (piece.LocalScale, piece.LocalAngle) = (scale, angle);
-        Mark(piece, selected: false);
-        return piece;
+        StopRoutine(nameof(AnimateSelectedPiece));
+        StopRoutine(nameof(RotateSelectedPiece));
+        Highlight(piece, selected: false);
+        if (originalPieceScale is { } scale)
+        {
+            piece.LocalScale = scale;
+            piece.Lift(originalPieceLayerOrder is { } order ? order - piece.Require<Renderer>().Order : -additionalLayerOrder);
+        }
+
+        piece.LocalAngle = originalPieceRotation ?? piece.LocalAngle;
+        (originalPieceRotation, originalPieceScale, originalPieceLayerOrder) = (null, null, null);
+        selectedPiece = setToNull ? null : selectedPiece;
     }
 
-    private void Mark(SceneObject piece, bool selected)
+    private void Highlight(SceneObject piece, bool selected)
     {
-        if (useScaleAnimation)
-        {
-            piece.Lift(selected ? additionalLayerOrder : -additionalLayerOrder);
-        }
-
         if (useHighlight && piece.Children is [var highlight, ..])
         {
             highlight.SetActive(selected);
         }
         else if (useHighlight)
         {
-            piece.Require<SpriteRenderer>().Alpha *= selected ? 0.5f : 2;
+            var sprite = piece.Require<SpriteRenderer>();
+            sprite.Alpha *= selected ? 0.5f : 2;
+            selectedPieceColor = sprite.Color;
         }
     }
 
-    private IEnumerator<Wait> Animate(SceneObject piece, Vector3 scale, float angle)
+    private IEnumerator<Wait> AnimateSelectedPiece(SceneObject piece)
     {
-        for (var elapsed = Time.Delta; ; elapsed += Time.Delta)
+        if (!useScaleAnimation)
         {
-            if (useScaleAnimation && scaleTime > 0)
-            {
-                piece.LocalScale = Vectors.Lerp(scale, maxScale, elapsed / scaleTime);
-            }
+            yield break;
+        }
 
-            if (useRotateAnimation && rotateTime > 0)
-            {
-                var sweep = 1 - MathF.Abs(Scalar.Repeat((MathF.Min(WobbleHeadStart, rotateTime) + elapsed) / rotateTime, 2) - 1);
-                piece.LocalAngle = angle + (sweep - 0.5f) * rotateAngle;
-            }
+        (originalPieceScale, originalPieceLayerOrder) = (piece.LocalScale, piece.Get<Renderer>()?.Order);
+        piece.Lift(additionalLayerOrder);
+        for (var elapsed = Time.Delta; scaleTime > 0; elapsed += Time.Delta)
+        {
+            piece.LocalScale = Vectors.Lerp(originalPieceScale.Value, maxScale, elapsed / scaleTime);
+            yield return Wait.NextFrame;
+        }
+    }
 
+    // The first sweep starts partway, so that a one-second sweep starts in its middle, at the piece's own angle.
+    private IEnumerator<Wait> RotateSelectedPiece(SceneObject piece)
+    {
+        if (!useRotateAnimation)
+        {
+            yield break;
+        }
+
+        var angle = (originalPieceRotation = piece.LocalAngle).Value;
+        for (var elapsed = Time.Delta; rotateTime > 0; elapsed += Time.Delta)
+        {
+            var sweep = 1 - MathF.Abs(Scalar.Repeat((MathF.Min(WobbleHeadStart, rotateTime) + elapsed) / rotateTime, 2) - 1);
+            piece.LocalAngle = angle + (sweep - 0.5f) * rotateAngle;
             yield return Wait.NextFrame;
         }
     }

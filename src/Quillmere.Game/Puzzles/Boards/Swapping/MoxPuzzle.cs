@@ -26,83 +26,106 @@ public sealed partial class MoxPuzzle : Puzzle
     public List<SceneObject> minipanelSlots = [];
     public List<SceneObject> minipanelPieces = [];
 
+    /// <summary>A press may act: no swap runs and the board is not won.</summary>
+    [NotAuthored] public bool canSwap = true;
+
+    [NotAuthored] public bool win;
+
     public MoxPuzzle() => canPlay = false;
 
     protected override MoxEventSystem FinishEvents => completed;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
-        if (!TakesTouches)
+        if (!canPlay || !canSwap)
         {
             return;
         }
 
-        var first = Deselect();
-        if (hitObject.Object is not { } piece || !puzzleSlot.Exists(each => each.slot == piece.Parent))
+        if (hitObject.Object is not { } piece || !IsInSlot(piece))
         {
+            Deselect(setToNull: true);
             return;
         }
 
         onClick.InvokeEvents();
-        if (first is null)
+        if (selectedPiece is null)
         {
             onSelect.InvokeEvents();
             Select(piece);
         }
-        else if (first != piece)
+        else
         {
-            canClick = false;
-            BlockInput();
-            Play(Swap(first, piece));
+            Swap(piece);
         }
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        Deselect();
+        Deselect(setToNull: true);
     }
 
-    private IEnumerator<Wait> Swap(SceneObject first, SceneObject second)
+    private bool IsInSlot(SceneObject piece) => puzzleSlot.Exists(each => each.slot == piece.Parent);
+
+    /// <summary>The second piece pressed trades slots with the chosen one; the chosen one pressed again is let go.</summary>
+    private void Swap(SceneObject second)
     {
+        Deselect(setToNull: false);
+        var first = selectedPiece!;
+        selectedPiece = null;
+        if (second == first)
+        {
+            return;
+        }
+
+        canSwap = false;
         onSwap.InvokeEvents();
+        BlockInput();
         var (firstSlot, firstPlace, secondSlot, secondPlace) = (first.Parent, first.LocalPosition, second.Parent, second.LocalPosition);
         first.SetParent(secondSlot);
         second.SetParent(firstSlot);
-        if (instantSwap)
+        if (!instantSwap)
         {
-            (first.LocalPosition, second.LocalPosition) = (firstPlace, secondPlace);
-        }
-        else
-        {
-            yield return Wait.For(Fly(first, second, firstPlace, secondPlace));
+            Play(WaitSwapToFinish(swapDuration, first, second, secondPlace, firstPlace));
+            return;
         }
 
+        (first.LocalPosition, second.LocalPosition) = (firstPlace, secondPlace);
         SetMinipanel();
-        UnblockInput();
-        canClick = !puzzleSlot.TrueForAll(each => each.slot.Children is [var piece, ..] && piece.Name == each.pieceName);
-        if (!canClick)
-        {
-            completed.InvokeEvents();
-            ReportWin();
-        }
+        CheckIfWon();
     }
 
     // Each piece flies on a random curve, a step nearer the viewer, to where the other stood; the curves lie within the board, so that the
     // pieces keep its scale and stay on it if the close-up shrinks meanwhile. Afterwards each takes exactly the other's place in its slot.
-    private IEnumerator<Wait> Fly(SceneObject first, SceneObject second, Vector3 firstPlace, Vector3 secondPlace)
+    private IEnumerator<Wait> WaitSwapToFinish(float second, SceneObject g1, SceneObject g2, Vector3 g1Local, Vector3 g2Local)
     {
-        var (from, to) = (second.Position - Vector3.UnitZ, first.Position - Vector3.UnitZ);
-        var poses = new[] { first, second }.Select(piece => (piece, piece.LocalRotation, piece.LocalScale)).ToList();
-        CreateRandomBezier(second, from, to, startTangentConstraints, endTangentConstraints, swapDuration, Owner);
-        CreateRandomBezier(first, first.Position, from, startTangentConstraints, endTangentConstraints, swapDuration, Owner);
-        first.Lift(additionalLayerOrder);
-        second.Lift(secondAdditionalLayerOrder);
-        yield return Wait.Seconds(swapDuration);
-        first.Lift(-additionalLayerOrder);
-        second.Lift(-secondAdditionalLayerOrder);
-        (first.LocalPosition, second.LocalPosition) = (secondPlace, firstPlace);
+        var (from, to) = (g2.Position - Vector3.UnitZ, g1.Position - Vector3.UnitZ);
+        var poses = new[] { g1, g2 }.Select(piece => (piece, piece.LocalRotation, piece.LocalScale)).ToList();
+        CreateRandomBezier(g2, from, to, startTangentConstraints, endTangentConstraints, second, Owner);
+        CreateRandomBezier(g1, g1.Position, from, startTangentConstraints, endTangentConstraints, second, Owner);
+        g1.Lift(additionalLayerOrder);
+        g2.Lift(secondAdditionalLayerOrder);
+        yield return Wait.Seconds(second);
+        g1.Lift(-additionalLayerOrder);
+        g2.Lift(-secondAdditionalLayerOrder);
+        (g1.LocalPosition, g2.LocalPosition) = (g1Local, g2Local);
         poses.ForEach(pose => (pose.piece.LocalRotation, pose.piece.LocalScale) = (pose.LocalRotation, pose.LocalScale));
+        SetMinipanel();
+        CheckIfWon();
+    }
+
+    /// <summary>Input comes back; the board is won once every slot holds the piece of its name, and takes no press again.</summary>
+    private void CheckIfWon()
+    {
+        UnblockInput();
+        canSwap = !puzzleSlot.TrueForAll(each => each.slot.Children is [var piece, ..] && piece.Name == each.pieceName);
+        if (!canSwap)
+        {
+            win = true;
+            completed.InvokeEvents();
+            ReportWin();
+        }
     }
 
     // Each mini slot gives up the piece it held and takes the mini piece of what its board slot now holds, where there is one.

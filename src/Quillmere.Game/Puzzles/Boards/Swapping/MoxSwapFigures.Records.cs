@@ -26,8 +26,6 @@ public sealed partial class MoxSwapFigures
         internal Vector3 RestScale { get; set; }
 
         internal Routine? Scaling { get; set; }
-
-        internal bool IsCorrect => currentPosition == correctPosition || additionalCorrectPosition.Contains(currentPosition);
     }
 
     /// <summary>The curve from one place to another. Each ordered pair of places needs one.</summary>

@@ -28,25 +28,25 @@ public sealed class MoxSwapNeighbors : Puzzle
         onClick.InvokeEvents();
         onSwapStart.InvokeEvents();
         var moves = (button.Find(each => each.button == btn) ?? button[0]).slot;
-        Play(Together(moves.ConvertAll(move => Motion.MoveInto(move.slot.Children[0], move.neighborSlot, swapTime))), WinCheck);
+        Play(Together(moves.ConvertAll(move => Motion.MoveInto(move.Child!, move.neighborSlot, swapTime))), WinCheck);
     }
 
     protected override void Start()
     {
-        solution.ForEach(each => each.WasCorrect = each.IsCorrect);
+        solution.ForEach(static each => each.isCorrect = each.Child == each.correctChild);
         canClick = true;
     }
 
     private void WinCheck()
     {
         onSwapEnd.InvokeEvents();
-        foreach (var changed in solution.Where(each => each.IsCorrect != each.WasCorrect))
+        foreach (var changed in solution.Where(static each => (each.Child == each.correctChild) != each.isCorrect))
         {
-            changed.WasCorrect = changed.IsCorrect;
-            (changed.IsCorrect ? changed.onCorrect : changed.onWrong).InvokeEvents();
+            changed.isCorrect = !changed.isCorrect;
+            (changed.isCorrect ? changed.onCorrect : changed.onWrong).InvokeEvents();
         }
 
-        canClick = !solution.TrueForAll(each => each.IsCorrect);
+        canClick = !solution.TrueForAll(static each => each.isCorrect);
         if (!canClick)
         {
             MinigameController.instance.Finish();
@@ -58,6 +58,9 @@ public sealed class MoxSwapNeighbors : Puzzle
     {
         public SceneObject slot = null!;
         public SceneObject neighborSlot = null!;
+
+        /// <summary>The token in the slot, if any.</summary>
+        public SceneObject? Child => slot.Children.FirstOrDefault();
     }
 
     /// <summary>A slot and its own token. Its lists fire when that arrives, and when it leaves.</summary>
@@ -68,9 +71,11 @@ public sealed class MoxSwapNeighbors : Puzzle
         public MoxEventSystem onCorrect = new();
         public MoxEventSystem onWrong = new();
 
-        internal bool WasCorrect { get; set; }
+        /// <summary>The slot held its own token at the last check.</summary>
+        [NotAuthored] public bool isCorrect;
 
-        internal bool IsCorrect => slot.Children.FirstOrDefault() == correctChild;
+        /// <summary>The token in the slot, if any.</summary>
+        public SceneObject? Child => slot.Children.FirstOrDefault();
     }
 
     /// <summary>A button and its moves, which must leave one token in each slot.</summary>

@@ -15,9 +15,13 @@ public sealed class MoxAdditionPairs : Puzzle
     public float clickBlockDuration;
     public float incorrectBlockDuration;
 
-    private float[] results = [];
-    private int currentPairRound;
-    private int currentPair;
+    /// <summary>The two numbers of each pair as they are chosen.</summary>
+    [NotAuthored] public float[] results = [];
+
+    /// <summary>The pair being built, and the place within it, 0 or 1.</summary>
+    [NotAuthored] public int currentPairRound;
+
+    [NotAuthored] public int currentPair;
 
     protected override MoxEventSystem FinishEvents => completed;
 

@@ -23,7 +23,8 @@ public sealed class MoxBoxNumbersMg : Puzzle
     public MoxEventSystem onFinish = new();
     public MoxEventSystem onWrong = new();
 
-    private int currentVerticalNumber;
+    /// <summary>The boxes filled so far.</summary>
+    [NotAuthored] public int currentVerticalNumber;
 
     protected override MoxEventSystem FinishEvents => onFinish;
 

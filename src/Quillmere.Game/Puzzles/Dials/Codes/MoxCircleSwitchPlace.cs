@@ -21,7 +21,11 @@ public sealed class MoxCircleSwitchPlace : Puzzle
     public MoxEventSystem rotateRight = new();
     public MoxEventSystem onSwap = new();
 
-    private Circles emptyCircle = null!;
+    /// <summary>The circle in the holder; at the start, the blank placeholder.</summary>
+    [NotAuthored] public Circles emptyCircle = null!;
+
+    /// <summary>The word read from the ring while it is checked; empty otherwise.</summary>
+    [NotAuthored] public string solution = "";
 
     protected override MoxEventSystem FinishEvents => completed;
 
@@ -74,13 +78,22 @@ public sealed class MoxCircleSwitchPlace : Puzzle
     /// <summary>Wins when the ring spells the final word; otherwise takes touches again.</summary>
     public void CheckIfWin()
     {
-        UnblockInput();
-        canClick = string.Concat(circles.Select(static circle => circle.circleLetter)) != finalWord;
+        solution = string.Concat(circles.Select(static circle => circle.circleLetter));
+        canClick = solution != finalWord;
         if (!canClick)
         {
-            completed.InvokeEvents();
-            ReportWin();
+            GameWon();
         }
+
+        UnblockInput();
+        solution = "";
+    }
+
+    public void GameWon()
+    {
+        UnblockInput();
+        completed.InvokeEvents();
+        ReportWin();
     }
 
     /// <summary>A circle and its letter.</summary>

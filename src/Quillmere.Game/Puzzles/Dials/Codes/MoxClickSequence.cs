@@ -18,7 +18,8 @@ public sealed class MoxClickSequence : Puzzle
     public SceneObject clickObjectsParentFolder = null!;
     public MoxEventSystem completed = new();
 
-    private int currentAmmountOfClicks;
+    /// <summary>Taps on the click objects since the last reset.</summary>
+    [NotAuthored] public int currentAmmountOfClicks;
 
     public MoxClickSequence() => canPlay = false;
 
@@ -111,6 +112,6 @@ public sealed class MoxClickSequence : Puzzle
         public MoxEventSystem onClickEvenet = new();
         public float onClickEventDuration;
 
-        internal int currentClickAmount;
+        [NotAuthored] public int currentClickAmount;
     }
 }

@@ -24,28 +24,36 @@ public sealed class MoxJoystickCode : Puzzle
     public float joypadAnimationDuration;
     public float wrongCodeAnimationDuration;
 
-    private SceneObject? lastClicked;
-    private int presses;
+    /// <summary>The button pressed last in the slot being filled, which cannot be pressed again there.</summary>
+    [NotAuthored] public SceneObject? lastClicked;
+
+    /// <summary>The slot being filled, and how many presses it has had.</summary>
+    [NotAuthored] public int activeCodeObject;
+
+    [NotAuthored] public int clickAmount;
+
+    [NotAuthored] public bool isWon;
 
     protected override MoxEventSystem FinishEvents => completed;
 
-    private bool IsFull => presses == codeObjects.Count * 2;
+    // A wrong code is full until its marks have gone out.
+    private bool IsFull => activeCodeObject == codeObjects.Count;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {
         var key = hitObject.Object;
         var direction = Array.IndexOf([leftButton, rightButton, upButton, downButton], key);
-        if (!canClick || IsFull || direction < 0 || key == lastClicked)
+        if (!canClick || isWon || IsFull || direction < 0 || key == lastClicked)
         {
             return;
         }
 
         canClick = false;
+        lastClicked = key;
         MoxEventSystem[] clicked = [leftClicked, rightClicked, upClicked, downClicked];
         clicked[direction].InvokeEvents();
         BlockInput();
         Play(Wait.Seconds(joypadAnimationDuration), Rest);
-        lastClicked = key;
         CodeChange(direction);
     }
 
@@ -57,13 +65,14 @@ public sealed class MoxJoystickCode : Puzzle
             return;
         }
 
-        codeObjects[presses / 2].Children[direction].SetActive(true);
-        if (++presses % 2 == 0)
+        codeObjects[activeCodeObject].Children[direction].SetActive(true);
+        if (++clickAmount < 2)
         {
-            lastClicked = null;
+            return;
         }
 
-        if (IsFull)
+        (lastClicked, clickAmount) = (null, 0);
+        if (++activeCodeObject == codeObjects.Count)
         {
             CheckIfWin();
         }
@@ -73,15 +82,27 @@ public sealed class MoxJoystickCode : Puzzle
     {
         if (correctActiveOnes.Count > 0 && correctActiveOnes.TrueForAll(static mark => mark.ActiveSelf))
         {
-            UnblockInput();
-            completed.InvokeEvents();
-            ReportWin();
+            IsWon();
         }
         else
         {
-            wrongCode.InvokeEvents();
-            codeObjects.ForEach(static slot => Digits.Show(slot, Digits.None));
-            Play(Wait.Seconds(wrongCodeAnimationDuration), () => (presses, canClick) = (0, true));
+            Play(DisableAllCodes());
         }
+    }
+
+    public void IsWon()
+    {
+        UnblockInput();
+        isWon = true;
+        completed.InvokeEvents();
+        ReportWin();
+    }
+
+    private IEnumerator<Wait> DisableAllCodes()
+    {
+        wrongCode.InvokeEvents();
+        codeObjects.ForEach(static slot => Digits.Show(slot, Digits.None));
+        yield return Wait.Seconds(wrongCodeAnimationDuration);
+        (lastClicked, activeCodeObject, clickAmount, canClick) = (null, 0, 0, true);
     }
 }

@@ -18,6 +18,9 @@ public sealed class MoxNumbersDisplay : Puzzle
     public SceneObject? numbersGraphicsMiniPanel;
     public List<SceneObject> customNumbersGraphicsMiniPanel = [];
 
+    /// <summary>How many numbers a wheel turns through: the pictures under <see cref="numbersGraphics"/>.</summary>
+    [NotAuthored] public int maxNumber;
+
     protected override MoxEventSystem FinishEvents => completedEvents;
 
     private bool ShowsCombination => numberButton.Select(static wheel => wheel.value).SequenceEqual(correctCombination);
@@ -81,6 +84,8 @@ public sealed class MoxNumbersDisplay : Puzzle
     }
 
     // Each wheel is drawn, and a lock that starts open opens once.
+    protected override void Awake() => maxNumber = numbersGraphics.IfExists()?.Children.Count ?? 0;
+
     protected override void Start()
     {
         for (var wheel = 0; wheel < numberButton.Count; wheel++)
@@ -96,7 +101,7 @@ public sealed class MoxNumbersDisplay : Puzzle
 
     private void Turn(int wheel, int step)
     {
-        numberButton[wheel].value = Scalar.Wrap(numberButton[wheel].value + step, numbersGraphics.Children.Count);
+        numberButton[wheel].value = Scalar.Wrap(numberButton[wheel].value + step, maxNumber);
         CheckCombination(wheel);
     }
 

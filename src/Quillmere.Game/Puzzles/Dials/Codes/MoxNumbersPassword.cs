@@ -22,7 +22,8 @@ public sealed class MoxNumbersPassword : Puzzle
     public MoxEventSystem? onClear;
     public MoxEventSystem? onConfirm;
 
-    private int numberDisplayPosition;
+    /// <summary>The slot to fill next.</summary>
+    [NotAuthored] public int numberDisplayPosition;
 
     protected override MoxEventSystem FinishEvents => onFinish;
 

@@ -18,11 +18,25 @@ public sealed class MoxSliderCode : Puzzle
     public float restartEventDuration;
     public List<AnimationsSlots> animationDropEvents = [];
 
-    private bool holding;
-    private string currentCode = "";
-    private int roundCounter;
-    private int animationCounter;
-    private Vector3 handleStartPos;
+    /// <summary>The ends of the rail: its first and last stops.</summary>
+    [NotAuthored] public SceneObject? startPos;
+
+    [NotAuthored] public SceneObject? endPos;
+
+    /// <summary>The handle is held, and the finger's last point while it was.</summary>
+    [NotAuthored] public bool holding;
+
+    [NotAuthored] public Vector3 mousePos;
+
+    /// <summary>The symbols entered since the last check, and how many drops counted.</summary>
+    [NotAuthored] public string currentCode = "";
+
+    [NotAuthored] public int roundCounter;
+
+    /// <summary>The drop list that <see cref="PlayAnimation"/> plays next.</summary>
+    [NotAuthored] public int animationCounter;
+
+    [NotAuthored] public Vector3 handleStartPos;
 
     protected override MoxEventSystem FinishEvents => complete;
 
@@ -37,9 +51,10 @@ public sealed class MoxSliderCode : Puzzle
 
     public override void Holding(Vector2 position)
     {
-        if (holding)
+        if (holding && (startPos, endPos) is ({ } first, { } last))
         {
-            var (x, start, end) = (ToWorld(position).X, positions[0].location.Position, positions[^1].location.Position);
+            mousePos = ToWorld(position).WithZ(handle.Position.Z);
+            var (x, start, end) = (mousePos.X, first.Position, last.Position);
             handle.Position = x < start.X ? start : x > end.X ? end : handle.Position with { X = x };
         }
     }
@@ -77,7 +92,7 @@ public sealed class MoxSliderCode : Puzzle
         animationCounter = (animationCounter + 1) % animationDropEvents.Count;
     }
 
-    protected override void Start() => handleStartPos = handle.LocalPosition;
+    protected override void Start() => (handleStartPos, startPos, endPos) = (handle.LocalPosition, positions.FirstOrDefault()?.location, positions.LastOrDefault()?.location);
 
     private void SymbolSubmit(Slots stop)
     {

@@ -20,8 +20,10 @@ public sealed class MoxTapRotateSubmit : Puzzle
     public MoxEventSystem onClick = new();
     public MoxEventSystem onSubmit = new();
 
-    private string currentCode = "";
-    private int submitCounter;
+    /// <summary>The symbols submitted since the last check, and the place of the next submit.</summary>
+    [NotAuthored] public string currentCode = "";
+
+    [NotAuthored] public int submitCounter;
 
     public MoxTapRotateSubmit() => canPlay = false;
 

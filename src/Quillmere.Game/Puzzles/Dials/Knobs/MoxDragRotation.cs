@@ -33,7 +33,8 @@ public sealed class MoxDragRotation : Puzzle
     [NotAuthored]
     public bool blocking;
 
-    private Vector2 pressed;
+    /// <summary>Where the last press was.</summary>
+    [NotAuthored] public Vector2 pressed;
 
     /// <summary><see cref="Right"/> is counter-clockwise.</summary>
     public enum Direction

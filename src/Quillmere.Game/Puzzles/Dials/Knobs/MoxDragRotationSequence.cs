@@ -34,7 +34,8 @@ public sealed class MoxDragRotationSequence : Puzzle
     [NotAuthored]
     public int currentSequence;
 
-    private float startRot;
+    /// <summary>The object's angle at the press.</summary>
+    [NotAuthored] public float startRot;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {

@@ -20,6 +20,9 @@ public sealed class MoxCircleTapRotationWN : Puzzle
     /// <summary>One entry for each turn of the last tap, set when that turn has ended.</summary>
     [NotAuthored] public List<bool> rotationCheck = [];
 
+    /// <summary>The place of the circle tapped last.</summary>
+    [NotAuthored] public int parentCircleId;
+
     protected override MoxEventSystem FinishEvents => onCompleted;
 
     public override void Pressed(Vector2 position, Hit hitObject)
@@ -39,7 +42,7 @@ public sealed class MoxCircleTapRotationWN : Puzzle
             return;
         }
 
-        (canRotate, rotationCheck) = (false, []);
+        (canRotate, rotationCheck, parentCircleId) = (false, [], circle.IndexOf(tapped));
         onClick.InvokeEvents();
         onRotate.InvokeEvents();
         Play(Turn(tapped, tapped.tapRotation));

@@ -21,7 +21,11 @@ public sealed class MoxSliderMg : Puzzle
     /// <summary>Handles may be dragged; cleared by the win.</summary>
     [NotAuthored] public bool canDrag = true;
 
-    private int selectedSliderId = -1;
+    /// <summary>The place of the held handle; -1 when a press hit none.</summary>
+    [NotAuthored] public int selectedSliderId = -1;
+
+    /// <summary>The step that the last drag came to.</summary>
+    [NotAuthored] public int numInt;
 
     protected override MoxEventSystem FinishEvents => onFinish;
 
@@ -135,6 +139,10 @@ public sealed class MoxSliderMg : Puzzle
         return true;
     }
 
+    // Measured before anything can ask a handle for its value.
+    protected override void Awake() =>
+        slider.ForEach(static handle => handle.minMaxDist = Vector3.Distance(handle.maxPosition.LocalPosition, handle.minPosition.LocalPosition));
+
     // The handles start where the scene put them; only a reset moves them to their start values.
     protected override void Start()
     {
@@ -147,7 +155,7 @@ public sealed class MoxSliderMg : Puzzle
 
     private void Drag(int index, float along)
     {
-        var (handle, step) = (slider[index], Scalar.RoundToInt(along * LastStep));
+        var (handle, step) = (slider[index], numInt = Scalar.RoundToInt(along * LastStep));
         if (isInt ? step != handle.currentIntValue : !Scalar.Approximately(along, handle.Value))
         {
             onValueChange.InvokeEvents();
@@ -180,7 +188,11 @@ public sealed class MoxSliderMg : Puzzle
         /// <summary>The step that the handle stands at.</summary>
         [NotAuthored] public int currentIntValue;
 
-        internal float previousValue;
+        /// <summary>The handle's value at the last check.</summary>
+        [NotAuthored] public float previousValue;
+
+        /// <summary>The rail's length, measured at the start.</summary>
+        [NotAuthored] public float minMaxDist;
 
         /// <summary>The value from which a link measures its shift.</summary>
         [NotAuthored] public float StartValue { get; set; }
@@ -188,8 +200,7 @@ public sealed class MoxSliderMg : Puzzle
         /// <summary>From 0 at the minimum end to 1 at the other.</summary>
         internal float Value
         {
-            get => Vector3.Distance(slider.LocalPosition, minPosition.LocalPosition)
-                / Vector3.Distance(maxPosition.LocalPosition, minPosition.LocalPosition);
+            get => Vector3.Distance(slider.LocalPosition, minPosition.LocalPosition) / minMaxDist;
             set => slider.LocalPosition = Vectors.Lerp(minPosition.LocalPosition, maxPosition.LocalPosition, value);
         }
 

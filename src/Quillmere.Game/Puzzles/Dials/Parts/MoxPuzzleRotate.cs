@@ -14,7 +14,8 @@ public sealed class MoxPuzzleRotate : ReactionDrivenPuzzle
     public MoxEventSystem onSwap = new();
 
     private static bool blocking;
-    private float angle;
+    /// <summary>The degrees of one turn, set when the puzzle is set up.</summary>
+    [NotAuthored] public float angle;
 
     protected override int LastPaddedNumber => 9;
 

@@ -12,7 +12,8 @@ public sealed class MoxRotateMinigame : ReactionDrivenPuzzle
     public List<RotatePart> parts = [];
 
     private static bool blocking;
-    private float angle;
+    /// <summary>The degrees of one turn, set when the puzzle is set up.</summary>
+    [NotAuthored] public float angle;
 
     protected override string FinishedNote => "MOX: Finished minigame rotate.";
 

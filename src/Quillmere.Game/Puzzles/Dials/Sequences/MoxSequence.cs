@@ -11,8 +11,16 @@ public sealed class MoxSequence : Puzzle
     public List<MoxEvent> onWrong = [];
     public List<MoxEvent> onFinish = [];
 
-    private readonly List<SceneObject> clickedSequence = [];
-    private int correctObjectPositionInList;
+    /// <summary>The recorded taps, in order.</summary>
+    [NotAuthored] public List<SceneObject> clickedSequence = [];
+
+    /// <summary>When each tap is judged: the entry expected next, and its object.</summary>
+    [NotAuthored] public int correctObjectPositionInList;
+
+    [NotAuthored] public SceneObject? correctObject;
+
+    /// <summary>When the whole is judged: the recorded taps that stand at their entry's place.</summary>
+    [NotAuthored] public int numberOfCorrectPieces;
 
     public void SequenceCheck(SceneObject piece)
     {
@@ -45,17 +53,21 @@ public sealed class MoxSequence : Puzzle
     public void ResetSequence()
     {
         clickedSequence.Clear();
-        correctObjectPositionInList = 0;
+        ExpectEntry(0);
     }
 
     protected override void FireFinishEvents() => InvokeEvents(onWrong);
 
+    protected override void Awake() => ExpectEntry(0);
+
+    private void ExpectEntry(int index) => (correctObjectPositionInList, correctObject) = (index, sequenceList.ElementAtOrDefault(index)?.sequenceObject);
+
     private void JudgeTap(SceneObject piece)
     {
-        if (piece != sequenceList[correctObjectPositionInList].sequenceObject)
+        if (piece != correctObject)
         {
             InvokeEvents(onWrong);
-            correctObjectPositionInList = 0;
+            ExpectEntry(0);
         }
         else if (correctObjectPositionInList == sequenceList.Count - 1)
         {
@@ -63,19 +75,21 @@ public sealed class MoxSequence : Puzzle
         }
         else
         {
-            correctObjectPositionInList++;
+            ExpectEntry(correctObjectPositionInList + 1);
         }
     }
 
     private void JudgeAll()
     {
-        if (clickedSequence.SequenceEqual(sequenceList.Select(static entry => entry.sequenceObject)))
+        numberOfCorrectPieces = clickedSequence.Where((tap, index) => tap == sequenceList[index].sequenceObject).Count();
+        if (numberOfCorrectPieces == sequenceList.Count)
         {
             InvokeEvents(onFinish);
             return;
         }
 
         InvokeEvents(onWrong);
+        numberOfCorrectPieces = 0;
         clickedSequence.Clear();
     }
 

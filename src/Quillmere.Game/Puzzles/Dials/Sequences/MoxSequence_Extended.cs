@@ -17,7 +17,8 @@ public sealed class MoxSequence_Extended : Puzzle
     public List<MoxEvent> onFinish = [];
     public MoxEventSystem onClick = new();
 
-    private readonly List<SceneObject> clickedSequence = [];
+    /// <summary>The recorded taps, in order.</summary>
+    [NotAuthored] public List<SceneObject> clickedSequence = [];
 
     public MoxSequence_Extended() => canPlay = false;
 

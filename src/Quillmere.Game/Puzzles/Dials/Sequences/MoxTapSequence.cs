@@ -15,7 +15,8 @@ public sealed class MoxTapSequence : Puzzle
     public EventOnOrder[] events = [];
     public MoxEventSystem onClick = new();
 
-    private int currentTap = -1;
+    /// <summary>The number, from 0, of the latest tap; -1 before the first.</summary>
+    [NotAuthored] public int currentTap = -1;
 
     public void Tap(SceneObject go)
     {

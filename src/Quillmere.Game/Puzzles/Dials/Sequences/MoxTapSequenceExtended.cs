@@ -20,8 +20,10 @@ public sealed class MoxTapSequenceExtended : Puzzle
     [NotAuthored]
     public int previousIndex = -1;
 
-    private int count;
-    private bool correct = true;
+    /// <summary>Taps since the last reset, and whether they were all in order.</summary>
+    [NotAuthored] public int count;
+
+    [NotAuthored] public bool correct = true;
 
     public override void Pressed(Vector2 position, Hit hitObject)
     {

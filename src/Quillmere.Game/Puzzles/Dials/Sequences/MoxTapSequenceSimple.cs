@@ -14,8 +14,10 @@ public sealed class MoxTapSequenceSimple : Puzzle
     public MoxEventSystem onReset = new();
     public MoxEventSystem onFinish = new();
 
-    private int currentTap = -1;
-    private bool canWin = true;
+    /// <summary>The number, from 0, of the latest tap; -1 before the first.</summary>
+    [NotAuthored] public int currentTap = -1;
+    /// <summary>No tap of this round was wrong.</summary>
+    [NotAuthored] public bool canWin = true;
 
     protected override MoxEventSystem FinishEvents => onFinish;
 
