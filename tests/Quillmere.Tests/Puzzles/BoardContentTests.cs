@@ -218,7 +218,7 @@ public sealed class BoardContentTests
     [InlineData("wandering-discs", "Info|Object clicked ", "Info|Click allowed", "Info|Object released hollow_2")]
     public void ABoardTellsTheDeveloperLogWhatItDoes(string name, params string[] lines)
     {
-        using var run = GameRun.InFixtureRoom($"- {{use: puzzles/{name}, with: {{name: puzzle}}, label: InteractableAssets}}");
+        using var run = BoardRoom.Open(name);
         new Walkthrough(run, _ => { }).Play(run.Stage.Content.Expand($"puzzles/{name}/walk"));
         Assert.All(lines.Select(line => line.Split('|')), line => Assert.Contains((Enum.Parse<LogLevel>(line[0]), line[1]), run.Log));
     }

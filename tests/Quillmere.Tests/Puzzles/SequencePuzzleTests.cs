@@ -8,7 +8,7 @@ public sealed class SequencePuzzleTests
     [Fact]
     public void AWalkThatLeftItsPathIsToldOnlyAfterItsLastMove()
     {
-        using var run = Open("arrow-trail");
+        using var run = BoardRoom.Open("arrow-trail");
         var token = run.Find("token");
         run.Player.Tap("token", "stone_20", "stone_10", "stone_11", "stone_12", "stone_22", "stone_23", "stone_13", "stone_03");
         run.Wait(1);
@@ -44,7 +44,7 @@ public sealed class SequencePuzzleTests
     [InlineData(false)]
     public void EachBeatShowsOneGemAtEachPlace(bool allowWrongClicks)
     {
-        using var run = Open("signal-gems");
+        using var run = BoardRoom.Open("signal-gems");
         var puzzle = run.Find<MoxRandomClicks>();
         puzzle.allowWrongClicks = allowWrongClicks;
         for (var beat = 0; beat < 6; beat++)
@@ -60,7 +60,4 @@ public sealed class SequencePuzzleTests
                 Assert.Equal(allowWrongClicks || tappable.Contains(circle), circle.Require<Collider>().Enabled));
         }
     }
-
-    private static GameRun Open(string board) =>
-        GameRun.InFixtureRoom($"- {{use: puzzles/{board}, with: {{name: puzzle}}, label: InteractableAssets}}");
 }

@@ -7,7 +7,7 @@ public sealed class TimingPuzzleTests
     [Fact]
     public void MolesScoreOnlyWhileRunningAndAlwaysReturnToTheirOwnHoles()
     {
-        using var run = Open("mole-meadow");
+        using var run = BoardRoom.Open("mole-meadow");
         var puzzle = run.Find<MoxWhacMole>();
         var moles = puzzle.whackSlot.ConvertAll(slot => slot.moleObject);
         var homes = moles.ConvertAll(mole => mole.Position);
@@ -36,7 +36,7 @@ public sealed class TimingPuzzleTests
     [InlineData("mhmmh", "0100", "100")]
     public void MolesScoreOnTheSignAndTheReadOut(string taps, string readOut, string sign)
     {
-        using var run = Open("mole-meadow");
+        using var run = BoardRoom.Open("mole-meadow");
         var puzzle = run.Find<MoxWhacMole>();
         run.Player.Tap("start");
         foreach (var tap in taps)
@@ -56,7 +56,7 @@ public sealed class TimingPuzzleTests
     [InlineData(1, false)]
     public void AStopwatchTakesOnlyItsExactTenth(int tenthsOff, bool done)
     {
-        using var run = Open("stopwatches");
+        using var run = BoardRoom.Open("stopwatches");
         var watch = run.Find<MoxStopwatch>().stopwatch[0];
         var crown = run.Player.Aim("crown_0");
         run.Player.Tap(crown);
@@ -78,7 +78,7 @@ public sealed class TimingPuzzleTests
     [InlineData("1.3 0.6 3.2", true)]
     public void TheTankIsWonByLettingGoOnItsLastSegment(string holdsAndPauses, bool won)
     {
-        using var run = Open("pressure-tank");
+        using var run = BoardRoom.Open("pressure-tank");
         var valve = run.Player.Aim("valve");
         var isWon = false;
         InteractableObjectEvents.instance.completeMinigame.AddListener(_ => isWon = true);
@@ -107,7 +107,7 @@ public sealed class TimingPuzzleTests
     [InlineData(3.05f, 1)]
     public void ThePowerBarFillsAndEmptiesSegmentBySegment(float seconds, int lit)
     {
-        using var run = Open("power-bar");
+        using var run = BoardRoom.Open("power-bar");
         var bar = run.Find<MoxPowerBar>();
         Reopen(bar);
         run.Wait(seconds);
@@ -118,7 +118,7 @@ public sealed class TimingPuzzleTests
     [Fact]
     public void TheRunningLightStepsRoundTheRing()
     {
-        using var run = Open("running-light");
+        using var run = BoardRoom.Open("running-light");
         var puzzle = run.Find<MoxDartsClick>();
         Reopen(puzzle);
         run.Wait(0.1f);
@@ -146,7 +146,4 @@ public sealed class TimingPuzzleTests
         puzzle.Owner.SetActive(false);
         puzzle.Owner.SetActive(true);
     }
-
-    private static GameRun Open(string board) =>
-        GameRun.InFixtureRoom($"- {{use: puzzles/{board}, with: {{name: puzzle}}, label: InteractableAssets}}");
 }

@@ -14,7 +14,7 @@ public sealed class TurningPuzzleTests
     public void AWonPuzzleNeitherMovesNorWinsAgain(string name, string piece)
     {
         // With no step that waits for it, the board stays in reach after its win.
-        using var run = GameRun.InFixtureRoom($"- {{use: puzzles/{name}, with: {{name: puzzle}}, label: InteractableAssets}}");
+        using var run = BoardRoom.Open(name);
         var wins = 0;
         InteractableObjectEvents.instance.completeMinigame.AddListener(_ => wins++);
         new Walkthrough(run, _ => { }).Play(run.Stage.Content.Expand($"puzzles/{name}/walk"));
@@ -179,7 +179,7 @@ public sealed class TurningPuzzleTests
     [Fact]
     public void ALockRaisesItsFinishingReactionsOnceAtTheLastMerge()
     {
-        using var run = GameRun.InFixtureRoom("- {use: puzzles/sigil-lock, with: {name: puzzle}, label: InteractableAssets}");
+        using var run = BoardRoom.Open("sigil-lock");
         run.Find<MoxPuzzleLock>().reactionOnFinish = ["sigils_open", "chest_open"];
         List<string> raised = [];
         ReactionController.instance.hint.AddListener((id, _) => raised.Add(id));
