@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Quillmere.Device;
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 using static SDL.SDL_EventType;
 
@@ -30,6 +31,8 @@ public sealed unsafe class GameWindow : IDisposable
     private bool isClosed;
     private bool wasSignalled;
     private bool mustShow;
+    private bool showedLast;
+    private SKImage? bareFill;
     private TimeSpan nextTrim = TimeBetweenTrims;
 
     /// <summary>Opens the window and gives the stage its shape.</summary>
@@ -129,6 +132,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Where the time of the last frame went: its steps, its drawing, and its present; the last two are zero if it showed nothing.</summary>
     public FrameTimes LastFrame { get; private set; }
 
+    /// <summary>The boxes of pixels that the last frame showed; none if it showed nothing.</summary>
+    public IReadOnlyList<SKRectI> ShownParts => showedLast ? renderer.ChangedParts : [];
+
     /// <summary>
     /// Takes the waiting input, runs so many steps and shows the result, if it shows anything new; while the player is away, only
     /// every other step's, and what only creeps every other frame.
@@ -136,6 +142,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void PlayFrame(int steps = 1)
     {
         var start = Stopwatch.GetTimestamp();
+        showedLast = false;
         TakeEvents();
         var taken = 0;
         for (; taken < steps && !stage.IsPaused && !stage.QuitRequested; taken++)
@@ -167,8 +174,37 @@ public sealed unsafe class GameWindow : IDisposable
         mustShow = true;
     }
 
+    /// <summary>
+    /// Fills each box with one picture, as a loop that draws nothing else does, and shows them: what showing those pixels costs at the
+    /// least on the window's renderer. The next frame is drawn whole.
+    /// </summary>
+    public void ShowBare(IReadOnlyList<SKRectI> parts)
+    {
+        var canvas = window.Canvas;
+        if (bareFill?.Width != window.Pixels.Width || bareFill.Height != window.Pixels.Height)
+        {
+            bareFill?.Dispose();
+            using var surface = SKSurface.Create(new SKImageInfo(window.Pixels.Width, window.Pixels.Height));
+            surface.Canvas.Clear(new SKColor(60, 120, 130));
+            using var fill = surface.Snapshot();
+            bareFill = fill.ToTextureImage(canvas.Context as GRContext);
+        }
+
+        for (var i = 0; i < parts.Count; i++)
+        {
+            canvas.Save();
+            canvas.ClipRect(parts[i]);
+            canvas.DrawImage(bareFill, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+            canvas.Restore();
+        }
+
+        window.Present(parts);
+        Redraw();
+    }
+
     public void Dispose()
     {
+        bareFill?.Dispose();
         renderer.Dispose();
         window.Dispose();
     }
@@ -181,6 +217,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             var drawn = Stopwatch.GetTimestamp();
             window.Present(renderer.ChangedParts);
+            showedLast = true;
             LastFrame = LastFrame with { Drawing = Stopwatch.GetElapsedTime(start, drawn), Present = Stopwatch.GetElapsedTime(drawn) };
             for (var i = 0; i < renderer.ChangedParts.Count; i++)
             {

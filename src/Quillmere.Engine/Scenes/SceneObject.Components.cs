@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Quillmere.Engine.Scenes;
 
@@ -20,11 +21,15 @@ public sealed partial class SceneObject
     /// <summary>The first component of a class or interface, or null.</summary>
     public T? Get<T>() where T : class
     {
-        foreach (var component in components)
+        // Widgets and the pointer ask this of many objects in every step, and a test of a sealed class is a comparison of the
+        // component's type, where one of any other class walks its bases and interfaces.
+        var exact = SealedClass<T>.Type;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is T found && !component.IsDestroyed)
+            var component = components[i];
+            if ((exact is null ? component is T : component.GetType() == exact) && !component.IsDestroyed)
             {
-                return found;
+                return Unsafe.As<T>(component);
             }
         }
 
@@ -147,5 +152,11 @@ public sealed partial class SceneObject
         {
             child.SpreadActivity(active, affected);
         }
+    }
+
+    /// <summary>The class itself, if no other class derives from it; null for an open class or an interface.</summary>
+    private static class SealedClass<T>
+    {
+        public static readonly Type? Type = typeof(T) is { IsSealed: true, IsInterface: false } type ? type : null;
     }
 }

@@ -3,6 +3,7 @@ using Quillmere.Desktop;
 using Quillmere.Desktop.Windowing;
 using Quillmere.Device;
 using Quillmere.Game;
+using SkiaSharp;
 using static Quillmere.Tools.Benchmarks.Measures;
 
 namespace Quillmere.Tools.Benchmarks;
@@ -25,6 +26,9 @@ internal sealed class GameBench(Stage stage, GameWindow window)
     private long framesPlayed;
     private long bytesInFrames;
     private bool allocatesWhenStill;
+
+    // While set, the boxes that each frame showed, and when.
+    private List<(TimeSpan At, SKRectI[] Parts)>? shownFrames;
     private (double Megabytes, string During) peak;
 
     /// <summary>A frame that the bench played, counted from its start or from a room's load, with where its time went.</summary>
@@ -182,8 +186,10 @@ internal sealed class GameBench(Stage stage, GameWindow window)
 
             LoadAndSettle(room);
             var (drawn, frames, allocated) = (window.DrawnPixels, framesPlayed, bytesInFrames);
+            shownFrames = [];
             var (cpu, mainThread) = CpuPercent(() => PlayFor(seconds: 3));
             var (pixels, perFrame) = (window.DrawnPixels - drawn, (double)(bytesInFrames - allocated) / Math.Max(1, framesPlayed - frames));
+            var (bare, bareMain) = CpuPercent(ShowFramesBare);
             var (whole, still) = (BytesAllocated(WholeFrame), window.StillRenderers);
             var frameMs = MedianMilliseconds(WholeFrame);
             UIManager.Show(DialogIDs.HelpDialog);
@@ -191,8 +197,25 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             var underDialog = CpuPercent(() => PlayFor(seconds: 3)).Process;
             var blurredMs = MedianMilliseconds(WholeFrame);
             Console.WriteLine(FormattableString.Invariant(
-                $"{rooms[room].Name}: cpu {cpu:0.#} % ({mainThread:0.#} on the main thread), {pixels / 3e6:0.##} Mpx/s, {perFrame:0.#} B/frame, whole frame {whole:0.#} B in {frameMs:0.##} ms, {still} renderers kept still, under a dialog {underDialog:0.#} % and {blurredMs:0.##} ms whole"));
+                $"{rooms[room].Name}: cpu {cpu:0.#} % ({mainThread:0.#} on the main thread), {pixels / 3e6:0.##} Mpx/s, the same boxes bare {bare:0.#} % ({bareMain:0.#}), {perFrame:0.#} B/frame, whole frame {whole:0.#} B in {frameMs:0.##} ms, {still} renderers kept still, under a dialog {underDialog:0.#} % and {blurredMs:0.##} ms whole"));
         }
+    }
+
+    /// <summary>
+    /// Shows the frames just played again, at their pace, each box filled with one picture and no step taken: what the renderer costs
+    /// at the least for those pixels, and the process for waking at that pace.
+    /// </summary>
+    private void ShowFramesBare()
+    {
+        var (frames, start) = (shownFrames!, clock.Elapsed);
+        shownFrames = null;
+        foreach (var (at, parts) in frames)
+        {
+            GameWindow.Wait(at - frames[0].At - (clock.Elapsed - start));
+            window.ShowBare(parts);
+        }
+
+        GameWindow.Wait(TimeSpan.FromSeconds(3) - (clock.Elapsed - start));
     }
 
     private void LoadAndSettle(int room)
@@ -314,6 +337,11 @@ internal sealed class GameBench(Stage stage, GameWindow window)
                 var milliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
                 bytesInFrames += GC.GetAllocatedBytesForCurrentThread() - bytes;
                 framesPlayed++;
+                if (shownFrames is not null && window.ShownParts.Count > 0)
+                {
+                    shownFrames.Add((clock.Elapsed, [.. window.ShownParts]));
+                }
+
                 if (milliseconds > worst.Milliseconds)
                 {
                     worst = new Frame(milliseconds, framesPlayed, window.LastFrame);
