@@ -98,8 +98,12 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         input.MovePointer(accept!.Value);
         input.Press();
         input.Release();
+        var accepted = MillisecondsSinceLaunch();
         PlayUntil(() => IsPlayable);
-        Print("playable_ms", MillisecondsSinceLaunch());
+        var playable = MillisecondsSinceLaunch();
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"playable_ms: the consent was given at {accepted:0} ms, and the first room was set up {playable - accepted:0} ms later, of which the rules of loading wait up to {FixedLoadingMilliseconds:0} ms from the start of its building"));
+        Print("playable_ms", playable);
     }
 
     /// <summary>Notes the phase of the bench since the last note, should the process's memory have reached a new peak in it.</summary>
@@ -192,12 +196,13 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             var (bare, bareMain) = CpuPercent(ShowFramesBare);
             var (whole, still) = (BytesAllocated(WholeFrame), window.StillRenderers);
             var frameMs = MedianMilliseconds(WholeFrame);
+            var parts = MedianParts();
             UIManager.Show(DialogIDs.HelpDialog);
             PlayFor(seconds: 1.5);
             var underDialog = CpuPercent(() => PlayFor(seconds: 3)).Process;
             var blurredMs = MedianMilliseconds(WholeFrame);
             Console.WriteLine(FormattableString.Invariant(
-                $"{rooms[room].Name}: cpu {cpu:0.#} % ({mainThread:0.#} on the main thread), {pixels / 3e6:0.##} Mpx/s, the same boxes bare {bare:0.#} % ({bareMain:0.#}), {perFrame:0.#} B/frame, whole frame {whole:0.#} B in {frameMs:0.##} ms, {still} renderers kept still, under a dialog {underDialog:0.#} % and {blurredMs:0.##} ms whole"));
+                $"{rooms[room].Name}: cpu {cpu:0.#} % ({mainThread:0.#} on the main thread), {pixels / 3e6:0.##} Mpx/s, the same boxes bare {bare:0.#} % ({bareMain:0.#}), {perFrame:0.#} B/frame, whole frame {whole:0.#} B in {frameMs:0.##} ms ({parts}), {still} renderers kept still, under a dialog {underDialog:0.#} % and {blurredMs:0.##} ms whole"));
         }
     }
 
@@ -216,6 +221,20 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         }
 
         GameWindow.Wait(TimeSpan.FromSeconds(3) - (clock.Elapsed - start));
+    }
+
+    /// <summary>The median of each part of a frame drawn whole: steps, drawing and present.</summary>
+    private string MedianParts()
+    {
+        var frames = new List<FrameTimes>();
+        for (var i = 0; i < 200; i++)
+        {
+            WholeFrame();
+            frames.Add(window.LastFrame);
+        }
+
+        double Median(Func<FrameTimes, TimeSpan> part) => frames.Select(frame => part(frame).TotalMilliseconds).Order().ElementAt(frames.Count / 2);
+        return FormattableString.Invariant($"steps {Median(frame => frame.Steps):0.##}, drawing {Median(frame => frame.Drawing):0.##}, present {Median(frame => frame.Present):0.##}");
     }
 
     private void LoadAndSettle(int room)
