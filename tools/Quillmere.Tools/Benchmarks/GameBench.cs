@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Quillmere.Desktop;
 using Quillmere.Desktop.Windowing;
 using Quillmere.Device;
@@ -18,11 +19,19 @@ internal sealed class GameBench(Stage stage, GameWindow window)
     private const double FixedLoadingMilliseconds = 1000;
     private const double IdleSeconds = 10;
 
+    // Long enough for a load, a close-up or a dialog that has not settled by then to have hung: the bench goes on.
+    private const double MostSecondsToSettle = 10;
+
     // A tap and a drag a second, over the whole screen.
     private static readonly Vector2[] Touches = [.. Enumerable.Range(0, 24).Select(i => new Vector2((i * 0.37f % 1 * 0.8f) + 0.1f, (i * 0.61f % 1 * 0.8f) + 0.1f))];
 
+    // Set, each frame that took longer is told on the error output as it comes: where to look when the worst frame is not the only one.
+    private static readonly double? SlowFrameMilliseconds =
+        double.TryParse(Environment.GetEnvironmentVariable("QUILLMERE_SLOW_FRAME_MS"), CultureInfo.InvariantCulture, out var slow) ? slow : null;
+
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private readonly List<Frame> worstFrames = [];
+    private (Frame Frame, string During) worst;
+    private (string What, long First) playing = ("the launch", 0);
     private long framesPlayed;
     private long bytesInFrames;
     private bool allocatesWhenStill;
@@ -31,7 +40,7 @@ internal sealed class GameBench(Stage stage, GameWindow window)
     private List<(TimeSpan At, SKRectI[] Parts)>? shownFrames;
     private (double Megabytes, string During) peak;
 
-    /// <summary>A frame that the bench played, counted from its start or from a room's load, with where its time went.</summary>
+    /// <summary>A frame that the bench played, counted from its start or from what it did last, with where its time went.</summary>
     private readonly record struct Frame(double Milliseconds, long Number, FrameTimes Parts)
     {
         public static Frame Longer(Frame a, Frame b) => b.Milliseconds > a.Milliseconds ? b : a;
@@ -72,6 +81,12 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             }
 
             bench.MeasureMemory();
+            if (!memoryOnly)
+            {
+                // Last, so that what they open and the memory that they take change none of the figures before.
+                bench.MeasureCloseUpsAndDialogs();
+            }
+
             return bench.allocatesWhenStill ? 1 : 0;
         }
         finally
@@ -115,14 +130,40 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         }
     }
 
-    /// <summary>Says in which frame of which room's load the worst frame came, and where its time went.</summary>
-    private void SayWhere(int room)
+    /// <summary>
+    /// Plays what the player starts with one call, such as a room's load or a dialog shown, until it has settled and then for so long,
+    /// and notes its longest frame, the call itself counted as frame 0. Gives the milliseconds until it settled.
+    /// </summary>
+    private double PlayThrough(string what, Action start, Func<bool> settled, double restSeconds)
     {
-        var (frame, name) = (worstFrames[room], LevelOrder.instance.finalLevels[room].Name);
-        var which = frame.Number == 0 ? "the call that loads it" : $"frame {frame.Number} after the call that loads it";
+        var (first, began) = (framesPlayed, clock.Elapsed);
+        playing = (what, first);
+        var frame = new Frame(Milliseconds(start), first, default);
+        frame = Frame.Longer(frame, PlayUntil(settled, MostSecondsToSettle));
+        var settling = (clock.Elapsed - began).TotalMilliseconds;
+        frame = Frame.Longer(frame, PlayFor(restSeconds));
+        if (frame.Milliseconds > worst.Frame.Milliseconds)
+        {
+            worst = (frame with { Number = frame.Number - first }, what);
+        }
+
+        return settling;
+    }
+
+    /// <summary>Prints the worst frame of all that the bench started, and says which it was, in which frame, and where its time went.</summary>
+    private void PrintWorstFrame()
+    {
+        var (frame, what) = worst;
+        Tell(WorstFrame, frame, what);
+        Print(WorstFrame, frame.Milliseconds);
+    }
+
+    private static void Tell(string figure, Frame frame, string what)
+    {
+        var which = frame.Number == 0 ? "the call that starts it" : $"frame {frame.Number} after the call that starts it";
         var (steps, drawing, present) = (frame.Parts.Steps.TotalMilliseconds, frame.Parts.Drawing.TotalMilliseconds, frame.Parts.Present.TotalMilliseconds);
         Console.Error.WriteLine(FormattableString.Invariant(
-            $"{WorstFrame}: {name}, {which}: steps {steps:0.0}, drawing {drawing:0.0}, present {present:0.0} ms"));
+            $"{figure}: {what}, {which}: {frame.Milliseconds:0.0} ms, of which steps {steps:0.0}, drawing {drawing:0.0}, present {present:0.0}"));
     }
 
     /// <summary>Prints the figures of all rooms, and gives the room that draws the fewest pixels when left alone, and the one that draws the most.</summary>
@@ -133,17 +174,13 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         var rooms = Enumerable.Range(0, LevelOrder.instance.finalLevels.Count).Select(MeasureRoom).ToList();
         foreach (var figure in rooms[0].Keys.Where(figure => figure != DrawnAtRest))
         {
-            var worst = Enumerable.Range(0, rooms.Count).MaxBy(room => rooms[room][figure]);
-            if (figure == WorstFrame)
+            var worstRoom = Enumerable.Range(0, rooms.Count).MaxBy(room => rooms[room][figure]);
+            if (figure == IdleBytes && rooms[worstRoom][figure] > 0)
             {
-                SayWhere(worst);
-            }
-            else if (figure == IdleBytes && rooms[worst][figure] > 0)
-            {
-                FailForAllocating(LevelOrder.instance.finalLevels[worst].Name);
+                FailForAllocating(LevelOrder.instance.finalLevels[worstRoom].Name);
             }
 
-            Print(figure, rooms[worst][figure]);
+            Print(figure, rooms[worstRoom][figure]);
         }
 
         UIManager.Show(DialogIDs.HelpDialog);
@@ -294,11 +331,8 @@ internal sealed class GameBench(Stage stage, GameWindow window)
 
     private Dictionary<string, double> MeasureRoom(int room)
     {
-        var worstFrame = default(Frame);
-        var first = framesPlayed;
-        var load = Milliseconds(() => worstFrame = Frame.Longer(new Frame(Milliseconds(() => Load(room)), first, default), PlayUntil(() => IsPlayable)));
-        worstFrame = Frame.Longer(worstFrame, PlayFor(seconds: 2));
-        worstFrames.Add(worstFrame with { Number = worstFrame.Number - first });
+        var name = LevelOrder.instance.finalLevels[room].Name;
+        var load = PlayThrough($"{name}'s load", () => Load(room), () => IsPlayable, restSeconds: 2);
         var drawn = window.DrawnPixels;
         PlayFor(seconds: 1);
         var figures = new Dictionary<string, double>
@@ -308,10 +342,66 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             ["step_ms"] = MedianMilliseconds(stage.Step),
             [IdleBytes] = BytesAllocated(WholeFrame),
             ["room_load_ms"] = load - FixedLoadingMilliseconds,
-            [WorstFrame] = worstFrame.Milliseconds,
         };
-        NotePeak(LevelOrder.instance.finalLevels[room].Name);
+        NotePeak(name);
         return figures;
+    }
+
+    /// <summary>
+    /// Loads every room again and opens each of its close-ups in turn, then shows each dialog over the last, and prints the worst frame
+    /// of all, these loads and those of the rooms' own figures among them.
+    /// </summary>
+    private void MeasureCloseUpsAndDialogs()
+    {
+        for (var room = 0; room < LevelOrder.instance.finalLevels.Count; room++)
+        {
+            var name = LevelOrder.instance.finalLevels[room].Name;
+            PlayThrough($"{name}'s load", () => Load(room), () => IsPlayable, restSeconds: 1);
+            MeasureCloseUps(name);
+        }
+
+        MeasureDialogs();
+        PrintWorstFrame();
+    }
+
+    /// <summary>Opens each of the room's close-ups by what the player taps to open it, and closes it again.</summary>
+    private void MeasureCloseUps(string room)
+    {
+        var zones = ZoomZoneController.instance;
+        var triggers = stage.FindAll<ZoomZoneClickObject>(includeInactive: true);
+        foreach (var zone in zones.contentObj.Children.Select(child => child.Get<ZoomZoneClickObject>()).OfType<ZoomZoneClickObject>().ToList())
+        {
+            var trigger = triggers.Find(trigger => trigger != zone && trigger.zoomZoneId == zone.zoomZoneId);
+            PlayThrough(
+                $"{room}, the close-up {zone.zoomZoneId} opening",
+                () => (trigger ?? zone).InteractableClicked(),
+                () => zones.isZoomZoneOpened(zone) && !zones.isMoving(),
+                restSeconds: 0.5);
+            PlayThrough(
+                $"{room}, the close-up {zone.zoomZoneId} closing",
+                () => zones.CloseAllZoomZones(null, isActiveZoomZone: true, closeAllDefault: true),
+                () => !zones.isSomethingOpened() && !zones.isMoving(),
+                restSeconds: 0.3);
+        }
+    }
+
+    /// <summary>Shows each dialog that the game holds once over the room, and closes it again.</summary>
+    private void MeasureDialogs()
+    {
+        UIManager.Close([.. UIManager.instance.activeDialogs]);
+        PlayFor(seconds: 1);
+        var content = stage.Content;
+        var dialogs = content.Names("dialogs", ".yaml").Select(name => DialogSubject.From(content, name)).OfType<DialogSubject>()
+            .Where(dialog => dialog.Id != DialogIDs.GamePlayMenu).DistinctBy(dialog => dialog.Id);
+        foreach (var dialog in dialogs)
+        {
+            PlayThrough($"the dialog {dialog.Name} showing", () => UIManager.Show(dialog.Id), () => UIManager.instance.activeDialogs.Contains(dialog.Id), restSeconds: 1);
+            PlayThrough(
+                $"the dialog {dialog.Name} closing",
+                () => UIManager.Close([.. UIManager.instance.activeDialogs]),
+                () => UIManager.instance.activeDialogs.Count == 0,
+                restSeconds: 0.6);
+        }
     }
 
     private void MeasureMemory()
@@ -334,18 +424,18 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         Print("memory_growth_mb", SettledMegabytes() - before);
     }
 
-    private Frame PlayFor(double seconds)
-    {
-        var end = clock.Elapsed + TimeSpan.FromSeconds(seconds);
-        return PlayUntil(() => clock.Elapsed >= end);
-    }
+    private Frame PlayFor(double seconds) => PlayUntil(() => false, seconds);
 
-    /// <summary>Plays at the game's own pace, and gives the longest frame. What the frames allocate is counted apart from what the bench does.</summary>
-    private Frame PlayUntil(Func<bool> condition)
+    /// <summary>
+    /// Plays at the game's own pace, and gives the longest frame; for at most so many seconds, if given. What the frames allocate is
+    /// counted apart from what the bench does.
+    /// </summary>
+    private Frame PlayUntil(Func<bool> condition, double? mostSeconds = null)
     {
-        var (worst, start) = (default(Frame), clock.Elapsed);
+        var (longest, start) = (default(Frame), clock.Elapsed);
+        var end = mostSeconds is { } most ? start + TimeSpan.FromSeconds(most) : TimeSpan.MaxValue;
         var pacer = new StepPacer();
-        while (!condition())
+        while (!condition() && clock.Elapsed < end)
         {
             GameWindow.Wait(pacer.TimeToNextStep(clock.Elapsed - start));
             if (pacer.TakeDueSteps(clock.Elapsed - start) is > 0 and var steps)
@@ -361,14 +451,18 @@ internal sealed class GameBench(Stage stage, GameWindow window)
                     shownFrames.Add((clock.Elapsed, [.. window.ShownParts]));
                 }
 
-                if (milliseconds > worst.Milliseconds)
+                if (milliseconds > longest.Milliseconds)
                 {
-                    worst = new Frame(milliseconds, framesPlayed, window.LastFrame);
+                    longest = new Frame(milliseconds, framesPlayed, window.LastFrame);
                 }
 
+                if (milliseconds > SlowFrameMilliseconds)
+                {
+                    Tell("slow_frame", new Frame(milliseconds, framesPlayed - playing.First, window.LastFrame), playing.What);
+                }
             }
         }
 
-        return worst;
+        return longest;
     }
 }
