@@ -143,6 +143,25 @@ public sealed class SpriteTests : PictureTest
     }
 
     [Fact]
+    public void WhatIsOffHasTheSpritesWhosePixelsWereLetGoMadeAgainBeforeItShows()
+    {
+        AddSvg("dot", """viewBox="0 0 50 50" """, """<circle cx="25" cy="25" r="25" fill="#0f0"/>""");
+        var size = new SKSizeI(320, 180);
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        using var live = new SceneRenderer(Stage, isLive: true, rasterBudget: 1);
+        var things = Show("[{name: stays, SpriteRenderer: white}, {name: goes, at: [100, 0], SpriteRenderer: dot}]");
+        var all = SettledBytes(live, surface, size);
+        things[1].Destroy();
+        Step();
+        live.Redraw();
+        Assert.True(SettledBytes(live, surface, size) < all);
+
+        // As a close-up's content comes with a room, switched off until it opens.
+        Show("{name: closed, SpriteRenderer: dot}")[0].SetActive(false);
+        Assert.Equal(all, SettledBytes(live, surface, size));
+    }
+
+    [Fact]
     public void TheBudgetKeepsPixelsOfObjectsGoneBesidesThoseThatTheSceneHolds()
     {
         AddSvg("dot", """viewBox="0 0 50 50" """, """<circle cx="25" cy="25" r="25" fill="#0f0"/>""");

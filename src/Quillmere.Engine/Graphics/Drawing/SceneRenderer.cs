@@ -315,15 +315,17 @@ public sealed class SceneRenderer : IDisposable
             }
 
             // The scene's own sprites stay, on or off, and while a loading cover hides them, so that no frame waits for them when they show.
+            // Those of what is off whose pixels were let go, such as a close-up's content that a room left long ago also showed, are made
+            // again: the close-up would otherwise wait for them in the frame in which it opens.
             rasters.ListScene();
-            HoldSpritesOf(stage.Roots);
+            PrepareAndHoldSpritesOf(stage.Roots);
         }
     }
 
     private static Sprite? SpriteOf(Component component) =>
         component switch { SpriteRenderer shown => shown.Sprite, SpriteMask mask => mask.Sprite, Image image => image.Sprite, _ => null };
 
-    private void HoldSpritesOf(IReadOnlyList<SceneObject> objects)
+    private void PrepareAndHoldSpritesOf(IReadOnlyList<SceneObject> objects)
     {
         for (var i = 0; i < objects.Count; i++)
         {
@@ -332,11 +334,12 @@ public sealed class SceneRenderer : IDisposable
             {
                 if (SpriteOf(components[j]) is { } sprite)
                 {
+                    rasters.Prepare(sprite);
                     rasters.Hold(sprite);
                 }
             }
 
-            HoldSpritesOf(objects[i].Children);
+            PrepareAndHoldSpritesOf(objects[i].Children);
         }
     }
 
