@@ -179,6 +179,10 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             {
                 FailForAllocating(LevelOrder.instance.finalLevels[worstRoom].Name);
             }
+            else
+            {
+                Console.Error.WriteLine($"{figure}: {LevelOrder.instance.finalLevels[worstRoom].Name}");
+            }
 
             Print(figure, rooms[worstRoom][figure]);
         }
