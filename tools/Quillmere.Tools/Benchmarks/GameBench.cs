@@ -179,7 +179,7 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             {
                 FailForAllocating(LevelOrder.instance.finalLevels[worstRoom].Name);
             }
-            else
+            else if (rooms[worstRoom][figure] > 0)
             {
                 Console.Error.WriteLine($"{figure}: {LevelOrder.instance.finalLevels[worstRoom].Name}");
             }
