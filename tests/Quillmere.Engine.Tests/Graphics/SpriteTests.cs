@@ -81,14 +81,10 @@ public sealed class SpriteTests : PictureTest
         }
 
         thing.SetActive(true);
-        for (var frame = 0; frame < 500 && !live.DrawChanges(surface.Canvas, size, showsOnlyChanges: true).IsEmpty; frame++)
-        {
-            Thread.Sleep(1);
-        }
-
+        var settled = SettledBytes(live, surface);
         using var whole = new SceneRenderer(Stage);
         whole.Draw(surface.Canvas, size);
-        Assert.Equal(whole.RasterBytes, live.RasterBytes);
+        Assert.Equal(whole.RasterBytes, settled);
     }
 
     [Fact]
@@ -121,9 +117,7 @@ public sealed class SpriteTests : PictureTest
     [Fact]
     public void TheScenesSpritesStayHoweverSmallTheBudgetUntilTheirObjectsGo()
     {
-        AddSvg("dot", """viewBox="0 0 50 50" """, """<circle cx="25" cy="25" r="25" fill="#0f0"/>""");
-        var size = new SKSizeI(320, 180);
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        using var surface = DotAndCanvas();
         using var live = new SceneRenderer(Stage, isLive: true, rasterBudget: 1);
         var things = Show("[{name: shown, SpriteRenderer: white}, {name: away, at: [100, 0], SpriteRenderer: dot}, {name: put-away, SpriteRenderer: halves}]");
         var all = Settle();
@@ -139,52 +133,57 @@ public sealed class SpriteTests : PictureTest
         live.Redraw();
         Assert.True(Settle() < all);
 
-        long Settle() => SettledBytes(live, surface, size);
+        long Settle() => SettledBytes(live, surface);
     }
 
     [Fact]
     public void WhatIsOffHasTheSpritesWhosePixelsWereLetGoMadeAgainBeforeItShows()
     {
-        AddSvg("dot", """viewBox="0 0 50 50" """, """<circle cx="25" cy="25" r="25" fill="#0f0"/>""");
-        var size = new SKSizeI(320, 180);
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        using var surface = DotAndCanvas();
         using var live = new SceneRenderer(Stage, isLive: true, rasterBudget: 1);
         var things = Show("[{name: stays, SpriteRenderer: white}, {name: goes, at: [100, 0], SpriteRenderer: dot}]");
-        var all = SettledBytes(live, surface, size);
+        var all = SettledBytes(live, surface);
         things[1].Destroy();
         Step();
         live.Redraw();
-        Assert.True(SettledBytes(live, surface, size) < all);
+        Assert.True(SettledBytes(live, surface) < all);
 
         // As a close-up's content comes with a room, switched off until it opens.
         Show("{name: closed, SpriteRenderer: dot}")[0].SetActive(false);
-        Assert.Equal(all, SettledBytes(live, surface, size));
+        Assert.Equal(all, SettledBytes(live, surface));
     }
 
     [Fact]
     public void TheBudgetKeepsPixelsOfObjectsGoneBesidesThoseThatTheSceneHolds()
     {
-        AddSvg("dot", """viewBox="0 0 50 50" """, """<circle cx="25" cy="25" r="25" fill="#0f0"/>""");
-        var size = new SKSizeI(320, 180);
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        using var surface = DotAndCanvas();
         var things = Show("[{name: stays, SpriteRenderer: white}, {name: goes, at: [100, 0], SpriteRenderer: dot}]");
         long all;
         using (var first = new SceneRenderer(Stage, isLive: true))
         {
-            all = SettledBytes(first, surface, size);
+            all = SettledBytes(first, surface);
         }
 
         // Less than all the pixels, but enough for those of the object that goes.
         using var live = new SceneRenderer(Stage, isLive: true, rasterBudget: all - 1);
-        Assert.Equal(all, SettledBytes(live, surface, size));
+        Assert.Equal(all, SettledBytes(live, surface));
         things[1].Destroy();
         Step();
         live.Redraw();
-        Assert.Equal(all, SettledBytes(live, surface, size));
+        Assert.Equal(all, SettledBytes(live, surface));
     }
 
-    private static long SettledBytes(SceneRenderer live, SKSurface surface, SKSizeI size)
+    /// <summary>Adds the sprite "dot" beside "white" and "halves", and gives a canvas to draw the scene on.</summary>
+    private SKSurface DotAndCanvas()
     {
+        AddSvg("dot", """viewBox="0 0 50 50" """, """<circle cx="25" cy="25" r="25" fill="#0f0"/>""");
+        return SKSurface.Create(new SKImageInfo(320, 180));
+    }
+
+    /// <summary>Draws the changes until a frame draws none, and gives the bytes that the sprites' pixels then take.</summary>
+    private static long SettledBytes(SceneRenderer live, SKSurface surface)
+    {
+        var size = surface.Canvas.DeviceClipBounds.Size;
         for (var frame = 0; frame < 500 && !live.DrawChanges(surface.Canvas, size, showsOnlyChanges: true).IsEmpty; frame++)
         {
             Thread.Sleep(1);

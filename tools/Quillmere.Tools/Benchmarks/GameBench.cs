@@ -268,7 +268,7 @@ internal sealed class GameBench(Stage stage, GameWindow window)
     private string MedianParts()
     {
         var frames = new List<FrameTimes>();
-        for (var i = 0; i < 200; i++)
+        for (var i = 0; i < Frames; i++)
         {
             WholeFrame();
             frames.Add(window.LastFrame);

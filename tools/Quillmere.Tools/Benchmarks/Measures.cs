@@ -7,7 +7,8 @@ namespace Quillmere.Tools.Benchmarks;
 /// <summary>The ways in which the benchmarks take and print a figure.</summary>
 internal static class Measures
 {
-    private const int Frames = 200;
+    /// <summary>How many frames a median or a mean is taken over.</summary>
+    public const int Frames = 200;
     private const double Megabyte = 1 << 20;
 
     public static double MillisecondsSinceLaunch()
