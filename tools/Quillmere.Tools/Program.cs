@@ -24,6 +24,13 @@ var rest = new Option<string[]>("--rest")
     AllowMultipleArgumentsPerToken = true,
     HelpName = "ROOM",
 };
+var closeUps = new Option<string[]>("--close-ups")
+{
+    Description = "Measure only the worst frame of the rooms named, or of every room, in its load and its close-ups, and then of the dialogs.",
+    Arity = ArgumentArity.ZeroOrMore,
+    AllowMultipleArgumentsPerToken = true,
+    HelpName = "ROOM",
+};
 var data = new Argument<string>("data") { Description = "The data folder of the player." };
 var seed = new Option<int>("--seed") { Description = "The seed of the game's random source.", DefaultValueFactory = _ => 1 };
 var at = new Option<DateTimeOffset>("--at") { Description = "The moment at which the game's clock starts.", DefaultValueFactory = _ => new StageOptions().StartsAt };
@@ -47,7 +54,13 @@ var tools = new RootCommand("The content tools of Vantrell: Quillmere.")
         given => SubjectCommands.Try(given.GetRequiredValue(name), given.GetValue(size), given.GetValue(language)), name, size, language),
     Command("avatars", "Make the opponents' pictures among the publisher's files.", _ => AvatarsCommand.Run()),
     Command("pack", "Pack the rooms that are not built in, with their catalogue.", given => PackCommand.Run(given.GetRequiredValue(folder)), folder),
-    Command("bench", "Measure the game's speed in a window.", given => given.GetValue(engine) ? EngineBench.Run() : GameBench.Run(given.GetResult(rest) is null ? null : given.GetValue(rest) ?? [], memoryOnly: given.GetValue(memory)), engine, rest, memory),
+    Command(
+        "bench", "Measure the game's speed in a window.",
+        given => given.GetValue(engine) ? EngineBench.Run() : GameBench.Run(new GameBench.Choice(
+            given.GetResult(rest) is null ? null : given.GetValue(rest) ?? [],
+            given.GetResult(closeUps) is null ? null : given.GetValue(closeUps) ?? [],
+            given.GetValue(memory))),
+        engine, rest, closeUps, memory),
     Command(
         "session", "Play a returning player's short session on a data folder: a pack of coins, the wheel and the next room.",
         given => SessionCommand.Run(given.GetRequiredValue(data), given.GetValue(seed), given.GetValue(at)), data, seed, at),

@@ -26,6 +26,7 @@ internal sealed class GameBench(Stage stage, GameWindow window)
     private static readonly Vector2[] Touches = [.. Enumerable.Range(0, 24).Select(i => new Vector2((i * 0.37f % 1 * 0.8f) + 0.1f, (i * 0.61f % 1 * 0.8f) + 0.1f))];
 
     // Set, each frame that took longer is told on the error output as it comes: where to look when the worst frame is not the only one.
+    // Each line ends with the moment on the monotonic clock, in seconds, that a profile taken with the same clock can be cut at.
     private static readonly double? SlowFrameMilliseconds =
         double.TryParse(Environment.GetEnvironmentVariable("QUILLMERE_SLOW_FRAME_MS"), CultureInfo.InvariantCulture, out var slow) ? slow : null;
 
@@ -46,17 +47,19 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         public static Frame Longer(Frame a, Frame b) => b.Milliseconds > a.Milliseconds ? b : a;
     }
 
+    /// <summary>What a run measures besides the launch; all of it when nothing is chosen.</summary>
+    /// <param name="RestingRooms">If given, only these rooms (all if none) are measured, each left alone, and printed on a line of its own.</param>
+    /// <param name="CloseUpRooms">If given, only the worst frame of these rooms (all if none), of their close-ups and of the dialogs.</param>
+    /// <param name="MemoryOnly">If set, the rooms and rests are skipped and only the memory over many room loads is measured.</param>
+    public sealed record Choice(string[]? RestingRooms = null, string[]? CloseUpRooms = null, bool MemoryOnly = false);
+
     private static bool IsPlayable => !Constants.loadingActive && InputManager.instance.Exists() && LevelManager.instance.singleLevel.Exists();
 
     /// <summary>
     /// Prints the figures. It must be the first thing that the process does, since the launch is timed from its start. Fails, once
     /// all are printed, if a room's still frames allocated anything.
     /// </summary>
-    /// <param name="restingRooms">
-    /// If given, only these rooms (all if none) are measured, each left alone, and printed on a line of its own.
-    /// </param>
-    /// <param name="memoryOnly">If set, the rooms and rests are skipped and only the memory over many room loads is measured.</param>
-    public static int Run(string[]? restingRooms = null, bool memoryOnly = false)
+    public static int Run(Choice choice)
     {
         NativeHeap.KeepFreedMemory();
         SceneRenderer.WarmUp();
@@ -68,23 +71,29 @@ internal sealed class GameBench(Stage stage, GameWindow window)
             var bench = new GameBench(stage, game.Window);
             bench.MeasureLaunch();
             bench.NotePeak("the launch");
-            if (restingRooms is not null)
+            if (choice.RestingRooms is { } resting)
             {
-                bench.MeasureEachRoomAtRest(restingRooms);
+                bench.MeasureEachRoomAtRest(resting);
                 return 0;
             }
 
-            if (!memoryOnly)
+            if (choice.CloseUpRooms is { } opened)
+            {
+                bench.MeasureCloseUpsAndDialogs(opened);
+                return 0;
+            }
+
+            if (!choice.MemoryOnly)
             {
                 var (still, busiest) = bench.MeasureRooms();
                 bench.MeasureRest(still, busiest);
             }
 
             bench.MeasureMemory();
-            if (!memoryOnly)
+            if (!choice.MemoryOnly)
             {
                 // Last, so that what they open and the memory that they take change none of the figures before.
-                bench.MeasureCloseUpsAndDialogs();
+                bench.MeasureCloseUpsAndDialogs([]);
             }
 
             return bench.allocatesWhenStill ? 1 : 0;
@@ -163,7 +172,7 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         var which = frame.Number == 0 ? "the call that starts it" : $"frame {frame.Number} after the call that starts it";
         var (steps, drawing, present) = (frame.Parts.Steps.TotalMilliseconds, frame.Parts.Drawing.TotalMilliseconds, frame.Parts.Present.TotalMilliseconds);
         Console.Error.WriteLine(FormattableString.Invariant(
-            $"{figure}: {what}, {which}: {frame.Milliseconds:0.0} ms, of which steps {steps:0.0}, drawing {drawing:0.0}, present {present:0.0}"));
+            $"{figure}: {what}, {which}: {frame.Milliseconds:0.0} ms, of which steps {steps:0.0}, drawing {drawing:0.0}, present {present:0.0} ending at {Stopwatch.GetTimestamp() / 1e9:0.000000}"));
     }
 
     /// <summary>Prints the figures of all rooms, and gives the room that draws the fewest pixels when left alone, and the one that draws the most.</summary>
@@ -352,14 +361,19 @@ internal sealed class GameBench(Stage stage, GameWindow window)
     }
 
     /// <summary>
-    /// Loads every room again and opens each of its close-ups in turn, then shows each dialog over the last, and prints the worst frame
-    /// of all, these loads and those of the rooms' own figures among them.
+    /// Loads every room (or those named) again and opens each of its close-ups in turn, then shows each dialog over the last, and prints
+    /// the worst frame of all, these loads and those of the rooms' own figures among them.
     /// </summary>
-    private void MeasureCloseUpsAndDialogs()
+    private void MeasureCloseUpsAndDialogs(string[] names)
     {
         for (var room = 0; room < LevelOrder.instance.finalLevels.Count; room++)
         {
             var name = LevelOrder.instance.finalLevels[room].Name;
+            if (names.Length > 0 && !names.Contains(name))
+            {
+                continue;
+            }
+
             PlayThrough($"{name}'s load", () => Load(room), () => IsPlayable, restSeconds: 1);
             MeasureCloseUps(name);
         }

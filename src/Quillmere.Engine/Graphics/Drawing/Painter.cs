@@ -198,6 +198,7 @@ public sealed class Painter : IDisposable
                 var isTurned = Math.Abs(matrix.SkewX * matrix.ScaleX) > 1e-6f;
                 var paint = ImagePaint(tint, material, smoothEdges: raster.HasHardEdge && isTurned && columns.Length * rows.Length == 1);
                 var isShrunk = image.Width > shown.Width * MipmapRatio && image.Height > shown.Height * MipmapRatio;
+                image = isShrunk && !Blurs ? rasters.WithMips(raster) : image;
                 if (columns.Length * rows.Length == 1 && !paint.IsAntialias && !isShrunk && !isTurned && shown.Width * shown.Height > LargeDraw
                     && sprite.ClearCells != 0)
                 {

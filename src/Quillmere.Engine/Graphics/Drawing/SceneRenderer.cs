@@ -325,21 +325,22 @@ public sealed class SceneRenderer : IDisposable
     private static Sprite? SpriteOf(Component component) =>
         component switch { SpriteRenderer shown => shown.Sprite, SpriteMask mask => mask.Sprite, Image image => image.Sprite, _ => null };
 
-    private void PrepareAndHoldSpritesOf(IReadOnlyList<SceneObject> objects)
+    private void PrepareAndHoldSpritesOf(IReadOnlyList<SceneObject> objects, bool isOff = false)
     {
         for (var i = 0; i < objects.Count; i++)
         {
+            var isObjectOff = isOff || !objects[i].ActiveSelf;
             var components = objects[i].Components;
             for (var j = 0; j < components.Count; j++)
             {
                 if (SpriteOf(components[j]) is { } sprite)
                 {
                     rasters.Prepare(sprite);
-                    rasters.Hold(sprite);
+                    rasters.Hold(sprite, showsSmall: isObjectOff);
                 }
             }
 
-            PrepareAndHoldSpritesOf(objects[i].Children);
+            PrepareAndHoldSpritesOf(objects[i].Children, isObjectOff);
         }
     }
 

@@ -30,7 +30,17 @@ internal sealed class Raster(Sprite sprite)
     /// <summary>Whether a frame has drawn it, and so would be out of date when its pixels change.</summary>
     public bool WasShown { get; set; }
 
-    public long Bytes => 4L * Size.Width * Size.Height;
+    /// <summary>
+    /// Whether it may be shown much smaller than its pixels, as a close-up's content is while it grows out of what opens it: on a GPU
+    /// its texture then holds its smaller copies too.
+    /// </summary>
+    public bool ShowsSmall { get; set; }
+
+    /// <summary>Whether its texture holds its smaller copies, which were made for it by the GPU.</summary>
+    public bool HasMips { get; private set; }
+
+    /// <summary>The bytes of its pixels, and a third more for the smaller copies.</summary>
+    public long Bytes => (HasMips ? 16L : 12L) * Size.Width * Size.Height / 3;
 
     /// <summary>
     /// Takes the pixels of a new raster image. On a GPU they move into a texture, and the image is disposed.
@@ -39,6 +49,7 @@ internal sealed class Raster(Sprite sprite)
     public bool Replace(SKImage image, GRContext? gpu)
     {
         HasHardEdge = FindHardEdge(image);
+        HasMips = false;
         if (gpu is not null && image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture)
         {
             image.Dispose();
@@ -49,6 +60,23 @@ internal sealed class Raster(Sprite sprite)
         Image?.Dispose();
         Image = image;
         return freesTexture;
+    }
+
+    /// <summary>
+    /// Gives its texture the smaller copies that a sprite drawn much smaller is sampled from. The GPU makes them, from a copy of the
+    /// texture, just as it would for a single frame; they come with the sprite rather than among what the GPU keeps between frames,
+    /// which lets go of them when it has no room, and so would make them again in each frame that shows the sprite small.
+    /// </summary>
+    /// <returns>Whether it has them now. They are drawn in the next frame that draws the sprite with them.</returns>
+    public bool MakeMips(GRContext? gpu)
+    {
+        if (!HasMips && gpu is not null && Image is { IsTextureBacked: true } plain && plain.ToTextureImage(gpu, mipmapped: true, budgeted: false) is { } mipped)
+        {
+            plain.Dispose();
+            (Image, HasMips) = (mipped, true);
+        }
+
+        return HasMips;
     }
 
     /// <summary>Frees the pixels, and gives up the work on their way. True if that let go of a texture.</summary>

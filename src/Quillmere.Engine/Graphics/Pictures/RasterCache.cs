@@ -24,10 +24,18 @@ internal sealed class RasterCache(long budget) : IDisposable
     // all in the frame that next shows them, such as the first one of a room as its loading cover begins to fade.
     private const long UploadsPerFrame = 4 << 20;
 
+    // The smaller copies of sprites held for what is off are made a megabyte a frame: the software renderer takes about 2 ms for each,
+    // and more held a room's loading frames too long.
+    private const long MipsPerFrame = 1 << 20;
+
+    private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
     private readonly Dictionary<Sprite, Raster> rasters = [];
     private readonly Queue<Raster> prepared = [];
     private readonly List<Raster> awaited = [];
     private readonly List<Raster> sharpening = [];
+    private readonly Queue<Raster> mipsWanted = [];
+    private SKSurface? mipSettler;
     private Task preparing = Task.CompletedTask;
     private long frame;
 
@@ -110,12 +118,31 @@ internal sealed class RasterCache(long budget) : IDisposable
     public void ListScene() => scene++;
 
     /// <summary>Keeps the pixels that a sprite has, if any, until the scene's next list leaves it out.</summary>
-    public void Hold(Sprite sprite)
+    /// <param name="showsSmall">
+    /// It may first show much smaller than its pixels, as what is off may when it comes, such as a close-up's content, which grows out of
+    /// what opens it: the GPU makes its smaller copies ahead, a megabyte a frame, rather than in the frame that shows it so.
+    /// </param>
+    public void Hold(Sprite sprite, bool showsSmall = false)
     {
         if (rasters.TryGetValue(sprite, out var raster))
         {
             raster.Scene = scene;
+            if (showsSmall && !raster.ShowsSmall)
+            {
+                raster.ShowsSmall = true;
+                WantMips(raster);
+            }
         }
+    }
+
+    /// <summary>The image of a raster that is drawn much smaller than its pixels, with the smaller copies that the GPU samples it from.</summary>
+    public SKImage WithMips(Raster raster)
+    {
+        raster.ShowsSmall = true;
+        var bytes = raster.Bytes;
+        raster.MakeMips(Gpu);
+        Bytes += raster.Bytes - bytes;
+        return raster.Image!;
     }
 
     /// <summary>
@@ -201,9 +228,8 @@ internal sealed class RasterCache(long budget) : IDisposable
             freedTextures |= raster.Forget();
         }
 
-        // The GPU keeps a freed texture as a spare for another of the same size, which hardly ever comes,
-        // and the mipmapped copies that it made of sprites shown small. What a frame still needs is soon made again.
-        // Clearing them takes a while, so it waits for a frame that prepares no sprite, which a room is hardly ever built in.
+        // The GPU keeps a freed texture as a spare for another of the same size, which hardly ever comes. Clearing them takes a while, so
+        // it waits for a frame that prepares no sprite, which a room is hardly ever built in.
         if (preparedAny)
         {
             preparedAny = false;
@@ -227,6 +253,8 @@ internal sealed class RasterCache(long budget) : IDisposable
         rasters.Clear();
         prepared.Clear();
         sharpening.Clear();
+        mipsWanted.Clear();
+        mipSettler?.Dispose();
         Bytes = 0;
     }
 
@@ -244,6 +272,17 @@ internal sealed class RasterCache(long budget) : IDisposable
             {
                 CollectFinished(raster);
                 bytes += raster.Bytes;
+            }
+        }
+
+        for (var mips = 0L; Gpu is not null && mips < MipsPerFrame && mipsWanted.TryDequeue(out var raster);)
+        {
+            var before = raster.Bytes;
+            if (!raster.HasMips && rasters.GetValueOrDefault(raster.Sprite) == raster && raster.MakeMips(Gpu))
+            {
+                Bytes += raster.Bytes - before;
+                SettleMips(raster);
+                mips += raster.Bytes;
             }
         }
 
@@ -330,13 +369,35 @@ internal sealed class RasterCache(long budget) : IDisposable
     {
         if (job.Image is { } image)
         {
+            var bytes = raster.Bytes;
             freedTextures |= raster.Replace(image, Gpu);
+            Bytes += raster.Bytes - bytes;
             Changes += raster.WasShown ? 1 : 0;
+            if (raster.ShowsSmall)
+            {
+                WantMips(raster);
+            }
         }
         else if (job.Error is { } error && logsError)
         {
             Log.Exception(error, raster.Sprite);
         }
+    }
+
+    // Only a GPU samples a sprite's smaller copies.
+    private void WantMips(Raster raster)
+    {
+        if (Gpu is not null)
+        {
+            mipsWanted.Enqueue(raster);
+        }
+    }
+
+    /// <summary>Has the GPU draw a sprite's new smaller copies now, in a frame that may not show it, by drawing it into a few pixels.</summary>
+    private void SettleMips(Raster raster)
+    {
+        mipSettler ??= SKSurface.Create(Gpu, false, new SKImageInfo(2, 2, SKColorType.Rgba8888));
+        mipSettler?.Canvas.DrawImage(raster.Image, SKRect.Create(2, 2), Mipmapped);
     }
 
     private Raster Find(Sprite sprite)
