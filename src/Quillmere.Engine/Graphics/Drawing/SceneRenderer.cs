@@ -201,6 +201,7 @@ public sealed class SceneRenderer : IDisposable
         painter.Begin(frame);
         rasters.Density = (float)size.Height / Screen.Height;
         rasters.Gpu = frame.Canvas.Context as GRContext;
+        rasters.IsHidden = isLive && last.Hider.Overlay is not null;
         rasters.BeginFrame(isLive ? Patience : null);
         if (isLive && last.Hider.Overlay is not null && !fromCameras)
         {

@@ -24,8 +24,8 @@ internal sealed class RasterCache(long budget) : IDisposable
     // all in the frame that next shows them, such as the first one of a room as its loading cover begins to fade.
     private const long UploadsPerFrame = 4 << 20;
 
-    // The smaller copies of sprites held for what is off are made a megabyte a frame: the software renderer takes about 2 ms for each,
-    // and more held a room's loading frames too long.
+    // The smaller copies of sprites held for what is off are made a megabyte a frame under a cover: the software renderer takes about
+    // 2 ms for each, and more held a room's loading frames too long.
     private const long MipsPerFrame = 1 << 20;
 
     private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -64,6 +64,12 @@ internal sealed class RasterCache(long budget) : IDisposable
 
     /// <summary>Counts the sprites drawn without their final pixels: missing, as a draft, or with sharper ones on the way.</summary>
     public int Unsettled { get; private set; }
+
+    /// <summary>
+    /// Whether a cover hid all that the frame shows, as while a room loads: the smaller copies that are made ahead are made then, since
+    /// the first of them holds its frame while the software renderer compiles its way of drawing them.
+    /// </summary>
+    public bool IsHidden { get; set; }
 
     /// <summary>The GPU that draws the frames, if any. Rasters are moved there, so that their pixels are held only once.</summary>
     public GRContext? Gpu { get; set; }
@@ -120,7 +126,8 @@ internal sealed class RasterCache(long budget) : IDisposable
     /// <summary>Keeps the pixels that a sprite has, if any, until the scene's next list leaves it out.</summary>
     /// <param name="showsSmall">
     /// It may first show much smaller than its pixels, as what is off may when it comes, such as a close-up's content, which grows out of
-    /// what opens it: the GPU makes its smaller copies ahead, a megabyte a frame, rather than in the frame that shows it so.
+    /// what opens it: the GPU makes its smaller copies ahead, a megabyte a frame while a cover hides all, rather than in the frame that
+    /// shows it so.
     /// </param>
     public void Hold(Sprite sprite, bool showsSmall = false)
     {
@@ -275,7 +282,7 @@ internal sealed class RasterCache(long budget) : IDisposable
             }
         }
 
-        for (var mips = 0L; Gpu is not null && mips < MipsPerFrame && mipsWanted.TryDequeue(out var raster);)
+        for (var mips = 0L; Gpu is not null && IsHidden && mips < MipsPerFrame && mipsWanted.TryDequeue(out var raster);)
         {
             var before = raster.Bytes;
             if (!raster.HasMips && rasters.GetValueOrDefault(raster.Sprite) == raster && raster.MakeMips(Gpu))
