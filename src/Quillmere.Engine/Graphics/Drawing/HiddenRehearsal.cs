@@ -10,7 +10,8 @@ namespace Quillmere.Engine.Graphics.Drawing;
 /// <remarks>
 /// It draws a row of those pixels a frame, since all at once took a frame of the loading as long as two, and only once what the
 /// cameras show has kept still for a frame. When all rows are drawn, the next frame draws the whole room under the cover, so that
-/// the GPU's ways of drawing what it holds are made behind the cover too.
+/// the GPU's ways of drawing what it holds are made behind the cover too. The first such frame on a GPU also draws lines, which a
+/// room may hold only where it is off, in a close-up: the software renderer takes some 30 ms to make its way of drawing them.
 /// </remarks>
 internal sealed class HiddenRehearsal(Stage stage, RasterCache rasters, WorldDrawer world) : IDisposable
 {
@@ -21,6 +22,7 @@ internal sealed class HiddenRehearsal(Stage stage, RasterCache rasters, WorldDra
     private (int Hierarchy, int Rasters) hiddenLastFrame;
     private int rows;
     private bool finished;
+    private bool drewLines;
 
     /// <summary>Whether the last row was drawn since this was last asked: the next frame that shows changes then draws all under the cover.</summary>
     public bool TakeFinished()
@@ -75,6 +77,24 @@ internal sealed class HiddenRehearsal(Stage stage, RasterCache rasters, WorldDra
 
         // None of it shows, so no sprite that it lacked is waited for.
         rasters.Overlook();
+    }
+
+    /// <summary>On a GPU, draws lines once, where the room drawn next under the cover will hide them, as close-ups draw them.</summary>
+    public void DrawLinesOnce(Painter painter)
+    {
+        if (drewLines || painter.Canvas.Context is not GRContext)
+        {
+            return;
+        }
+
+        drewLines = true;
+        using var builder = new SKPathBuilder();
+        builder.AddPoly([new SKPoint(4, 4), new SKPoint(24, 6), new SKPoint(14, 20)], close: true);
+        using var path = builder.Detach();
+
+        // Two lines of one path, as a close-up's line with its edge: the GPU draws such neighbours as one.
+        painter.DrawStroke(path, 3, Color.White);
+        painter.DrawStroke(path, 1, Color.Black);
     }
 
     public void Dispose() => surface?.Dispose();

@@ -159,7 +159,7 @@ public sealed class SceneRenderer : IDisposable
 
         // Once the fill that hid all below it changes, as a cover does that begins to fade, it may hide them no longer: the frame starts
         // from the cameras rather than finds that out by drawing all over them.
-        DrawSorted(frame, size, fromCameras: wholeBehindHider || (last.Hider.Overlay is not null && watch.WatchedOverlayChanged));
+        DrawSorted(frame, size, fromCameras: wholeBehindHider || (last.Hider.Overlay is not null && watch.WatchedOverlayChanged), wholeBehindHider);
         watch.WatchedOverlay = last.Hider.Overlay is null ? null : last.Hider.By;
         painter.Layers.EndFrame();
         last.Drawn.Clear();
@@ -196,7 +196,8 @@ public sealed class SceneRenderer : IDisposable
     /// alike), or the whole canvas if it has none; and again, until no sprite that it waits for is missing and nothing that hid all is lost.
     /// </summary>
     /// <param name="fromCameras">The first pass draws the cameras, whatever hid them in the last frame.</param>
-    private void DrawSorted(PaintFrame frame, SKSizeI size, bool fromCameras = false)
+    /// <param name="wholeBehindHider">The frame draws the whole room under a cover that hides it.</param>
+    private void DrawSorted(PaintFrame frame, SKSizeI size, bool fromCameras = false, bool wholeBehindHider = false)
     {
         painter.Begin(frame);
         rasters.Density = (float)size.Height / Screen.Height;
@@ -206,6 +207,10 @@ public sealed class SceneRenderer : IDisposable
         if (isLive && last.Hider.Overlay is not null && !fromCameras)
         {
             rehearsal.DrawRow(painter, frame, cameras, size);
+        }
+        else if (wholeBehindHider)
+        {
+            rehearsal.DrawLinesOnce(painter);
         }
 
         var drawsAll = fromCameras;

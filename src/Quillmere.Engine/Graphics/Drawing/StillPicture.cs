@@ -27,6 +27,10 @@ internal sealed class StillPicture : IDisposable
     // The picture is made a band of the screen a frame: made all at once, it took one frame as long as three or four.
     private const int Bands = 4;
 
+    // Frames in a row that hold nothing before the pixels are let go. A close-up that grows over the room or shrinks away takes fewer,
+    // and two screens of fresh pixels took its last frame 6 ms to make.
+    private const int FramesBeforeLettingGo = 60;
+
     private readonly List<Entry> entries = [];
     private readonly List<(Rect Bounds, Renderer Renderer)> held = [];
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
@@ -38,6 +42,7 @@ internal sealed class StillPicture : IDisposable
     private ulong copiedBoxes;
     private int madeStart;
     private int bandsMade = -1;
+    private int framesHeldNothing;
     private long watchedFrame = -1;
     private Rect lastFound;
     private Scene scene;
@@ -150,9 +155,13 @@ internal sealed class StillPicture : IDisposable
             MakeBand(shown, count, camera, maskArea, size, painter, drawer);
         }
 
-        if (Held == 0 && bandsMade < 0)
+        if (Held > 0 || bandsMade >= 0)
         {
-            // Two screens of pixels, which a room that has just come, and makes all its sprites, can do without.
+            framesHeldNothing = 0;
+        }
+        else if (painter.Rasters.IsHidden || ++framesHeldNothing >= FramesBeforeLettingGo)
+        {
+            // Two screens of pixels, which a room that has just come under its cover, and makes all its sprites, can do without.
             LetGoOfPixels();
         }
     }

@@ -66,8 +66,9 @@ internal sealed class RasterCache(long budget) : IDisposable
     public int Unsettled { get; private set; }
 
     /// <summary>
-    /// Whether a cover hid all that the frame shows, as while a room loads: the smaller copies that are made ahead are made then, since
-    /// the first of them holds its frame while the software renderer compiles its way of drawing them.
+    /// Whether a cover hid all that the frame shows, as while a room loads: the smaller copies that are made ahead are made then, or in
+    /// frames that draw nothing once the first is made, since the first holds its frame while the software renderer compiles its way of
+    /// drawing them.
     /// </summary>
     public bool IsHidden { get; set; }
 
@@ -126,7 +127,7 @@ internal sealed class RasterCache(long budget) : IDisposable
     /// <summary>Keeps the pixels that a sprite has, if any, until the scene's next list leaves it out.</summary>
     /// <param name="showsSmall">
     /// It may first show much smaller than its pixels, as what is off may when it comes, such as a close-up's content, which grows out of
-    /// what opens it: the GPU makes its smaller copies ahead, a megabyte a frame while a cover hides all, rather than in the frame that
+    /// what opens it: the GPU makes its smaller copies ahead, a megabyte a frame while a cover hides all or nothing changes, rather than in the frame that
     /// shows it so.
     /// </param>
     public void Hold(Sprite sprite, bool showsSmall = false)
@@ -222,12 +223,15 @@ internal sealed class RasterCache(long budget) : IDisposable
         awaited.Clear();
     }
 
-    /// <summary>Ends a frame that drew nothing, since nothing had changed: sprites made ahead still go to the GPU.</summary>
-    public void Idle() => UploadPrepared();
+    /// <summary>
+    /// Ends a frame that drew nothing, since nothing had changed: sprites made ahead still go to the GPU, and once the GPU has its way
+    /// of drawing smaller copies, those wanted are made, as for the sharper pixels of an open close-up's content before it shrinks away.
+    /// </summary>
+    public void Idle() => UploadPrepared(idle: true);
 
     public void EndFrame()
     {
-        UploadPrepared();
+        UploadPrepared(idle: false);
         for (var loose = Bytes > budget ? LooseBytes() : 0; loose > budget && Stalest() is { } sprite;)
         {
             rasters.Remove(sprite, out var raster);
@@ -269,7 +273,7 @@ internal sealed class RasterCache(long budget) : IDisposable
     /// Takes the pixels that were made ahead, in the order asked for, then the sharper ones that have come, as many as a frame may move
     /// to the GPU.
     /// </summary>
-    private void UploadPrepared()
+    private void UploadPrepared(bool idle)
     {
         var bytes = 0L;
         while (Gpu is not null && bytes < UploadsPerFrame && prepared.TryPeek(out var raster) && raster.Pending is not { IsDone: false })
@@ -282,7 +286,8 @@ internal sealed class RasterCache(long budget) : IDisposable
             }
         }
 
-        for (var mips = 0L; Gpu is not null && IsHidden && mips < MipsPerFrame && mipsWanted.TryDequeue(out var raster);)
+        var makesMips = IsHidden || (idle && mipSettler is not null);
+        for (var mips = 0L; Gpu is not null && makesMips && mips < MipsPerFrame && mipsWanted.TryDequeue(out var raster);)
         {
             var before = raster.Bytes;
             if (!raster.HasMips && rasters.GetValueOrDefault(raster.Sprite) == raster && raster.MakeMips(Gpu))
