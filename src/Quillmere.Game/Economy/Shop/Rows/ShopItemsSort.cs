@@ -41,7 +41,7 @@ public abstract class ShopItemsSort : Component
     protected override void OnEnable() => SetChildIndexAfter1Frame();
 
     private static bool Sells(SceneObject card, string id) =>
-        id.Equals(card.Get<ShopCard>()?.purchasableItem?.remoteConfigId, StringComparison.InvariantCultureIgnoreCase);
+        id.Equals(card.Get<ShopCard>()?.purchasableItem?.remoteConfigId, StringComparison.OrdinalIgnoreCase);
 
     private IEnumerator<Wait> SetChildrenAfter1Frame()
     {
