@@ -127,8 +127,8 @@ internal sealed class RasterCache(long budget) : IDisposable
     /// <summary>Keeps the pixels that a sprite has, if any, until the scene's next list leaves it out.</summary>
     /// <param name="showsSmall">
     /// It may first show much smaller than its pixels, as what is off may when it comes, such as a close-up's content, which grows out of
-    /// what opens it: the GPU makes its smaller copies ahead, a megabyte a frame while a cover hides all or nothing changes, rather than in the frame that
-    /// shows it so.
+    /// what opens it: the GPU makes its smaller copies ahead, a megabyte a frame while a cover hides all or nothing changes, rather than
+    /// in the frame that shows it so.
     /// </param>
     public void Hold(Sprite sprite, bool showsSmall = false)
     {
