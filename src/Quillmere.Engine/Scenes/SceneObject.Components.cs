@@ -107,13 +107,27 @@ public sealed partial class SceneObject
         Stage.Current.HierarchyVersion++;
     }
 
+    // Puzzles switch objects at every beat, so the lists of what a switch affects are kept for the next switches, one for each that a
+    // hook makes inside another.
+    [ThreadStatic]
+    private static Stack<List<Component>>? spareLists;
+
     // All flags change before any hook runs, and each component then compares its own state with its object's.
     // So a hook may switch any object, its own too, and no hook runs twice in a row.
     private void RefreshActivity()
     {
-        var affected = new List<Component>();
-        SpreadActivity(Parent?.ActiveInHierarchy ?? isRoot, affected);
-        RunActivityHooks(affected, ActiveInHierarchy);
+        var lists = spareLists ??= new Stack<List<Component>>();
+        var affected = lists.TryPop(out var spare) ? spare : [];
+        try
+        {
+            SpreadActivity(Parent?.ActiveInHierarchy ?? isRoot, affected);
+            RunActivityHooks(affected, ActiveInHierarchy);
+        }
+        finally
+        {
+            affected.Clear();
+            lists.Push(affected);
+        }
     }
 
     private static void RunActivityHooks(List<Component> affected, bool active)
@@ -126,16 +140,30 @@ public sealed partial class SceneObject
         Stage.Current.HierarchyVersion++;
         if (active)
         {
-            affected = [.. affected.OrderByDescending(component => component.GoesFirst)];
-            affected.ForEach(component => component.Wake());
+            InWakingOrder(affected, static component => component.Wake());
+            InWakingOrder(affected, static component => component.SyncEnabled());
         }
         else
         {
-            affected.ForEach(component => component.StopAllRoutines());
-            affected.ForEach(component => component.WarnOfDisabling());
+            affected.ForEach(static component => component.StopAllRoutines());
+            affected.ForEach(static component => component.WarnOfDisabling());
+            affected.ForEach(static component => component.SyncEnabled());
         }
+    }
 
-        affected.ForEach(component => component.SyncEnabled());
+    /// <summary>Runs a hook on the managers that go first, then on the rest, each in hierarchy order.</summary>
+    private static void InWakingOrder(List<Component> affected, Action<Component> hook)
+    {
+        for (var pass = 0; pass < 2; pass++)
+        {
+            foreach (var component in affected)
+            {
+                if (component.GoesFirst == (pass == 0))
+                {
+                    hook(component);
+                }
+            }
+        }
     }
 
     private void SpreadActivity(bool parentActive, List<Component> affected)

@@ -59,8 +59,35 @@ public sealed partial class SceneObject : Entity
         Stage.Current.Roots.SelectMany(root => root.SelfAndDescendants()).FirstOrDefault(found => found.ActiveInHierarchy && found.Name == name);
 
     /// <summary>The child, active or not, at a path of names such as "lid/handle".</summary>
-    public SceneObject? FindChild(string path) =>
-        path.Split('/').Aggregate((SceneObject?)this, (parent, name) => parent?.children.Find(child => child.Name == name));
+    /// <remarks>Components ask for children by path in every step, so the search makes no garbage.</remarks>
+    public SceneObject? FindChild(string path)
+    {
+        var found = this;
+        foreach (var range in path.AsSpan().Split('/'))
+        {
+            if (found.ChildNamed(path.AsSpan(range)) is not { } child)
+            {
+                return null;
+            }
+
+            found = child;
+        }
+
+        return found;
+    }
+
+    private SceneObject? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>This object and everything below it, active or not, in hierarchy order.</summary>
     public List<SceneObject> SelfAndDescendants()

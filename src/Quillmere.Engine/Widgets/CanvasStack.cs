@@ -91,7 +91,13 @@ internal sealed class CanvasStack : Subsystem, IOverlay
         {
             hierarchyVersion = Stage.Current.HierarchyVersion;
             inHierarchy.Clear();
-            inHierarchy.AddRange(Stage.Current.Get<Scenery>().Renderers.OfType<Canvas>());
+            foreach (var renderer in Stage.Current.Get<Scenery>().Renderers)
+            {
+                if (renderer is Canvas canvas)
+                {
+                    inHierarchy.Add(canvas);
+                }
+            }
         }
     }
 }

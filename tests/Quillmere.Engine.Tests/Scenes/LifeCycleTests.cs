@@ -19,6 +19,38 @@ public sealed class LifeCycleTests : StageTest
     }
 
     [Fact]
+    public void SwitchingAnObjectOnWakesItsManagersFirstAndSwitchingOrFindingMakesNoGarbage()
+    {
+        LoadScene("""
+            name: room
+            active: false
+            children:
+              - {name: lamp, Probe: {}}
+              - {name: shelf, children: [{name: box, Probe: {}}, {name: manager, Probe: {first: true}}]}
+            """);
+        var room = Stage.Roots[0];
+        room.SetActive(true);
+        Expect("manager awake", "lamp awake", "box awake", "manager enable", "lamp enable", "box enable");
+        room.SetActive(false);
+        Expect("lamp disable", "box disable", "manager disable");
+
+        // A puzzle that blinks switches objects at every beat, and finds its parts by path.
+        var box = room.FindChild("shelf/box")!;
+        box.Require<Probe>().Enabled = false;
+        room.FindChild("lamp")!.SetActive(false);
+        room.FindChild("shelf/manager")!.SetActive(false);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var beat = 0; beat < 10; beat++)
+        {
+            room.SetActive(beat % 2 == 0);
+            Assert.Same(box, room.FindChild("shelf/box"));
+            Assert.Null(room.FindChild("shelf/lamp"));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void AHookMaySwitchItsOwnObject()
     {
         LoadScene("{name: a, Probe: {onEnable: self.SetActive(false)}, children: [{name: b, Probe: {}}]}");

@@ -211,4 +211,28 @@ public class CloseUpTests
         Assert.Equal(ZoomZoneController.NoZone, ZoomZoneController.instance.GetParentName("nowhere"));
         Assert.Equal("cabinet", ZoomZoneController.instance.GetParentName("cabinet"));
     }
+
+    [Fact]
+    public void A_close_up_with_a_beating_puzzle_makes_no_garbage_while_it_is_open_or_after_it_closed()
+    {
+        using var run = KitRoom.Open("""
+            - {use: kit/thing, with: {name: lamp, art: props/lamp, at: [-8.5, 0]}}
+            - {use: kit/close-up, with: {name: panel, art: props/keypad, at: [4, 0], content: [{use: puzzles/signal-gems, with: {name: gems, beat: 0.5}}]}}
+            """, "- {use: kit/tasks/tap, with: {thing: lamp}}");
+        run.LookAt("panel");
+        run.Wait(2);
+        Assert.Equal(0, AllocatedWhile(() => run.Wait(3)));
+
+        // Its gems go on changing at every beat once it is closed.
+        run.LookAt("exit_button");
+        run.Wait(2);
+        Assert.Equal(0, AllocatedWhile(() => run.Wait(3)));
+    }
+
+    private static long AllocatedWhile(Action play)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        play();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 }

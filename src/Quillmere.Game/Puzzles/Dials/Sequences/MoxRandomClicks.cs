@@ -56,25 +56,30 @@ public sealed class MoxRandomClicks : Puzzle
     }
 
     /// <summary>Shows one circle at each position, blue or red at random, and lets only those of the right colour be tapped unless any may be.</summary>
+    /// <remarks>It runs at every beat, open or not, so it makes no garbage.</remarks>
     public void SetClickables(ColorState colour)
     {
-        foreach (var (blue, red) in blueCircles.Zip(redCircles))
+        var positions = Math.Min(blueCircles.Count, redCircles.Count);
+        for (var i = 0; i < positions; i++)
         {
-            ShowTappable(blue, allowWrongClicks || colour == ColorState.sBLUE);
-            ShowTappable(red, allowWrongClicks || colour == ColorState.sRED);
+            ShowTappable(blueCircles[i], allowWrongClicks || colour == ColorState.sBLUE);
+            ShowTappable(redCircles[i], allowWrongClicks || colour == ColorState.sRED);
         }
 
         // The hidden blue circles are the first few of the numbers in a new order.
         FillIDs();
         Rng.Shuffle(IDs);
-        foreach (var id in IDs.Take(Rng.Range(3, 7)))
+        for (var (i, hidden) = (0, Rng.Range(3, 7)); i < hidden && i < IDs.Count; i++)
         {
-            blueCircles.Find(circle => circle.SiblingIndex == id)?.SetActive(false);
+            BlueAt(IDs[i])?.SetActive(false);
         }
 
-        foreach (var (blue, red) in blueCircles.Zip(redCircles).Where(static pair => pair.First.ActiveSelf))
+        for (var i = 0; i < positions; i++)
         {
-            red.SetActive(false);
+            if (blueCircles[i].ActiveSelf)
+            {
+                redCircles[i].SetActive(false);
+            }
         }
     }
 
@@ -116,7 +121,23 @@ public sealed class MoxRandomClicks : Puzzle
     private void FillIDs()
     {
         IDs.Clear();
-        IDs.AddRange(blueCircles.Select(static circle => circle.SiblingIndex));
+        foreach (var circle in blueCircles)
+        {
+            IDs.Add(circle.SiblingIndex);
+        }
+    }
+
+    private SceneObject? BlueAt(int siblingIndex)
+    {
+        foreach (var circle in blueCircles)
+        {
+            if (circle.SiblingIndex == siblingIndex)
+            {
+                return circle;
+            }
+        }
+
+        return null;
     }
 
     private static void ShowTappable(SceneObject circle, bool tappable)
