@@ -151,6 +151,10 @@ internal sealed class GameBench(Stage stage, GameWindow window)
         frame = Frame.Longer(frame, PlayUntil(settled, MostSecondsToSettle));
         var settling = (clock.Elapsed - began).TotalMilliseconds;
         frame = Frame.Longer(frame, PlayFor(restSeconds));
+
+        // What the bench plays next without a call of this kind, such as a figure's frames or a room loaded to rest in, is told as
+        // coming after this, since it is no part of it.
+        playing = ($"after {what}", first);
         if (frame.Milliseconds > worst.Frame.Milliseconds)
         {
             worst = (frame with { Number = frame.Number - first }, what);
